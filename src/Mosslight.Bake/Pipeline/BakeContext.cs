@@ -1,0 +1,96 @@
+using System.Collections.Concurrent;
+using System.Security.Cryptography;
+
+namespace Mosslight.Bake;
+
+/// <summary>One step of the bake: it reads some folders of the content and writes resources, or checks them.</summary>
+public interface IBakeStep
+{
+    void Run(BakeContext bake);
+}
+
+/// <summary>What the steps of one bake share: the content, the resources written so far and the faults found.</summary>
+public sealed class BakeContext(string contentFolder, string outputFolder, string cacheFolder)
+{
+    private readonly ConcurrentDictionary<string, bool> written = new();
+    private readonly ConcurrentDictionary<string, Yaml> parsed = new();
+    private readonly ConcurrentDictionary<Type, object> shared = new();
+    private readonly ConcurrentQueue<ContentException> faults = new();
+
+    public IReadOnlyCollection<ContentException> Faults => faults;
+
+    /// <summary>The files below a content folder with the given ending, as sorted paths relative to the content.</summary>
+    public IReadOnlyList<string> Files(string folder, string ending)
+    {
+        string root = Path.Combine(contentFolder, folder);
+        if (!Directory.Exists(root)) return [];
+        return
+        [
+            .. Directory.EnumerateFiles(root, "*" + ending, SearchOption.AllDirectories)
+                .Select(file => Relative(contentFolder, file))
+                .Order(StringComparer.Ordinal),
+        ];
+    }
+
+    public string ReadText(string file) => File.ReadAllText(Path.Combine(contentFolder, file));
+
+    public Yaml ReadYaml(string file) => parsed.GetOrAdd(file, _ => Yaml.Parse(ReadText(file), At(file).File));
+
+    public Source At(string file, int line = 1) => new("content/" + file, line);
+
+    /// <summary>The one object of a type that steps use to hand results to later steps.</summary>
+    public T Shared<T>() where T : class, new() => (T)shared.GetOrAdd(typeof(T), _ => new T());
+
+    /// <summary>Writes a file of the resources, leaving it untouched when it already holds these bytes.</summary>
+    public void Write(string path, ReadOnlySpan<byte> bytes)
+    {
+        if (!written.TryAdd(path, true)) throw new ContentException(new Source(path, 1), "made twice; rename one source");
+        string file = Path.Combine(outputFolder, path);
+        if (File.Exists(file) && bytes.SequenceEqual(File.ReadAllBytes(file))) return;
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        File.WriteAllBytes(file, bytes);
+    }
+
+    public bool HasWritten(string path) => written.ContainsKey(path);
+
+    /// <summary>The result of slow work, kept between bakes. The inputs must hold everything the result depends on.</summary>
+    public byte[] Cached(string inputs, Func<byte[]> make)
+    {
+        string name = Convert.ToHexString(SHA256.HashData(System.Text.Encoding.UTF8.GetBytes(inputs)));
+        string file = Path.Combine(cacheFolder, name);
+        if (File.Exists(file)) return File.ReadAllBytes(file);
+        byte[] bytes = make();
+        Directory.CreateDirectory(cacheFolder);
+        string temporary = file + Path.GetRandomFileName();
+        File.WriteAllBytes(temporary, bytes);
+        File.Move(temporary, file, overwrite: true);
+        return bytes;
+    }
+
+    public void Report(Source where, string message) => faults.Enqueue(new ContentException(where, message));
+
+    /// <summary>Runs one piece of work; a fault in it is recorded and the bake goes on to find the others.</summary>
+    public void Try(Action work)
+    {
+        try
+        {
+            work();
+        }
+        catch (ContentException fault)
+        {
+            faults.Enqueue(fault);
+        }
+    }
+
+    /// <summary>Deletes the resources of earlier bakes whose sources are gone.</summary>
+    public void RemoveStale()
+    {
+        if (!Directory.Exists(outputFolder)) return;
+        foreach (string file in Directory.GetFiles(outputFolder, "*", SearchOption.AllDirectories))
+        {
+            if (!HasWritten(Relative(outputFolder, file))) File.Delete(file);
+        }
+    }
+
+    private static string Relative(string folder, string file) => Path.GetRelativePath(folder, file).Replace('\\', '/');
+}
