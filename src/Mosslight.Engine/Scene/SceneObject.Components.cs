@@ -1,0 +1,124 @@
+using System.Reflection;
+
+namespace Mosslight.Engine;
+
+public sealed partial class SceneObject
+{
+    /// <summary>Shared by nested walks, each of which uses the part above the one that called it.</summary>
+    private static readonly List<Behaviour> Visiting = [];
+
+    /// <summary>The components in the order added. The array is replaced, never changed, so walking it is safe.</summary>
+    public Behaviour[] Components { get; private set; } = [];
+
+    /// <summary>The rectangle of a widget; null for other objects.</summary>
+    public UiRect? Rect { get; private set; }
+
+    public T Add<T>() where T : Behaviour, new() => Add(new T());
+
+    /// <summary>Adds a component whose values were set beforehand.</summary>
+    public T Add<T>(T component) where T : Behaviour
+    {
+        Attach(component);
+        if (IsDestroyed) component.Destroy();
+        component.Create();
+        return component;
+    }
+
+    public T GetOrAdd<T>() where T : Behaviour, new() => Get<T>() ?? Add<T>();
+
+    public T? Get<T>() where T : class
+    {
+        foreach (var component in Components)
+        {
+            if (component is T match && !component.IsDestroyed) return match;
+        }
+        return null;
+    }
+
+    /// <summary>The component of the object at a path below this one.</summary>
+    public T? Get<T>(string path) where T : class => Find(path)?.Get<T>();
+
+    /// <summary>The first such component on this object or below it, depth first.</summary>
+    public T? GetBelow<T>(bool includeInactive = false) where T : class
+    {
+        if (!includeInactive && !IsActiveInTree) return null;
+        if (Get<T>() is { } own) return own;
+        foreach (var child in children)
+        {
+            if (child.GetBelow<T>(includeInactive) is { } found) return found;
+        }
+        return null;
+    }
+
+    /// <summary>Every such component on this object or below it, depth first.</summary>
+    public List<T> GetAllBelow<T>(bool includeInactive = false) where T : class
+    {
+        var found = new List<T>();
+        Collect(found, includeInactive);
+        return found;
+    }
+
+    /// <summary>The nearest such component on this object or above it.</summary>
+    public T? GetAbove<T>() where T : class => Get<T>() ?? Parent?.GetAbove<T>();
+
+    /// <summary>Calls a method by name on every component that has it, and tells whether any had.</summary>
+    public bool Send(string method, params object?[] arguments)
+    {
+        const BindingFlags Anywhere = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+        bool heard = false;
+        foreach (var component in Components)
+        {
+            var target = component.GetType().GetMethods(Anywhere)
+                .FirstOrDefault(each => each.Name == method && each.GetParameters().Length == arguments.Length);
+            if (target == null || component.IsDestroyed) continue;
+            heard = true;
+            World.Log.Guard(() => target.Invoke(component, BindingFlags.DoNotWrapExceptions, null, arguments, null));
+        }
+        return heard;
+    }
+
+    internal void Attach(Behaviour component)
+    {
+        component.Object = this;
+        Components = [.. Components, component];
+        if (component is UiRect rect) Rect = rect;
+    }
+
+    internal void Detach(Behaviour component)
+    {
+        if (IsDestroyed) return;
+        Components = Array.FindAll(Components, each => each != component);
+        if (component == Rect) Rect = null;
+    }
+
+    /// <summary>Visits the components that the tree holds now, whatever the visits do to it.</summary>
+    internal void ForEachBehaviourBelow(Action<Behaviour> visit)
+    {
+        int start = Visiting.Count;
+        Collect(Visiting, includeInactive: true);
+        int end = Visiting.Count;
+        for (int i = start; i < end; i++)
+        {
+            if (!Visiting[i].IsDestroyed) World.Log.Guard(visit, Visiting[i]);
+        }
+        Visiting.RemoveRange(start, end - start);
+    }
+
+    private void Collect<T>(List<T> found, bool includeInactive) where T : class
+    {
+        if (!includeInactive && !IsActiveInTree) return;
+        foreach (var component in Components)
+        {
+            if (component is T match && !component.IsDestroyed) found.Add(match);
+        }
+        foreach (var child in children) child.Collect(found, includeInactive);
+    }
+
+    private void NotifyChildrenChanged()
+    {
+        foreach (var component in Components)
+        {
+            if (component.IsRunning) component.OnChildrenChanged();
+        }
+    }
+}

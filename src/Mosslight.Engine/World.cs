@@ -1,0 +1,85 @@
+namespace Mosslight.Engine;
+
+/// <summary>Everything that the engine takes from the outside. The defaults run without a window, files or sound.</summary>
+public sealed record WorldOptions
+{
+    public IResourceFiles Files { get; init; } = new MemoryFiles();
+    public Preferences Preferences { get; init; } = new();
+    public TimeProvider Time { get; init; } = TimeProvider.System;
+    public Random Random { get; init; } = new();
+    public IGlyphSource Glyphs { get; init; } = new EstimatedGlyphs();
+    public ISoundOutput? Sound { get; init; }
+    public IClipboard? Clipboard { get; init; }
+}
+
+/// <summary>The running engine. All of its state hangs off one root, which <see cref="Start"/> replaces.</summary>
+public static class World
+{
+    private static Root root = new(new WorldOptions());
+
+    public static WorldOptions Options => root.Options;
+    public static Clock Clock => root.Clock;
+    public static Dice Random => root.Random;
+    public static EngineLog Log => root.Log;
+    public static ResourceStore Resources => root.Resources;
+    public static InputQueue Input => root.Input;
+    public static Preferences Preferences => root.Options.Preferences;
+    public static Viewport Viewport => root.Viewport;
+
+    /// <summary>The objects without a parent, oldest first.</summary>
+    public static IReadOnlyList<SceneObject> Objects => root.Objects;
+
+    internal static List<SceneObject> TopObjects => root.Objects;
+    internal static FrameLoop Loop => root.Loop;
+
+    /// <summary>Ends the running world, if any, and begins an empty one.</summary>
+    public static void Start(WorldOptions? options = null)
+    {
+        Stop();
+        root = new Root(options ?? new WorldOptions());
+    }
+
+    /// <summary>Destroys every object, disposes the services and commits the preferences.</summary>
+    public static void Stop()
+    {
+        while (root.Objects.Count > 0) root.Objects[^1].Destroy();
+        foreach (var service in root.Services.Values.OfType<IDisposable>().ToArray()) service.Dispose();
+        Preferences.Commit();
+        root = new Root(new WorldOptions());
+    }
+
+    /// <summary>Runs one frame, all but the drawing.</summary>
+    public static void Step(float seconds) => root.Loop.Step(seconds);
+
+    /// <summary>This world's one object of a type, made on first use. A <see cref="WorldSystem"/> joins the loop.</summary>
+    public static T Service<T>() where T : class, new()
+    {
+        if (root.Services.TryGetValue(typeof(T), out object? known)) return (T)known;
+        var service = new T();
+        root.Services.Add(typeof(T), service);
+        if (service is WorldSystem system) root.Loop.Add(system);
+        return service;
+    }
+
+    /// <summary>The first active object with this name, depth first.</summary>
+    public static SceneObject? Find(string name) =>
+        Objects.Select(top => top.Search(name, includeInactive: false)).FirstOrDefault(found => found != null);
+
+    /// <summary>The first component of this type on an active object, depth first.</summary>
+    public static T? Find<T>() where T : class =>
+        Objects.Select(top => top.GetBelow<T>()).FirstOrDefault(found => found != null);
+
+    private sealed class Root(WorldOptions options)
+    {
+        public readonly WorldOptions Options = options;
+        public readonly Clock Clock = new(options.Time);
+        public readonly Dice Random = new(options.Random);
+        public readonly EngineLog Log = new();
+        public readonly ResourceStore Resources = new(options.Files);
+        public readonly InputQueue Input = new();
+        public readonly Viewport Viewport = new();
+        public readonly FrameLoop Loop = new();
+        public readonly List<SceneObject> Objects = [];
+        public readonly Dictionary<Type, object> Services = [];
+    }
+}

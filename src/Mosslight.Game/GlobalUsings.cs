@@ -1,0 +1,15 @@
+global using Mosslight.Config;
+global using Mosslight.Engine;
+global using Mosslight.Game.Ai;
+global using Mosslight.Game.Battle;
+global using Mosslight.Game.Chapter;
+global using Mosslight.Game.Combat;
+global using Mosslight.Game.Config;
+global using Mosslight.Game.Core;
+global using Mosslight.Game.Growth;
+global using Mosslight.Game.Meta;
+global using Mosslight.Game.Net;
+global using Mosslight.Game.Platform;
+global using Mosslight.Game.Ui;
+global using Mosslight.Protocol;
+global using System.Numerics;
