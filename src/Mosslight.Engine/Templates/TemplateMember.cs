@@ -5,7 +5,7 @@ namespace Mosslight.Engine;
 
 /// <summary>Marks a public member as run-time state, which templates do not set and copies do not take over.</summary>
 [AttributeUsage(AttributeTargets.Field | AttributeTargets.Property)]
-public sealed class TransientAttribute : Attribute;
+public sealed class RunTimeOnlyAttribute : Attribute;
 
 /// <summary>Marks a plain class whose public members a template may spell out as the value of a member.</summary>
 [AttributeUsage(AttributeTargets.Class)]
@@ -42,7 +42,7 @@ public sealed record TemplateMember(string Name, Type Type, Func<object, object?
         _ => null,
     };
 
-    private static bool IsCarried(MemberInfo info) => !info.IsDefined(typeof(TransientAttribute));
+    private static bool IsCarried(MemberInfo info) => !info.IsDefined(typeof(RunTimeOnlyAttribute));
 
     private static bool CanHold(Type type) =>
         PlainValues.Covers(type)
