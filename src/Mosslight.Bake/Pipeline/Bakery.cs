@@ -12,6 +12,8 @@ public static class Bakery
         // Screens.
 
         // Tables, and the checks that read everything above.
+        new TableBake(),
+        new ContentChecks(),
     ];
 
     public static void Run(BakeContext bake)

@@ -101,7 +101,7 @@ public sealed class GlobalConfig : SingletonTable<GlobalConfig>
     public static int freebigbox; // Not used by the client.
     public static int smallboxcd; // Not used by the client.
     /// <summary>The key items of [the small box, the purple box].</summary>
-    public static int[] openbox = [];
+    [Refers<ItemConfig>] public static int[] openbox = [];
     public static int[] defaultreward = []; // Not used by the client.
     public static int[] bigboxdrop = []; // Not used by the client.
     public static int shotdelay; // Not used by the client.
@@ -110,7 +110,7 @@ public sealed class GlobalConfig : SingletonTable<GlobalConfig>
     /// <summary>The base of per-mille values: 1000.</summary>
     public static int qianfenbi;
     /// <summary>The hero's attack without a weapon.</summary>
-    public static int defaultskill;
+    [Refers<SkillConfig>] public static int defaultskill;
     /// <summary>Shortest time between two hits on the hero, and between two touches of one monster.</summary>
     public static int minhurtspace;
     /// <summary>Frames a second below which the game counts as slow.</summary>
@@ -122,28 +122,28 @@ public sealed class GlobalConfig : SingletonTable<GlobalConfig>
     /// <summary>Units that a target must move before its pursuer aims anew.</summary>
     public static int relock;
     /// <summary>The buff that the healer always offers.</summary>
-    public static int healerright;
+    [Refers<BuffConfig>] public static int healerright;
     /// <summary>Pairs (buff, weight) for the healer's other offer.</summary>
-    public static int[] healerleft = [];
+    [Refers<BuffConfig>(Stride = 2)] public static int[] healerleft = [];
     /// <summary>The buff that is the demon's price.</summary>
-    public static int demontradecost;
+    [Refers<BuffConfig>] public static int demontradecost;
     /// <summary>Pairs (buff, weight) for what the demon gives.</summary>
-    public static int[] demontradereward = [];
+    [Refers<BuffConfig>(Stride = 2)] public static int[] demontradereward = [];
     /// <summary>Pairs (buff, weight) for what the master teaches.</summary>
-    public static int[] masterreward = [];
+    [Refers<BuffConfig>(Stride = 2)] public static int[] masterreward = [];
     /// <summary>[how many levels ahead the level screen shows].</summary>
     public static int[] playerlevelpreview = [];
     /// <summary>The hub's music.</summary>
-    public static int uibg;
+    [Refers<SoundConfig>] public static int uibg;
     /// <summary>The battle's music.</summary>
-    public static int fightbg;
+    [Refers<SoundConfig>] public static int fightbg;
     /// <summary>Diamond videos a day.</summary>
     public static int dailydiamondtimes;
     /// <summary>Diamonds for each.</summary>
     public static int dailydiamondreward;
     public static int dailydiamondspace; // Not used by the client.
     /// <summary>The buff given along with each picked skill.</summary>
-    public static int levelupaddbuff;
+    [Refers<BuffConfig>] public static int levelupaddbuff;
     /// <summary>Length of a knock-back.</summary>
     public static int retreatingtime;
     /// <summary>Yaws to try when a random destination is blocked.</summary>
@@ -151,7 +151,7 @@ public sealed class GlobalConfig : SingletonTable<GlobalConfig>
     /// <summary>Wait between two connection attempts.</summary>
     public static float reconnectTime;
     /// <summary>The buff given on a relive.</summary>
-    public static int reliveBuff;
+    [Refers<BuffConfig>] public static int reliveBuff;
     /// <summary>Chinese names of the six gear positions.</summary>
     public static string[] placename = [];
     /// <summary>Per mille of health restored, an element for each relive.</summary>
@@ -161,19 +161,19 @@ public sealed class GlobalConfig : SingletonTable<GlobalConfig>
     /// <summary>Length of the boss warning; 0 for none.</summary>
     public static int bossWarningTime;
     /// <summary>The sound of the low-health warning.</summary>
-    public static int hpyujingsound;
+    [Refers<SoundConfig>] public static int hpyujingsound;
     public static int fitdistancetop; // Not used by the client.
     /// <summary>Idle time in the hub before the hint hand shows.</summary>
     public static float noTouchDurTime;
     /// <summary>Free heals a run.</summary>
     public static int hphuifunum;
     /// <summary>The buff that a free heal gives.</summary>
-    public static int hphuifubuffid;
+    [Refers<BuffConfig>] public static int hphuifubuffid;
     public static int[] treasureview1 = []; // Not used by the client.
     /// <summary>The items previewed for the purple box.</summary>
-    public static int[] treasureview10 = [];
+    [Refers<ItemConfig>] public static int[] treasureview10 = [];
     /// <summary>At most three items shown on the activity page.</summary>
-    public static int[] kangyiReward = [];
+    [Refers<ItemConfig>] public static int[] kangyiReward = [];
     /// <summary>Redraws in one skill pick.</summary>
     public static int skillRefreshTimes;
     public static string[] packageNames = []; // Not used by the client.

@@ -1,0 +1,53 @@
+using System.Text.RegularExpressions;
+using Mosslight.Config;
+
+namespace Mosslight.Bake;
+
+/// <summary>Makes Language rows from { en, zh, tip }, and numbers the texts that are written inside other rows.</summary>
+internal sealed partial class Texts
+{
+    public const int FirstInlineId = 9_000_000;
+
+    public static readonly TableLayout Table = TableLayout.Of(typeof(LanguageConfig));
+
+    private readonly OrderedDictionary<Wording, int> inline = [];
+
+    public IEnumerable<object[]> InlineRows => inline.Select(text => text.Key.ToRow(text.Value));
+
+    public static object[] FixedRow(int id, Yaml text) => Read(text, "id", TableSources.LabelField).ToRow(id);
+
+    /// <summary>Equal texts share an id. Ids shift as content changes, so nothing may store them.</summary>
+    public int Inline(Yaml text)
+    {
+        var wording = Read(text);
+        inline.TryAdd(wording, FirstInlineId + inline.Count);
+        return inline[wording];
+    }
+
+    private static Wording Read(Yaml text, params string[] otherKeys)
+    {
+        foreach (var (key, value) in text.Entries)
+        {
+            if (key is "en" or "zh" or "tip" || otherKeys.Contains(key)) continue;
+            throw value.Error($"unknown key '{key}'; a text has en, zh and tip, and needs quotes if it holds a comma");
+        }
+        string english = text.Required("en").Text, chinese = text.Required("zh").Text;
+        if (english == "" != (chinese == "")) throw text.Error("the text is empty in one language; write both");
+        if (PlaceholdersOf(english) is var en && PlaceholdersOf(chinese) is var zh && en != zh)
+        {
+            throw text.Error($"en has the placeholders [{en}] but zh has [{zh}]; use the same in both");
+        }
+        return new Wording(english, chinese, text["tip"]?.Bool ?? false);
+    }
+
+    private static string PlaceholdersOf(string text) =>
+        string.Join(", ", Placeholder().Matches(text).Select(match => match.Groups[1].Value).Distinct().Order());
+
+    [GeneratedRegex(@"\{(\d+)[^{}]*\}")]
+    private static partial Regex Placeholder();
+
+    private sealed record Wording(string English, string Chinese, bool IsTip)
+    {
+        public object[] ToRow(int id) => [id, IsTip ? 1 : 0, Chinese, English];
+    }
+}
