@@ -41,10 +41,11 @@ public sealed class ColumnCheck : IContentCheck
     private static IEnumerable<string> Dangling(RefersAttribute refers, int[] values)
     {
         var target = TableLayout.Of(refers.Table);
+        var rows = DictionaryOf(target);
         if (values.Length % refers.Stride != 0) yield return $"write whole groups of {refers.Stride} numbers";
         foreach (int id in values.Chunk(refers.Stride).Select(group => group[0]).Where(id => id > 0))
         {
-            if (!DictionaryOf(target).Contains(id)) yield return $"there is no {target.Name} {id}; add it or correct the id";
+            if (!rows.Contains(id)) yield return $"there is no {target.Name} {id}; add it or correct the id";
         }
     }
 

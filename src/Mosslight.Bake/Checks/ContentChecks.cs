@@ -58,7 +58,8 @@ public sealed class CheckContext(BakeContext bake)
     internal void Report(TableLayout table, object? row, string field, string message)
     {
         int? key = row == null ? null : table.KeyOf(row);
-        var where = bake.Shared<TableSources>().Locate(table, table.IsSingleton ? TableSources.SingletonKey : key, field);
-        bake.Report(where, key == null ? $"{table.Name}.{field}: {message}" : $"{table.Name} {key}, {field}: {message}");
+        var where = bake.Shared<TableSources>().Locate(table, key, field);
+        string subject = key == null ? $"{table.Name}.{field}" : $"{table.Name} {key}, {field}";
+        bake.Report(where, $"{subject}: {message}");
     }
 }

@@ -5,7 +5,7 @@ using Mosslight.Config;
 
 namespace Mosslight.Bake;
 
-/// <summary>The names that may stand for a whole number: constants (BuffType.DOT) and labels (Buff.TwinSpark).</summary>
+/// <summary>What may stand for a whole number: constants (BuffType.DOT) and labels (Buff.TwinSpark).</summary>
 public sealed partial class Names
 {
     private static readonly Dictionary<string, int> constants = typeof(BuffType).Assembly.GetExportedTypes()

@@ -2,7 +2,7 @@ using Mosslight.Config;
 
 namespace Mosslight.Bake;
 
-/// <summary>Reads a written row into a value for each column. A faulty field is reported and keeps its default.</summary>
+/// <summary>Reads a written row into a value for each column. A faulty field keeps its default.</summary>
 internal sealed class RowReader(BakeContext bake, Names names, Texts texts)
 {
     public object[] Read(TableLayout table, int key, Yaml row)

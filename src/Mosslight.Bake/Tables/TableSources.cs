@@ -8,7 +8,7 @@ public sealed class TableSources
     public const string LabelField = "as";
 
     /// <summary>The key under which a singleton's one row is kept.</summary>
-    public const int SingletonKey = 0;
+    private const int SingletonKey = 0;
 
     private const string Folder = "tables";
 
@@ -18,14 +18,17 @@ public sealed class TableSources
     /// <summary>Resolves constants and labels, also for content outside the tables.</summary>
     public Names Names { get; } = new();
 
-    /// <summary>Whether the loaded tables hold all that was written; if not, checking them would only mislead.</summary>
+    /// <summary>Whether the loaded tables hold all that was written; if not, checks would mislead.</summary>
     public bool ReadCleanly { get; set; }
 
     public IReadOnlyDictionary<int, Yaml> RowsOf(TableLayout table) => tables[table];
 
     /// <summary>Where a field was written; failing that, its row; failing that, its table.</summary>
-    public Source Locate(TableLayout table, int? key, string field) =>
-        key is int id && tables[table].TryGetValue(id, out var row) ? (row[field] ?? row).Where : HomeOf(table);
+    public Source Locate(TableLayout table, int? key, string field)
+    {
+        if (table.IsSingleton) key = SingletonKey;
+        return key is int id && tables[table].TryGetValue(id, out var row) ? (row[field] ?? row).Where : HomeOf(table);
+    }
 
     public void Gather(BakeContext bake)
     {
@@ -67,7 +70,7 @@ public sealed class TableSources
         }
         if (!tables[table].TryAdd(key, row))
         {
-            throw row.Error($"{table.Name} {key} is already at {tables[table][key].Where}; remove one or change its id");
+            throw row.Error($"{table.Name} {key} is already at {tables[table][key].Where}; change one id");
         }
     }
 

@@ -3,7 +3,7 @@ using Mosslight.Config;
 
 namespace Mosslight.Bake;
 
-/// <summary>Makes Language rows from { en, zh, tip }, and numbers the texts that are written inside other rows.</summary>
+/// <summary>Makes Language rows from { en, zh, tip }, and numbers the texts written inside other rows.</summary>
 internal sealed partial class Texts
 {
     public const int FirstInlineId = 9_000_000;

@@ -16,7 +16,7 @@ public class RefersAttribute<T>() : RefersAttribute(typeof(T)) where T : Table<T
 /// <summary>The column holds the id of a text.</summary>
 public sealed class LanguageIdAttribute : RefersAttribute<LanguageConfig>;
 
-/// <summary>The column names a resource in one of these folders, which the bake checks. Empty stands for none.</summary>
+/// <summary>The column names a resource in one of these folders, which the bake checks, or is empty.</summary>
 [AttributeUsage(AttributeTargets.Field, AllowMultiple = true)]
 public abstract class ResourceInAttribute(string[] folders) : Attribute
 {

@@ -75,7 +75,7 @@ public abstract class Table<T> where T : Table<T>, new()
     }
 }
 
-/// <summary>A table of one record without a key. Its class's static fields, in the order declared, are its layout.</summary>
+/// <summary>A table of one record without a key. Its static fields, as declared, are its layout.</summary>
 public abstract class SingletonTable<T> where T : SingletonTable<T>
 {
     /// <summary>Sets the fields from the body at the reader's position, once all of it has been read.</summary>

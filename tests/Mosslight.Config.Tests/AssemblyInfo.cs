@@ -1,0 +1,2 @@
+// The tables are static, so tests that fill them cannot run side by side.
+[assembly: CollectionBehavior(DisableTestParallelization = true)]
