@@ -1,0 +1,10 @@
+namespace Mosslight.Engine;
+
+/// <summary>
+/// Tips the visuals on and below its object away from the main camera, about the object's position and whatever its
+/// yaw, so that the steep camera sees faces and not crowns. No object moves, and among widgets it does nothing.
+/// </summary>
+public sealed class Lean : Behaviour
+{
+    public float Degrees { get; set; } = 35;
+}
