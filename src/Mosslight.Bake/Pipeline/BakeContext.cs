@@ -19,6 +19,9 @@ public sealed class BakeContext(string contentFolder, string outputFolder, strin
 
     public IReadOnlyCollection<ContentException> Faults => faults;
 
+    /// <summary>The files of the resources written so far.</summary>
+    public IEnumerable<string> Written => written.Keys;
+
     /// <summary>The files below a content folder with the given ending, as sorted paths relative to the content.</summary>
     public IReadOnlyList<string> Files(string folder, string ending)
     {
@@ -31,6 +34,8 @@ public sealed class BakeContext(string contentFolder, string outputFolder, strin
                 .Order(StringComparer.Ordinal),
         ];
     }
+
+    public bool HasContent(string file) => parsed.ContainsKey(file) || File.Exists(Path.Combine(contentFolder, file));
 
     public string ReadText(string file) => File.ReadAllText(Path.Combine(contentFolder, file));
 

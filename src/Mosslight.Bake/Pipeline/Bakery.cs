@@ -9,9 +9,11 @@ public static class Bakery
 
         // Models, effects and levels.
 
-        // Screens.
+        // Templates: screens, models and effects.
+        new TemplateStep(),
 
         // Tables, and the checks that read everything above.
+        new AssetCheck(),
         new TableBake(),
         new ContentChecks(),
     ];

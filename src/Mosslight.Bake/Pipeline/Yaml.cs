@@ -22,6 +22,9 @@ public sealed class Yaml
     public bool IsList => items != null;
     public bool IsMap => entries != null;
 
+    /// <summary>Whether this is "~", which stands for no value at all.</summary>
+    public bool IsNone => scalar == "~";
+
     public string Text => scalar ?? throw Error("expected a single value here");
     public IReadOnlyList<Yaml> Items => items ?? (scalar == "" ? [] : throw Error("expected a list here"));
 
@@ -46,6 +49,8 @@ public sealed class Yaml
     public Yaml? this[string key] => Entries.FirstOrDefault(entry => entry.Key == key).Value;
 
     public Yaml Required(string key) => this[key] ?? throw Error($"'{key}' is missing; add it");
+
+    public Yaml Without(params string[] keys) => new(Where, Entries.Where(entry => !keys.Contains(entry.Key)));
 
     /// <summary>Exactly <paramref name="count"/> numbers; a single number stands for all of them.</summary>
     public float[] Floats(int count)
