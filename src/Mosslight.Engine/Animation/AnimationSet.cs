@@ -1,0 +1,46 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Mosslight.Engine;
+
+/// <summary>The clips that an animator can play. Poses are relative to rest, so models of any build can share a set.</summary>
+public sealed class AnimationSet : IAsset<AnimationSet>
+{
+    public const string Ending = ".clips";
+
+    private static readonly JsonSerializerOptions Format = new(JsonSerializerDefaults.Web)
+    {
+        IncludeFields = true,
+        Converters = { new JsonStringEnumConverter() },
+    };
+
+    private readonly Dictionary<string, (Clip Clip, Track?[] Tracks)> byName = [];
+
+    public AnimationSet(params IEnumerable<Clip> clips)
+    {
+        Clips = [.. clips];
+        Driven = [.. Clips.SelectMany(clip => clip.Tracks).Select(Subject).Distinct()];
+        foreach (var clip in Clips)
+        {
+            byName.TryAdd(clip.Name, (clip, [.. Driven.Select(each => clip.Tracks.FirstOrDefault(track => Subject(track) == each))]));
+        }
+
+        static (string, string) Subject(Track track) => (track.Path, track.Property);
+    }
+
+    public IReadOnlyList<Clip> Clips { get; }
+
+    /// <summary>Everything that any of the clips drives.</summary>
+    internal (string Path, string Property)[] Driven { get; }
+
+    public static AnimationSet? Load(ResourceStore store, string path) =>
+        store.Files.Read(path + Ending) is { } bytes ? new(JsonSerializer.Deserialize<Clip[]>(bytes, Format)!) : null;
+
+    /// <summary>The contents of this set's file.</summary>
+    public byte[] Encode() => JsonSerializer.SerializeToUtf8Bytes(Clips, Format);
+
+    public Clip? Find(string name) => byName.GetValueOrDefault(name).Clip;
+
+    /// <summary>A clip's tracks in the order of <see cref="Driven"/>, with null for what it leaves at rest.</summary>
+    internal Track?[] TracksOf(Clip clip) => byName[clip.Name].Tracks;
+}

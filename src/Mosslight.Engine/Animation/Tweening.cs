@@ -1,0 +1,45 @@
+namespace Mosslight.Engine;
+
+/// <summary>The everyday tweens. Each runs from the present value to <c>end</c>.</summary>
+public static class Tweening
+{
+    extension(SceneObject target)
+    {
+        public Tween TweenScale(Vector3 end, float seconds) =>
+            Tween.Of(target, () => target.LocalScale, value => target.LocalScale = value, end, seconds, Vector3.Lerp);
+
+        public Tween TweenScale(float end, float seconds) => target.TweenScale(new Vector3(end), seconds);
+
+        public Tween TweenPosition(Vector3 end, float seconds) =>
+            Tween.Of(target, () => target.Position, value => target.Position = value, end, seconds, Vector3.Lerp);
+
+        public Tween TweenLocalPosition(Vector3 end, float seconds) =>
+            Tween.Of(target, () => target.LocalPosition, value => target.LocalPosition = value, end, seconds, Vector3.Lerp);
+
+        public Tween TweenLocalX(float end, float seconds) => Tween.Of(
+            target, () => target.LocalPosition.X, x => target.LocalPosition = target.LocalPosition with { X = x }, end, seconds, float.Lerp);
+
+        public Tween TweenLocalY(float end, float seconds) => Tween.Of(
+            target, () => target.LocalPosition.Y, y => target.LocalPosition = target.LocalPosition with { Y = y }, end, seconds, float.Lerp);
+
+        /// <summary>Turns the short way round, to local angles in degrees.</summary>
+        public Tween TweenAngles(Vector3 end, float seconds) => Tween.Of(
+            target, () => target.LocalRotation, value => target.LocalRotation = value, Geometry.Rotation(end), seconds, Quaternion.Slerp);
+
+        /// <summary>Turns by these angles, which may be more than a full turn.</summary>
+        public Tween TweenSpin(Vector3 by, float seconds)
+        {
+            var start = target.LocalRotation;
+            return Tween.Value(target, 0, 1, seconds, share => target.LocalRotation = start * Geometry.Rotation(by * share));
+        }
+
+        /// <summary>Stops the tweens of this object and of its components, without completing them.</summary>
+        public void CancelTweens()
+        {
+            foreach (var tween in World.Service<Tweens>().Running)
+            {
+                if (tween.Target == target || (tween.Target as Behaviour)?.Object == target) tween.Cancel();
+            }
+        }
+    }
+}
