@@ -14,9 +14,9 @@ public sealed class AnimationSet : IAsset<AnimationSet>
         Converters = { new JsonStringEnumConverter() },
     };
 
-    private readonly Dictionary<string, (Clip Clip, Track?[] Tracks)> byName = [];
+    private readonly Dictionary<string, (MotionClip Clip, Track?[] Tracks)> byName = [];
 
-    public AnimationSet(params IEnumerable<Clip> clips)
+    public AnimationSet(params IEnumerable<MotionClip> clips)
     {
         Clips = [.. clips];
         Driven = [.. Clips.SelectMany(clip => clip.Tracks).Select(Subject).Distinct()];
@@ -28,19 +28,19 @@ public sealed class AnimationSet : IAsset<AnimationSet>
         static (string, string) Subject(Track track) => (track.Path, track.Property);
     }
 
-    public IReadOnlyList<Clip> Clips { get; }
+    public IReadOnlyList<MotionClip> Clips { get; }
 
     /// <summary>Everything that any of the clips drives.</summary>
     internal (string Path, string Property)[] Driven { get; }
 
     public static AnimationSet? Load(ResourceStore store, string path) =>
-        store.Files.Read(path + Ending) is { } bytes ? new(JsonSerializer.Deserialize<Clip[]>(bytes, Format)!) : null;
+        store.Files.Read(path + Ending) is { } bytes ? new(JsonSerializer.Deserialize<MotionClip[]>(bytes, Format)!) : null;
 
     /// <summary>The contents of this set's file.</summary>
     public byte[] Encode() => JsonSerializer.SerializeToUtf8Bytes(Clips, Format);
 
-    public Clip? Find(string name) => byName.GetValueOrDefault(name).Clip;
+    public MotionClip? Find(string name) => byName.GetValueOrDefault(name).Clip;
 
     /// <summary>A clip's tracks in the order of <see cref="Driven"/>, with null for what it leaves at rest.</summary>
-    internal Track?[] TracksOf(Clip clip) => byName[clip.Name].Tracks;
+    internal Track?[] TracksOf(MotionClip clip) => byName[clip.Name].Tracks;
 }

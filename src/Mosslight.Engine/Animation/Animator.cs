@@ -7,7 +7,7 @@ namespace Mosslight.Engine;
 public sealed class Animator : Behaviour
 {
     private Channel?[]? channels;
-    private Clip? chosen;
+    private MotionClip? chosen;
     private float time;
     private float blendLeft;
     private bool isPosed;
@@ -42,7 +42,7 @@ public sealed class Animator : Behaviour
     /// <summary>How many lengths of the clip have played. It runs on past 1, whether or not the clip loops.</summary>
     public float NormalizedTime => Current is { Length: > 0 } clip ? time / clip.Length : 1;
 
-    private Clip? Current => chosen ?? (DefaultState == "" && Clips?.Clips is [var first, ..] ? first : Clips?.Find(DefaultState));
+    private MotionClip? Current => chosen ?? (DefaultState == "" && Clips?.Clips is [var first, ..] ? first : Clips?.Find(DefaultState));
 
     /// <summary>A number that stands for a state's name, the same in every run.</summary>
     public static int Hash(string state)
@@ -106,7 +106,7 @@ public sealed class Animator : Behaviour
         foreach (var channel in channels ?? []) channel?.BeginBlend();
     }
 
-    private void Pose(Clip clip)
+    private void Pose(MotionClip clip)
     {
         var driven = channels ??= Bind(Clips!);
         var tracks = Clips!.TracksOf(clip);
@@ -120,7 +120,7 @@ public sealed class Animator : Behaviour
     private Channel?[] Bind(AnimationSet set) =>
         Array.ConvertAll(set.Driven, each => Channel.Bind(Object.Find(each.Path), each.Property));
 
-    private void RaiseEvents(Clip clip, float from, float to)
+    private void RaiseEvents(MotionClip clip, float from, float to)
     {
         if (clip.Events.Length == 0) return;
         int startedIn = turn;

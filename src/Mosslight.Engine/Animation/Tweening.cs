@@ -42,4 +42,13 @@ public static class Tweening
             }
         }
     }
+
+    public static Tween TweenAlpha(this FadeGroup group, float end, float seconds) =>
+        Tween.Of(group, () => group.Alpha, value => group.Alpha = value, end, seconds, float.Lerp);
+
+    public static Tween TweenAlpha(this Graphic graphic, float end, float seconds) =>
+        Tween.Of(graphic, () => graphic.Alpha, value => graphic.Alpha = value, end, seconds, float.Lerp);
+
+    public static Tween TweenColor(this Graphic graphic, Color end, float seconds) =>
+        Tween.Of(graphic, () => graphic.Color, value => graphic.Color = value, end, seconds, Color.Lerp);
 }

@@ -1,7 +1,7 @@
 namespace Mosslight.Engine;
 
 /// <summary>A named piece of animation. All times are seconds from its start.</summary>
-public sealed record Clip(string Name, float Length, bool Loop, Track[] Tracks, ClipEvent[] Events);
+public sealed record MotionClip(string Name, float Length, bool Loop, Track[] Tracks, ClipEvent[] Events);
 
 /// <summary>Calls a method without parameters, by name, on the components of the animator's object.</summary>
 public sealed record ClipEvent(float Time, string Method);
