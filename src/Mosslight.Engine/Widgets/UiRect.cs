@@ -49,6 +49,13 @@ public sealed class UiRect : Behaviour
     /// <summary>Makes the rectangle cover its parent.</summary>
     public void Stretch() => (AnchorMin, AnchorMax, Offset, Extent) = (Vector2.Zero, Vector2.One, default, default);
 
+    /// <summary>Moves the rectangle's top left corner to a point of its parent's space, whatever its anchors.</summary>
+    public void PlaceTopLeft(Vector2 corner)
+    {
+        var pivot = corner - new Vector2(Local.X, Local.Max.Y);
+        if (Vector2.DistanceSquared(pivot, Object.LocalPosition.XY) > 1e-6f) Offset = pivot - AnchorPoint;
+    }
+
     public Vector2 ToViewport(Vector2 local) => Object.PointToWorld(new Vector3(local, 0)).XY;
 
     /// <summary>The point of the rectangle's plane that shows at a point of the viewport; NaN when seen edge-on.</summary>

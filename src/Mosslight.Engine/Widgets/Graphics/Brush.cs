@@ -5,6 +5,10 @@ internal readonly struct Brush(IPainter painter, Matrix3x2 toViewport, Color tin
 {
     public static readonly Rect WholeTexture = new(0, 0, 1, 1);
 
+    /// <summary>A brush that paints further along, and only inside a window of the viewport.</summary>
+    public Brush Scrolled(Vector2 shift, Rect window) =>
+        new(painter, Matrix3x2.CreateTranslation(shift) * toViewport, tint, clip.Intersect(window));
+
     public void Paint(Texture? texture, in Rect box, in Rect uv, Color color)
     {
         if (box.IsEmpty) return;

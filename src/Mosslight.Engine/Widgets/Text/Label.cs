@@ -49,7 +49,10 @@ public sealed class Label : Graphic
     public int LineCount => Layout.LineWidths.Length;
 
     /// <summary>Whether the text, as drawn, leaves its rectangle or has a word cut in two.</summary>
-    public bool Overflows => Text != "" && !Fits(Layout);
+    public bool Overflows => Text != "" && Caret == null && !Fits(Layout);
+
+    /// <summary>Set on the label of a text field, where a long text scrolls.</summary>
+    internal Caret? Caret { get; set; }
 
     internal TextLayout Layout
     {
@@ -77,9 +80,12 @@ public sealed class Label : Graphic
 
     internal override void Paint(in Brush brush)
     {
+        var pen = Caret == null ? brush : brush.Scrolled(Caret.Shift, Rect.Bounds.Grown(Outline));
+        Caret?.Paint(pen);
+
         // All outlines go first, or each would cover the edge of the letter before it.
-        if (Outline > 0) PaintLetters(brush, Outline);
-        PaintLetters(brush, outline: 0);
+        if (Outline > 0) PaintLetters(pen, Outline);
+        PaintLetters(pen, outline: 0);
     }
 
     private void PaintLetters(in Brush brush, float outline)
