@@ -1,0 +1,84 @@
+namespace Mosslight.Engine;
+
+/// <summary>Reports the overlaps of triggers after each fixed step, and casts lines against them.</summary>
+public sealed class Triggers : WorldSystem
+{
+    private const int Layers = 32;
+
+    private readonly int[] meets = new int[Layers];
+    private readonly LiveList<Trigger> running = new();
+    private readonly BroadPhase broadPhase = new();
+    private HashSet<(int, int)> touching = [];
+    private HashSet<(int, int)> touchedBefore = [];
+    private int lives;
+
+    public override SystemOrder Order => SystemOrder.Triggers;
+
+    /// <summary>Lets each of some layers meet each of others. Layers that were never paired pass through each other.</summary>
+    public static void Pair(ReadOnlySpan<int> layers, ReadOnlySpan<int> others)
+    {
+        int[] meets = World.Service<Triggers>().meets;
+        foreach (int layer in layers)
+        {
+            foreach (int other in others)
+            {
+                meets[layer] |= 1 << other;
+                meets[other] |= 1 << layer;
+            }
+        }
+    }
+
+    /// <summary>The first trigger on a line among the layers whose bits are set, apart from any that it starts in or on.</summary>
+    public static LineHit? LineCast(Vector3 from, Vector3 to, int layerMask)
+    {
+        var direction = (to - from).Normalized;
+        float reach = Vector3.Distance(from, to);
+        LineHit? nearest = null;
+        foreach (var trigger in World.Service<Triggers>().running)
+        {
+            if ((layerMask & (1 << trigger.Object.Layer)) == 0) continue;
+            if (!LineCasts.Enters(trigger.Volume, from, direction, out float distance, out var normal) || distance > reach) continue;
+            reach = distance;
+            nearest = new LineHit(trigger, from + direction * distance, normal, distance);
+        }
+        return nearest;
+    }
+
+    internal int Join(Trigger trigger)
+    {
+        running.Add(trigger);
+        return ++lives;
+    }
+
+    internal void Leave(Trigger trigger) => running.Remove(trigger);
+
+    protected internal override void FixedStep()
+    {
+        broadPhase.Clear();
+        foreach (var trigger in running)
+        {
+            if (meets[trigger.Object.Layer] is var layers and not 0) broadPhase.Add(trigger, layers);
+        }
+
+        (touchedBefore, touching) = (touching, touchedBefore);
+        touching.Clear();
+        int newestLife = lives;
+        foreach (var (first, second) in broadPhase.Found)
+        {
+            if (!IsLive(first) || !IsLive(second)) continue;
+            var pair = (first.Life, second.Life);
+            touching.Add(pair);
+            if (!touchedBefore.Contains(pair)) TellBoth(first, second, isEntering: true);
+            if (IsLive(first) && IsLive(second)) TellBoth(first, second, isEntering: false);
+        }
+
+        // An earlier contact may have ended a trigger, or even sent it through its pool to some other place.
+        bool IsLive(Trigger trigger) => trigger.IsRunning && trigger.Life <= newestLife;
+    }
+
+    private static void TellBoth(Trigger first, Trigger second, bool isEntering)
+    {
+        foreach (var component in first.Object.Components) component.Touch(second, isEntering);
+        foreach (var component in second.Object.Components) component.Touch(first, isEntering);
+    }
+}
