@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Globalization;
 using YamlDotNet.Core;
 using YamlDotNet.RepresentationModel;
@@ -70,6 +71,20 @@ public sealed class Yaml
     }
 
     public ContentException Error(string message) => new(Where, message);
+
+    /// <summary>A value made by the bake, as if written at a place: a scalar, a vector, a list or a dictionary.</summary>
+    public static Yaml Of(Source where, object value) => value switch
+    {
+        Yaml written => written,
+        string text => new Yaml(where, text),
+        bool flag => Of(where, flag ? "true" : "false"),
+        Vector2 v => Of(where, new[] { v.X, v.Y }),
+        Vector3 v => Of(where, new[] { v.X, v.Y, v.Z }),
+        Vector4 v => Of(where, new[] { v.X, v.Y, v.Z, v.W }),
+        IDictionary map => new Yaml(where, map.Keys.Cast<string>().Select(key => KeyValuePair.Create(key, Of(where, map[key]!)))),
+        IEnumerable list => new Yaml(where, list.Cast<object>().Select(item => Of(where, item))),
+        _ => Of(where, Convert.ToString(value, CultureInfo.InvariantCulture)!),
+    };
 
     public static Yaml Parse(string text, string file)
     {

@@ -13,7 +13,8 @@ public static class TemplateCompiler
         .. typeof(IShorthand).Assembly.GetTypes()
             .Where(type => type.IsAssignableTo(typeof(IShorthand)) && !type.IsAbstract)
             .OrderBy(type => type.Name, StringComparer.Ordinal)
-            .Select(type => (IShorthand)Activator.CreateInstance(type)!),
+            .Select(type => (IShorthand)Activator.CreateInstance(type)!)
+            .OrderBy(shorthand => shorthand.RunsLast),
     ];
 
     private static readonly string[] Keys =

@@ -1,5 +1,3 @@
-using System.Collections;
-using System.Globalization;
 using Mosslight.Engine;
 
 namespace Mosslight.Bake;
@@ -11,6 +9,9 @@ namespace Mosslight.Bake;
 public interface IShorthand
 {
     IReadOnlyList<string> Keys { get; }
+
+    /// <summary>Whether it needs to see what the other keys of its node have made.</summary>
+    bool RunsLast => false;
 
     bool AppliesTo(TemplateNode node) => Keys.Any(key => node[key] != null);
 
@@ -55,7 +56,7 @@ public sealed class TemplateNode(BakeContext bake, string templatePath, string n
     public void Set<T>(string member, object? value) where T : Behaviour
     {
         var members = Component(typeof(T).Name);
-        if (value != null) members.TryAdd(member, ToYaml(value));
+        if (value != null) members.TryAdd(member, Yaml.Of(Source.Where, value));
     }
 
     /// <summary>Compiles a node and hangs it below this one.</summary>
@@ -82,19 +83,5 @@ public sealed class TemplateNode(BakeContext bake, string templatePath, string n
         "." => [this],
         ".." => Parent == null ? [] : [Parent],
         _ => Children.Where(child => child.Name == step),
-    };
-
-    private Yaml ToYaml(object value) => value switch
-    {
-        Yaml written => written,
-        string text => new Yaml(Source.Where, text),
-        bool flag => ToYaml(flag ? "true" : "false"),
-        Vector2 v => ToYaml(new[] { v.X, v.Y }),
-        Vector3 v => ToYaml(new[] { v.X, v.Y, v.Z }),
-        Vector4 v => ToYaml(new[] { v.X, v.Y, v.Z, v.W }),
-        IDictionary map => new Yaml(
-            Source.Where, map.Keys.Cast<string>().Select(key => KeyValuePair.Create(key, ToYaml(map[key]!)))),
-        IEnumerable list => new Yaml(Source.Where, list.Cast<object>().Select(ToYaml)),
-        _ => ToYaml(Convert.ToString(value, CultureInfo.InvariantCulture)!),
     };
 }

@@ -1,0 +1,147 @@
+using Mosslight.Config;
+using Mosslight.Engine;
+
+namespace Mosslight.Bake;
+
+/// <summary>Places a written level's waves and traps on its grid, and refuses what would strand a player.</summary>
+public sealed class LevelPlanner
+{
+    /// <summary>The seconds after which a wave comes although the one before is still alive.</summary>
+    private const float UsualPatience = 20;
+
+    private const int FacingHero = 180;
+    private const float DoorWidth = 1.9f;
+
+    private readonly Grid grid;
+    private readonly Names names;
+    private readonly Cell start;
+    private readonly HashSet<Cell> reach;
+
+    public LevelPlanner(Grid grid, Names names)
+    {
+        (this.grid, this.names) = (grid, names);
+        start = Only(Grid.Start, new Cell(Grid.Columns / 2, 2));
+        reach = grid.Reach(start);
+        RequireReach(grid.Doorstep, "the door, above the middle of the first line,");
+    }
+
+    public LevelInfo Plan(int id, string mapName, Yaml level) => new()
+    {
+        levelId = id,
+        mapName = mapName,
+        bornPointData = new BornPointInfo { pos = start.Centre },
+        endPointData = new EndPointInfo { pos = RestingPlace().Centre },
+        npc = new NPCPointInfo { pos = VisitorsPlace().Centre, oriented = FacingHero },
+        triggerArea = [.. MonsterAreas(level["waves"]?.Items ?? []), DoorArea()],
+        monsters = level["waiting"] is { } waiting ? [.. Points(waiting.Entries, wave: 1, area: 1, delay: 0)] : [],
+        organs = [.. (level["traps"]?.Entries ?? []).SelectMany(trap => Traps(trap.Key, trap.Value))],
+    };
+
+    /// <summary>The cells on which a letter is drawn.</summary>
+    public List<Cell> Spots(string letter, Yaml usedAt) =>
+        letter is [var sign] && char.IsLetterOrDigit(sign) && grid.Find(sign) is { Count: > 0 } cells
+            ? cells
+            : throw usedAt.Error($"'{letter}' is not a letter on the map; draw it there or correct it");
+
+    /// <summary>The first waves start as the hero arrives; one with a "line" starts an ambush that later ones join.</summary>
+    private List<TriggerAreaInfo> MonsterAreas(IReadOnlyList<Yaml> waves)
+    {
+        var areas = new List<TriggerAreaInfo>();
+        float delay = 0;
+        foreach (var (index, wave) in waves.Index())
+        {
+            if (wave["line"] != null || index == 0)
+            {
+                areas.Add(Area(areas.Count + 1, TriggerAreaType.MONSTER, Beyond(wave["line"])));
+                delay = wave["after"]?.Float ?? 0;
+            }
+            else
+            {
+                float wait = wave["after"]?.Float ?? UsualPatience;
+                delay += wait > 0 ? wait : throw wave.Error("a wave must come later than the one before; raise 'after'");
+            }
+            var monsters = wave.Entries.Where(entry => entry.Key is not ("line" or "after")).ToList();
+            if (monsters.Count == 0) throw wave.Error("this wave is empty; give a letter of the map a monster");
+            areas[^1].monsters = [.. areas[^1].monsters, .. Points(monsters, index + 1, areas.Count, delay)];
+        }
+        return areas;
+    }
+
+    /// <summary>All the floor from a letter's row to the door, so that nobody can walk round it.</summary>
+    private Rect Beyond(Yaml? line) => Rect.Between(
+        new Vector2(-1, line == null ? -1 : Spots(line.Text, line)[0].Row), new Vector2(Grid.Width + 1, grid.Length + 1));
+
+    private IEnumerable<MonsterPointInfo> Points(IEnumerable<KeyValuePair<string, Yaml>> monsters, int wave, int area, float delay) =>
+        monsters.SelectMany(entry => Spots(entry.Key, entry.Value), (entry, cell) => new MonsterPointInfo
+        {
+            id = MonsterId(entry.Value, AvatarType.MONSTER, "an enemy"),
+            wave = wave,
+            oriented = FacingHero,
+            triggerAreadId = area,
+            delay = (int)(delay * 1000),
+            movePoints = [cell.Centre],
+        });
+
+    private IEnumerable<OrganPointInfo> Traps(string letter, Yaml written)
+    {
+        var trap = written.IsMap ? written.Allow("is", "slide", "yaw") : null;
+        float[] slide = trap?["slide"]?.Floats(2) ?? [0, 0];
+        foreach (var cell in Spots(letter, written))
+        {
+            var end = cell.Step((int)slide[0], (int)slide[1]);
+            if (!grid.IsFloor(end)) throw written.Error("the trap slides off the floor; shorten 'slide'");
+            yield return new OrganPointInfo
+            {
+                id = MonsterId(trap?.Required("is") ?? written, AvatarType.ORGAN, "a trap"),
+                oriented = trap?["yaw"]?.Int ?? FacingHero,
+                scale = Vector3.One,
+                isMove = end != cell,
+                movePoints = [cell.Centre, end.Centre],
+            };
+        }
+    }
+
+    /// <summary>A Monster row by its bare label, its full label or its number.</summary>
+    private int MonsterId(Yaml name, int type, string kind)
+    {
+        int id = names.Int(name.Text.All(char.IsDigit) || name.Text.Contains('.') ? name : new Yaml(name.Where, "Monster." + name.Text));
+        var row = MonsterConfig.Find(id) ?? throw name.Error($"there is no Monster {id}; add it or correct the id");
+        return row.type == type ? id : throw name.Error($"{name.Text} is not {kind}; correct it, or its row's type");
+    }
+
+    private TriggerAreaInfo DoorArea() =>
+        Area(0, TriggerAreaType.DOOR, new Rect((Grid.Width - DoorWidth) / 2, grid.Length - 0.9f, DoorWidth, 2));
+
+    private static TriggerAreaInfo Area(int id, int type, Rect outline) => new()
+    {
+        id = id,
+        type = type,
+        pos = new Vector3(outline.Center.X, 0, outline.Center.Y),
+        scale = new Vector3(outline.Width, 1, outline.Height),
+        pos0 = new Vector3(outline.X, 0, outline.Y),
+        pos1 = new Vector3(outline.X, 0, outline.Max.Y),
+        pos2 = new Vector3(outline.Max.X, 0, outline.Max.Y),
+        pos3 = new Vector3(outline.Max.X, 0, outline.Y),
+    };
+
+    /// <summary>Near the door, but clear of its area, so that a resumed run does not leave at once.</summary>
+    private Cell RestingPlace() => Nearest(grid.Doorstep.Step(0, -2));
+
+    private Cell VisitorsPlace() =>
+        RequireReach(Only(Grid.Visitor, Nearest(new Cell(Grid.Columns / 2, grid.Length * 3 / 5))), "the visitor's place");
+
+    private Cell Nearest(Cell wish) => grid.Cells
+        .Where(cell => reach.Contains(cell) && cell.Row < grid.Length - 1)
+        .MinBy(cell => Vector3.Distance(cell.Centre, wish.Centre));
+
+    private Cell Only(char sign, Cell usual) => grid.Find(sign) switch
+    {
+        [] when grid.IsFloor(usual) => usual,
+        [] => throw grid.Error(usual, $"the usual place of '{sign}' is not floor; draw '{sign}' somewhere"),
+        [var cell] => cell,
+        var cells => throw grid.Error(cells[1], $"'{sign}' is drawn more than once; keep one"),
+    };
+
+    private Cell RequireReach(Cell cell, string what) =>
+        reach.Contains(cell) ? cell : throw grid.Error(cell, $"{what} cannot be reached from the start; open a way");
+}
