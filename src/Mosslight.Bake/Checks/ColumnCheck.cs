@@ -9,7 +9,7 @@ public sealed class ColumnCheck : IContentCheck
 {
     public void Run(CheckContext check)
     {
-        var sprites = check.Bake.Files("sprites", ".svg").ToHashSet();
+        var sprites = check.Bake.Shared<SpriteCatalog>().Paths;
         foreach (var table in TableLayout.All)
         {
             IEnumerable rows = table.IsSingleton ? new object?[] { null } : DictionaryOf(table).Values;
@@ -49,10 +49,10 @@ public sealed class ColumnCheck : IContentCheck
         }
     }
 
-    /// <summary>Sprites end up inside atlases, so their sources stand for them.</summary>
+    /// <summary>Sprites end up inside atlases, so their paths stand for them.</summary>
     private static string FileOf(ResourceInAttribute resource, string path) => resource switch
     {
-        SpriteInAttribute => $"sprites/{path}.svg",
+        SpriteInAttribute => path,
         SoundInAttribute => $"{path}.wav",
         _ => $"{path}.json",
     };

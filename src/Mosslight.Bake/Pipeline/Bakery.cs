@@ -6,6 +6,7 @@ public static class Bakery
     private static IBakeStep[] Steps() =>
     [
         // Pictures and sounds.
+        new SpriteStep(),
 
         // Models, effects and levels.
 

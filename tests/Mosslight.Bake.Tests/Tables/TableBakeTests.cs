@@ -83,7 +83,7 @@ public sealed class TableBakeTests : IDisposable
     public void Ids_and_resources_that_lead_nowhere_are_reported_at_their_field()
     {
         var bake = Bake(
-            ("../sprites/image/icon/coin.svg", ""),
+            ("../sprites/image/icon/coin.svg", "<svg/>"),
             ("Item.yaml", "- { id: 1, icon: coin, modelid: -1 }\n- id: 2\n  icon: gem\n  name: 5"),
             ("Stagereward.yaml",
                 "- { id: 1, rewards: [1, 500] }\n- { id: 2, rewards: [3, 1] }\n- { id: 3, rewards: 1 }"),
