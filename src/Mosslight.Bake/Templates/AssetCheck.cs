@@ -10,9 +10,10 @@ public sealed class AssetCheck : IBakeStep
     {
         var sprites = bake.Shared<SpriteCatalog>();
         var files = bake.Written.SelectMany(file => new[] { file, Path.ChangeExtension(file, null) }).ToHashSet();
+        var folders = sprites.Paths.Select(path => path[..Math.Max(0, path.LastIndexOf('/'))]).ToHashSet();
         foreach (var (type, path) in bake.Shared<AssetMentions>().All)
         {
-            var known = type == typeof(Sprite) ? sprites.Paths : files;
+            var known = type == typeof(Sprite) ? sprites.Paths : type == typeof(GlyphSheet) ? folders : files;
             if (known.Contains(path.Text)) continue;
             bake.Report(path.Where, $"there is no {type.Name} '{path.Text}'{Spelling.Hint(path.Text, known)}");
         }

@@ -89,6 +89,7 @@ public sealed class TableBakeTests : IDisposable
                 "- { id: 1, rewards: [1, 500] }\n- { id: 2, rewards: [3, 1] }\n- { id: 3, rewards: 1 }"),
             ("Model.yaml", "- { id: 1, res: spikes }\n- { id: 2, res: ghost }"),
             ("Sound.yaml", "- { id: 1, res: tap }\n- { id: 2, res: hum }"));
+        new SpriteStep().Run(bake);
         bake.Write("prefabs/organ/spikes.json", []);
         bake.Write("sound/tap.wav", []);
 

@@ -7,6 +7,9 @@ internal sealed class PlacementShorthand : IShorthand
 {
     private const string Fill = "fill";
 
+    /// <summary>Of a text without a size, as a multiple of its font size.</summary>
+    private const float LineHeight = 1.4f;
+
     private static readonly OrderedDictionary<string, Vector2> Points = new()
     {
         ["top-left"] = new(0, 1),
@@ -29,6 +32,13 @@ internal sealed class PlacementShorthand : IShorthand
         return Points.TryGetValue(value.Text, out var point)
             ? point
             : throw value.Error($"'{value.Text}' is not one of: {string.Join(", ", Points.Keys)}");
+    }
+
+    public static Alignment? AlignmentOf(Yaml? value)
+    {
+        if (value == null) return null;
+        var cell = Vector2.Round(2 * Vector2.Clamp(PointOf(value), Vector2.Zero, Vector2.One));
+        return (Alignment)(cell.X + 3 * (2 - cell.Y));
     }
 
     /// <summary>Left, bottom, right and top, from one number, [sides, top and bottom] or [left, top, right, bottom].</summary>
@@ -57,6 +67,12 @@ internal sealed class PlacementShorthand : IShorthand
             (min[axis], max[axis]) = (0, 1);
             offset[axis] += float.Lerp(low, -high, pivot[axis]);
         }
+
+        // A line of text that is only moved aside still ends at its parent's edge.
+        if (node["text"] != null && (node["size"] ?? node["margin"]) == null)
+        {
+            extent.X = 0 - MathF.Abs(offset.X) / MathF.Max(pivot.X, 1 - pivot.X);
+        }
         node.Set<UiRect>(nameof(UiRect.AnchorMin), min);
         node.Set<UiRect>(nameof(UiRect.AnchorMax), max);
         node.Set<UiRect>(nameof(UiRect.Pivot), pivot);
@@ -77,10 +93,11 @@ internal sealed class PlacementShorthand : IShorthand
             return [.. (size.IsList ? size.Items : [size, size]).Select(side => side.Text == Fill ? (float?)null : side.Float)];
         }
         if (node["margin"] != null) return [null, null];
-        if (node["image"] is { } image && node.Bake.Shared<SpriteCatalog>().Find("image/" + image.Text) is { } sprite)
+        if (GraphicShorthand.SpriteOf(node) is { } path && node.Bake.Shared<SpriteCatalog>().Find(path) is { } sprite)
         {
             return [sprite.Size.X, sprite.Size.Y];
         }
-        return (node["at"] ?? node["anchor"]) == null ? [null, null] : [0, 0];
+        if ((node["at"] ?? node["anchor"]) == null) return [null, null];
+        return node["text"] == null ? [0, 0] : [null, MathF.Ceiling(LineHeight * GraphicShorthand.FontSizeOf(node))];
     }
 }

@@ -1,0 +1,80 @@
+using System.Text.RegularExpressions;
+using Mosslight.Engine;
+
+namespace Mosslight.Bake;
+
+/// <summary>What a widget shows: a picture, a text in one of the kit's styles, or with only a tint, plain colour.</summary>
+internal sealed partial class GraphicShorthand : IShorthand
+{
+    private const string ImageFolder = "image/";
+    private const string Styles = "ui/kit/text-styles.yaml";
+    private const string DefaultStyle = "label";
+    private static readonly string[] TextKeys = ["style", "font", "align"];
+
+    public IReadOnlyList<string> Keys { get; } = ["image", "text", "tint", "clicks", .. TextKeys];
+
+    public static string? SpriteOf(TemplateNode node) => node["image"] is { } image ? ImageFolder + image.Text : null;
+
+    public static float FontSizeOf(TemplateNode node) => (node["font"] ?? StyleOf(node).Required(nameof(Label.FontSize))).Float;
+
+    public void Apply(TemplateNode node)
+    {
+        if (node["text"] is { } text)
+        {
+            if (node["image"] is { } image) throw image.Error("a node shows an image or a text; move the text to a child");
+            ApplyText(node, text);
+            return;
+        }
+        if (TextKeys.Select(key => node[key]).OfType<Yaml>().FirstOrDefault() is { } stray)
+        {
+            throw stray.Error("this node has no 'text'; add text: \"\" if the game writes it");
+        }
+        node.Set<Image>(nameof(Image.Sprite), node["image"] is { } name ? new Yaml(name.Where, SpriteOf(node)!) : null);
+        node.Set<Image>(nameof(Image.Color), node["tint"]);
+        node.Set<Image>(nameof(Image.TakesClicks), node["clicks"]);
+    }
+
+    private static void ApplyText(TemplateNode node, Yaml text)
+    {
+        node.Set<Label>(nameof(Label.Color), node["tint"]);
+        node.Set<Label>(nameof(Label.FontSize), node["font"]);
+        node.Set<Label>(nameof(Label.TakesClicks), node["clicks"]);
+        node.Set<Label>(nameof(Label.Alignment), PlacementShorthand.AlignmentOf(node["align"]) ?? SideOfAnchor(node));
+        foreach (var (member, value) in StyleOf(node).Entries) node.Set<Label>(member, value);
+
+        if (text.IsMap)
+        {
+            text.Allow("en", "zh");
+            node.Set<Translation>(nameof(Translation.English), text.Required("en"));
+            node.Set<Translation>(nameof(Translation.Chinese), text.Required("zh"));
+        }
+        else if (Word().IsMatch(text.Text))
+        {
+            throw text.Error($"'{text.Text}' is in one language only; write {{ en: ..., zh: ... }}, or \"\" if the game writes it");
+        }
+        else
+        {
+            node.Set<Label>(nameof(Label.Text), text);
+        }
+    }
+
+    private static Alignment SideOfAnchor(TemplateNode node) =>
+        ((node["pivot"] ?? node["anchor"]) is { } point ? PlacementShorthand.PointOf(point).X : 0.5f) switch
+        {
+            0 => Alignment.Left,
+            1 => Alignment.Right,
+            _ => Alignment.Center,
+        };
+
+    private static Yaml StyleOf(TemplateNode node)
+    {
+        var styles = node.Bake.ReadYaml(Styles);
+        if (node["style"] is not { } name) return styles.Required(DefaultStyle);
+        return styles[name.Text] ?? throw name.Error(
+            $"there is no style '{name.Text}'; use one of: {string.Join(", ", styles.Entries.Select(style => style.Key))}");
+    }
+
+    /// <summary>Three letters in a row or a Chinese character. "x2" and "Lv.3" read the same in both languages.</summary>
+    [GeneratedRegex(@"[A-Za-z]{3}|\p{IsCJKUnifiedIdeographs}")]
+    private static partial Regex Word();
+}
