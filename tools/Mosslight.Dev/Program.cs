@@ -1,1 +1,17 @@
-return 0;
+using System.CommandLine;
+using Mosslight.Dev;
+
+var tools = new RootCommand("Tools for working on Mosslight. ./dev also knows bake, format and server.")
+{
+    new ShowCommand(),
+};
+
+try
+{
+    return tools.Parse(args).Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
+}
+catch (StartupException error)
+{
+    Console.Error.WriteLine(error.Message);
+    return 1;
+}

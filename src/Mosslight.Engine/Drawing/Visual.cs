@@ -6,7 +6,23 @@ public abstract class Visual : Behaviour
     /// <summary>Below a canvas: the order among canvases at which it is drawn. Null leaves it at its place in the tree.</summary>
     public int? SortingOrder { get; set; }
 
-    protected override void OnEnable() => World.Viewport.Visuals.Add(this);
+    /// <summary>Whether its world is the viewport, where a unit is a design unit.</summary>
+    public bool IsAmongWidgets { get; private set; }
+
+    /// <summary>The lean that it follows, if any.</summary>
+    public Lean? Lean { get; private set; }
+
+    protected override void OnEnable()
+    {
+        OnParentChanged();
+        World.Viewport.Visuals.Add(this);
+    }
 
     protected override void OnDisable() => World.Viewport.Visuals.Remove(this);
+
+    protected internal override void OnParentChanged()
+    {
+        IsAmongWidgets = Object.GetAbove<UiRect>() != null;
+        Lean = IsAmongWidgets ? null : Object.GetAbove<Lean>();
+    }
 }

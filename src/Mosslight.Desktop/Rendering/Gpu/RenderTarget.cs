@@ -1,0 +1,67 @@
+using Silk.NET.OpenGL;
+
+namespace Mosslight.Desktop;
+
+/// <summary>An off-screen picture with depth. One without samples can be drawn from as a texture.</summary>
+internal sealed class RenderTarget(Gpu gpu)
+{
+    private readonly GL gl = gpu.Gl;
+    private uint colorBuffer;
+    private uint depthBuffer;
+
+    public uint FrameBuffer { get; private set; }
+    public uint Texture { get; private set; }
+    public Rect Pixels { get; private set; }
+    public int Samples { get; private set; }
+
+    /// <summary>Gives it this shape. Its picture is lost if it had another.</summary>
+    public void Fit(Vector2 size, int samples = 0)
+    {
+        if (Pixels.Size == size && Samples == samples) return;
+        Release();
+        (Pixels, Samples, FrameBuffer) = (Rect.Between(Vector2.Zero, size), samples, gl.GenFramebuffer());
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, FrameBuffer);
+        depthBuffer = AttachBuffer(FramebufferAttachment.DepthAttachment, InternalFormat.DepthComponent24);
+        if (samples > 0)
+        {
+            colorBuffer = AttachBuffer(FramebufferAttachment.ColorAttachment0, InternalFormat.Rgba8);
+            return;
+        }
+        Texture = gpu.NewTexture(InternalFormat.Rgba8, PixelFormat.Rgba, (int)size.X, (int)size.Y, 0);
+        gl.FramebufferTexture(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, Texture, 0);
+    }
+
+    public void Aim(Rect area) => gpu.Aim(FrameBuffer, Pixels, area);
+
+    /// <summary>Copies some pixels to a corner in another target, which is left bound.</summary>
+    public void CopyTo(RenderTarget other, Rect from, Vector2 to, ClearBufferMask what)
+    {
+        var (min, max, end) = (from.Min, from.Max, to + from.Size);
+        gl.Disable(EnableCap.ScissorTest);
+        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, FrameBuffer);
+        gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, other.FrameBuffer);
+        gl.BlitFramebuffer(
+            (int)min.X, (int)min.Y, (int)max.X, (int)max.Y, (int)to.X, (int)to.Y, (int)end.X, (int)end.Y,
+            what, BlitFramebufferFilter.Nearest);
+        gl.Enable(EnableCap.ScissorTest);
+    }
+
+    private uint AttachBuffer(FramebufferAttachment role, InternalFormat format)
+    {
+        const RenderbufferTarget Target = RenderbufferTarget.Renderbuffer;
+        uint buffer = gl.GenRenderbuffer();
+        gl.BindRenderbuffer(Target, buffer);
+        gl.RenderbufferStorageMultisample(Target, (uint)Samples, format, (uint)Pixels.Width, (uint)Pixels.Height);
+        gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, role, Target, buffer);
+        return buffer;
+    }
+
+    private void Release()
+    {
+        gl.DeleteFramebuffer(FrameBuffer);
+        gl.DeleteTexture(Texture);
+        gl.DeleteRenderbuffer(colorBuffer);
+        gl.DeleteRenderbuffer(depthBuffer);
+        (Texture, colorBuffer) = (0, 0);
+    }
+}

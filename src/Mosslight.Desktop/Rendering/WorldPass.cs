@@ -1,0 +1,70 @@
+namespace Mosslight.Desktop;
+
+/// <summary>Draws what the main camera sees onto the stage: scenery, marks on the floor, bodies, then what floats.</summary>
+internal sealed class WorldPass(Gpu gpu, Stage stage, MeshBatch meshes, QuadBatch quads)
+{
+    /// <summary>A flat picture lower than this is a mark on the floor.</summary>
+    private const float FloorHeight = 0.25f;
+
+    /// <summary>A flat visual whose object is farther than this outside the viewport is not drawn.</summary>
+    private const float FlatReach = 1400;
+
+    private readonly SceneryCache cache = new(gpu, meshes);
+    private readonly FlatVisuals flats = new(quads);
+    private readonly List<MeshVisual> scenery = [], bodies = [];
+    private readonly List<Flat> marks = [], floating = [];
+
+    /// <summary>False when there is nothing to see but the camera's background.</summary>
+    public bool Draw(Camera camera)
+    {
+        var view = View.Of(camera, stage.PixelsPerUnit);
+        Sort(view);
+        if (scenery.Count + bodies.Count + marks.Count + floating.Count == 0) return false;
+
+        cache.Lay(scenery, view, camera.Background, stage);
+        stage.Target.Aim(Viewport.Area);
+        quads.TestsDepth = true;
+        foreach (var body in bodies) meshes.Add(body, view, Viewport.Area);
+        Draw(marks, view);
+        meshes.Flush();
+        Draw(floating, view);
+        quads.TestsDepth = false;
+        return true;
+    }
+
+    private void Sort(in View view)
+    {
+        scenery.Clear();
+        bodies.Clear();
+        marks.Clear();
+        floating.Clear();
+        foreach (var visual in World.Viewport.Visuals)
+        {
+            if (visual.IsAmongWidgets) continue;
+            if (visual is MeshVisual mesh) (mesh.IsStatic ? scenery : bodies).Add(mesh);
+            else SortFlat(visual, view);
+        }
+    }
+
+    private void SortFlat(Visual visual, in View view)
+    {
+        var position = visual.Object.Position;
+        var seen = view.Point(position);
+        if (visual is not LineVisual && !Viewport.Area.Grown(FlatReach).Contains(seen.XY)) return;
+        if (visual is BlobShadow) marks.Add(new Flat(visual, float.MaxValue, marks.Count));
+        else if (FlatVisuals.StanceOf(visual) == Stance.Ground && position.Y < FloorHeight)
+        {
+            marks.Add(new Flat(visual, position.Y, marks.Count));
+        }
+        else floating.Add(new Flat(visual, -seen.Z, floating.Count));
+    }
+
+    private void Draw(List<Flat> list, in View view)
+    {
+        list.Sort(static (a, b) => (a.Nearness, a.Arrival).CompareTo((b.Nearness, b.Arrival)));
+        foreach (var flat in list) flats.Draw(flat.Visual, view, opacity: 1);
+        quads.Flush();
+    }
+
+    private readonly record struct Flat(Visual Visual, float Nearness, int Arrival);
+}
