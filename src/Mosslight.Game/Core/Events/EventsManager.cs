@@ -1,0 +1,20 @@
+namespace Mosslight.Game.Core;
+
+/// <summary>The event bus: an <see cref="EventIDType"/> and a payload, heard at once by all who listen to that id.</summary>
+public sealed class EventsManager : BaseManager
+{
+    private Map<int, SimpleDelegates> _eventMap = new();
+
+    public override void init() => _eventMap = new();
+
+    /// <summary>The same method of the same object is registered only once.</summary>
+    public void RegisterEventListener(int eventId, Action<object[]>? action)
+    {
+        if (eventId >= 0 && action != null) _eventMap.GetOrAdd(eventId, () => new()).TryAddDelegate(action);
+    }
+
+    public void UnregisterEventListener(int eventId, Action<object[]>? action) =>
+        _eventMap.get(eventId)?.RemoveDelegate(action);
+
+    public void Broadcast(int eventId, params object[] arg) => _eventMap.get(eventId)?.InvokeDelegate(arg);
+}

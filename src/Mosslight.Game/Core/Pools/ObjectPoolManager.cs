@@ -1,0 +1,90 @@
+namespace Mosslight.Game.Core;
+
+/// <summary>Keeps a pool for each template, and for each plain class, that a battle would otherwise make and drop.</summary>
+public sealed class ObjectPoolManager : Behaviour
+{
+    /// <summary>How many instances a new pool starts with.</summary>
+    public const int InitialSize = 2;
+
+    /// <summary>Seconds that a released object rests before it may be handed out again.</summary>
+    public const float ReleaseDelay = 0.2f;
+
+    private static ObjectPoolManager? g_Instance;
+
+    private readonly Map<string, SceneObjectPool> m_SceneObjectPools = new();
+    private readonly Map<string, object> m_ObjectPools = new();
+    private readonly List<ReleaseSceneObjectData> m_SceneObjectReleases = [];
+
+    /// <summary>Null only while no game is running.</summary>
+    public static ObjectPoolManager Instance => SceneSingleton.Find(ref g_Instance);
+
+    /// <summary>An active instance of the template at <c>path + poolName</c>; null when there is no such template.</summary>
+    /// <param name="initSize">Counts only in the call that creates the pool.</param>
+    /// <param name="isGet">False only makes sure that the pool exists, and gives null.</param>
+    /// <param name="isRelease">Whether <see cref="DestroyPartPool"/> takes it; counts only in the first call too.</param>
+    public SceneObject? Get(
+        string path, string poolName, int initSize = InitialSize, bool isGet = true, bool isRelease = false)
+    {
+        var pool = m_SceneObjectPools.get(poolName);
+        if (pool == null)
+        {
+            if (World.Resources.Load<Template>(path + poolName) is not { } template) return null;
+            pool = new SceneObjectPool(poolName, template, initSize, new SceneObject(poolName, Object), isRelease);
+            m_SceneObjectPools.put(poolName, pool);
+        }
+        return isGet ? pool.NextAvailableObject() : null;
+    }
+
+    /// <summary>Switches the object off now, and returns it to its pool after a delay in seconds.</summary>
+    public void Release(string poolName, SceneObject? go, float delay = ReleaseDelay)
+    {
+        // Returned twice, one object would be handed to two owners.
+        if (!go.Exists() || m_SceneObjectReleases.Exists(pending => pending.obj == go)) return;
+        m_SceneObjectReleases.Add(new ReleaseSceneObjectData(poolName, go) { delay = delay });
+        go.Active = false;
+    }
+
+    /// <summary>A plain object, as its last user left it.</summary>
+    public new T Get<T>() where T : class, new() =>
+        ((ObjectPool<T>)m_ObjectPools.GetOrAdd(typeof(T).Name, () => new ObjectPool<T>())).Get();
+
+    /// <summary>The pool is that of the class named in the call. Without one, the object is dropped.</summary>
+    public void Release<T>(T obj) where T : class, new() =>
+        (m_ObjectPools.get(typeof(T).Name) as ObjectPool<T>)?.Release(obj);
+
+    /// <summary>The clean-up between two stages.</summary>
+    public void DestroyPartPool() => DestroyPools(pool => pool.isRelease);
+
+    public void DestroyPool() => DestroyPools(_ => true);
+
+    protected override void OnUpdate()
+    {
+        for (int i = m_SceneObjectReleases.Count - 1; i >= 0; i--)
+        {
+            var pending = m_SceneObjectReleases[i];
+            pending.delay -= World.Clock.Delta;
+            if (pending.delay > 0) continue;
+
+            m_SceneObjectReleases.RemoveAt(i);
+            if (m_SceneObjectPools.get(pending.poolName) is { } pool) pool.ReturnObjectToPool(pending.poolName, pending.obj);
+            else pending.obj.Destroy();
+        }
+    }
+
+    /// <summary>Instances in use go with their pool, unless their owner has given them another parent.</summary>
+    private void DestroyPools(Predicate<SceneObjectPool> isDoomed)
+    {
+        foreach (var pool in m_SceneObjectPools.getValues().FindAll(isDoomed))
+        {
+            pool.DestroyPool();
+            m_SceneObjectPools.remove(pool.poolName);
+            pool.poolRoot.Destroy();
+        }
+    }
+
+    private sealed record ReleaseSceneObjectData(string poolName, SceneObject obj)
+    {
+        /// <summary>Seconds left.</summary>
+        public float delay;
+    }
+}

@@ -1,0 +1,80 @@
+namespace Mosslight.Game.Core;
+
+/// <summary>The idle instances of one template, oldest first. Each instance bears the pool's name.</summary>
+public sealed class SceneObjectPool
+{
+    /// <summary>With fewer idle than this, a new instance is made: the last one is never handed out.</summary>
+    private const int LeastIdle = 2;
+
+    private readonly Template poolObjectTemplate;
+    private readonly Queue<SceneObject> availableObjStack = new();
+    private readonly Lock msgLock = new();
+
+    public SceneObjectPool(string poolName, Template template, int initCount, SceneObject poolRoot, bool isRelease)
+    {
+        this.poolName = poolName;
+        this.poolRoot = poolRoot;
+        this.isRelease = isRelease;
+        poolObjectTemplate = template;
+        poolSize = initCount;
+        for (int i = 0; i < initCount; i++) AddObjectToPool(NewObjectInstance());
+    }
+
+    public string poolName { get; }
+    public int poolSize { get; }
+
+    /// <summary>The parent of idle and of new instances.</summary>
+    public SceneObject poolRoot { get; }
+
+    /// <summary>Whether the clean-up between two stages takes this pool.</summary>
+    public bool isRelease { get; }
+
+    public SceneObject NewObjectInstance()
+    {
+        var instance = poolObjectTemplate.Instantiate(poolRoot);
+        instance.Name = poolName;
+        return instance;
+    }
+
+    public SceneObject AddObjectToPool(SceneObject go)
+    {
+        go.Active = false;
+        go.Name = poolName;
+        go.SetParent(poolRoot);
+        EnQueue(go);
+        return go;
+    }
+
+    public SceneObject NextAvailableObject()
+    {
+        var instance = (availableObjStack.Count >= LeastIdle ? DeQueue().OrNull() : null) ?? NewObjectInstance();
+        instance.Active = true;
+        return instance;
+    }
+
+    public void ReturnObjectToPool(string pool, SceneObject? go)
+    {
+        if (pool == poolName && go.Exists() && !availableObjStack.Contains(go)) AddObjectToPool(go);
+    }
+
+    public void EnQueue(SceneObject go)
+    {
+        lock (msgLock) availableObjStack.Enqueue(go);
+    }
+
+    public SceneObject DeQueue()
+    {
+        lock (msgLock) return availableObjStack.Dequeue();
+    }
+
+    public void DestroyPool()
+    {
+        while (availableObjStack.Count > 0) DeQueue().Destroy();
+    }
+
+    public bool DestroyPartPool()
+    {
+        if (isRelease) DestroyPool();
+        return isRelease;
+    }
+}

@@ -1,0 +1,48 @@
+namespace Mosslight.Game.Core;
+
+// Places on the map that can be reached.
+public static partial class Utils
+{
+    private const float SampleReach = 1;
+
+    /// <summary>Whether the agent's way to a point really ends there.</summary>
+    public static bool canMove(NavAgent? navAgent, Vector3 pos)
+    {
+        if (!navAgent.Exists()) return false;
+        List<Vector3> corners = [];
+        navAgent.FindPath(pos, corners);
+        return corners is [_, .., var end] && Vector3.Distance(end, pos) <= NavAgent.Arrival;
+    }
+
+    /// <summary>
+    /// A point at a random distance and bearing that the agent can reach with its whole body. Failing that, the usual
+    /// bearings are tried in random order, and failing those too, the first point is returned all the same.
+    /// </summary>
+    public static Vector3 randomPos(
+        NavAgent? navAgent, Vector3 start, float maxRange, float minRange, int minAngle, int maxAngle)
+    {
+        float radius = navAgent?.Get<AvatarBase>()?.radius ?? 0;
+        int drawn = randomInt(minAngle, maxAngle);
+        float range = randomNumber(minRange, maxRange);
+        if (IsReachable(drawn)) return At(drawn);
+
+        int[] bearings = [.. GlobalConfig.aiRandomDirection];
+        upsetList(bearings);
+        return At(bearings.FirstOrDefault(IsReachable, drawn));
+
+        Vector3 At(int bearing) => start + Heading(bearing) * range;
+
+        bool IsReachable(int bearing) => canMove(navAgent, At(bearing) + Heading(bearing) * radius);
+    }
+
+    /// <summary>How far a body of some radius gets on the straight way from one point to another.</summary>
+    public static Vector3 raycastPosition(Vector3 start, Vector3 end, float radius, int areaMask)
+    {
+        var stop = Navigation.Ray(start, end, areaMask) ?? end;
+        return stop - (stop - start).Normalized * radius;
+    }
+
+    /// <summary>The nearest walkable point, when there is one close by; otherwise the point itself.</summary>
+    public static Vector3 samplePosition(Vector3 pos, int areaMask) =>
+        Navigation.Nearest(pos, areaMask) is var nearest && Vector3.Distance(nearest, pos) <= SampleReach ? nearest : pos;
+}

@@ -1,0 +1,6 @@
+namespace Mosslight.Game.Battle;
+
+public class AvatarBase : Behaviour
+{
+    public float radius => 0;
+}

@@ -1,0 +1,3 @@
+namespace Mosslight.Game.Battle;
+
+public sealed class AvatarManager : BaseManager;

@@ -1,0 +1,3 @@
+namespace Mosslight.Game.Combat;
+
+public sealed class BuffManager : BaseManager;

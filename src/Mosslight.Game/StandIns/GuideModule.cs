@@ -1,0 +1,3 @@
+namespace Mosslight.Game.Meta;
+
+public sealed class GuideModule() : BaseModule(ModuleType.GUIDE);

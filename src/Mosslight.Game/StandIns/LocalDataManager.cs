@@ -1,0 +1,3 @@
+namespace Mosslight.Game.Chapter;
+
+public sealed class LocalDataManager : BaseManager;

@@ -1,0 +1,3 @@
+namespace Mosslight.Game.Platform;
+
+public sealed class LoginModule() : BaseModule(ModuleType.LOGIN);

@@ -1,0 +1,3 @@
+namespace Mosslight.Game.Chapter;
+
+public sealed class PursuitModule() : BaseModule(ModuleType.PURSUIT);

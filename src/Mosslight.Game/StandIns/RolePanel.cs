@@ -1,0 +1,3 @@
+namespace Mosslight.Game.Growth;
+
+public sealed class RolePanel : BaseUIPanel;

@@ -1,0 +1,3 @@
+namespace Mosslight.Game.Meta;
+
+public sealed class TreasureOpenPanel : BaseUIPanel;
