@@ -1,0 +1,70 @@
+namespace Mosslight.Engine.Tests;
+
+public sealed class PointerTests : WidgetTest
+{
+    [Fact]
+    public void OneClickBubblesUpAndReachesEveryHandlerThoughTheFirstClosedTheScreen()
+    {
+        var screen = Box(100, 100);
+        Picture(100, 100, parent: screen);
+        var heard = new List<string>();
+        var button = screen.Add<Button>();
+        button.Clicked += screen.Destroy;
+        button.Clicked += () => heard.Add("button");
+        screen.Add(new Spy(heard));
+
+        Click(100, 100);
+
+        Assert.Equal(["enter", "down", "ready", "up", "button", "click"], heard);
+    }
+
+    [Fact]
+    public void AButtonSinksWhilePressedAndClicksOnlyWhenInteractableAndReleasedOverIt()
+    {
+        var heard = new List<string>();
+        var target = Box(0, 0).Add(new Spy(heard)).Object;
+        var button = Picture(100, 100).Add(new Button { Bindings = [new() { Target = target, Method = "Ring" }] });
+
+        Play(Down(100, 100));
+        Assert.Equal(46, Paint()[0].Box.Y);
+        Play(Up(300, 100));
+        Assert.Equal(50, Paint()[0].Box.Y);
+        Play(Down(300, 100), Up(100, 100));
+        button.Interactable = false;
+        Click(100, 100);
+        Assert.Empty(heard);
+
+        button.Interactable = true;
+        Play(Down(100, 100), Up(130, 100));
+        Assert.Equal(["ring"], heard);
+    }
+
+    [Fact]
+    public void ADragStaysWithItsWidgetAndCancelsTheClickOfAButtonInIt()
+    {
+        var heard = new List<string>();
+        var area = Box(100, 100).Add(new Spy(heard)).Object;
+        var button = Picture(100, 100, parent: area).Add<Button>();
+        button.Clicked += () => heard.Add("button");
+
+        Play(Down(100, 100), Move(105, 100), Move(120, 100));
+        Assert.False(button.IsPressed);
+        Play(Move(500, 100), Up(100, 100));
+
+        Assert.Equal(["enter", "ready", "begin", "drag 20", "exit", "drag 380", "enter", "drag -400", "end"], heard);
+    }
+
+    private sealed class Spy(List<string> heard) : Behaviour, IHoverHandler, IPressHandler, IClickHandler, IDraggable
+    {
+        public void Ring() => heard.Add("ring");
+        public void OnPointerEnter(PointerEvent pointer) => heard.Add("enter");
+        public void OnPointerExit(PointerEvent pointer) => heard.Add("exit");
+        public void OnPointerDown(PointerEvent pointer) => heard.Add("down");
+        public void OnPointerUp(PointerEvent pointer) => heard.Add("up");
+        public void OnClick(PointerEvent pointer) => heard.Add("click");
+        public void OnDragReady(PointerEvent pointer) => heard.Add("ready");
+        public void OnDragBegin(PointerEvent pointer) => heard.Add("begin");
+        public void OnDrag(PointerEvent pointer) => heard.Add($"drag {pointer.Delta.X}");
+        public void OnDragEnd(PointerEvent pointer) => heard.Add("end");
+    }
+}
