@@ -44,7 +44,7 @@ public static class World
     {
         while (root.Objects.Count > 0) root.Objects[^1].Destroy();
         foreach (var service in root.Services.Values.OfType<IDisposable>().ToArray()) service.Dispose();
-        Preferences.Commit();
+        Preferences.Close();
         root = new Root(new WorldOptions());
     }
 

@@ -3,7 +3,9 @@ using System.Text.Json.Serialization;
 
 namespace Mosslight.Engine;
 
-/// <summary>The clips that an animator can play. Poses are relative to rest, so models of any build can share a set.</summary>
+/// <summary>
+/// The clips that an animator can play. Poses are relative to rest, so models of any build can share a set.
+/// </summary>
 public sealed class AnimationSet : IAsset<AnimationSet>
 {
     public const string Ending = ".clips";
@@ -22,7 +24,8 @@ public sealed class AnimationSet : IAsset<AnimationSet>
         Driven = [.. Clips.SelectMany(clip => clip.Tracks).Select(Subject).Distinct()];
         foreach (var clip in Clips)
         {
-            byName.TryAdd(clip.Name, (clip, [.. Driven.Select(each => clip.Tracks.FirstOrDefault(track => Subject(track) == each))]));
+            var tracks = Array.ConvertAll(Driven, each => Array.Find(clip.Tracks, track => Subject(track) == each));
+            byName.TryAdd(clip.Name, (clip, tracks));
         }
 
         static (string, string) Subject(Track track) => (track.Path, track.Property);
@@ -34,7 +37,9 @@ public sealed class AnimationSet : IAsset<AnimationSet>
     internal (string Path, string Property)[] Driven { get; }
 
     public static AnimationSet? Load(ResourceStore store, string path) =>
-        store.Files.Read(path + Ending) is { } bytes ? new(JsonSerializer.Deserialize<MotionClip[]>(bytes, Format)!) : null;
+        store.Files.Read(path + Ending) is { } bytes
+            ? new(JsonSerializer.Deserialize<MotionClip[]>(bytes, Format)!)
+            : null;
 
     /// <summary>The contents of this set's file.</summary>
     public byte[] Encode() => JsonSerializer.SerializeToUtf8Bytes(Clips, Format);

@@ -12,7 +12,9 @@ public sealed class Animator : Behaviour
     private float blendLeft;
     private bool isPosed;
 
-    /// <summary>Counts changes of state, so that a frame's events stop once one of them has played something else.</summary>
+    /// <summary>
+    /// Counts changes of state, so that a frame's events stop once one of them has played something else.
+    /// </summary>
     private int turn;
 
     public AnimationSet? Clips
@@ -31,7 +33,9 @@ public sealed class Animator : Behaviour
 
     public float Speed { get; set; } = 1;
 
-    /// <summary>How long one pose takes to melt into the next. Only the eye notices: state and time change at once.</summary>
+    /// <summary>
+    /// How long one pose takes to melt into the next. Only the eye notices: state and time change at once.
+    /// </summary>
     public float BlendSeconds { get; set; } = 0.08f;
 
     /// <summary>The name of the clip that is playing; empty when there is none.</summary>
@@ -42,7 +46,8 @@ public sealed class Animator : Behaviour
     /// <summary>How many lengths of the clip have played. It runs on past 1, whether or not the clip loops.</summary>
     public float NormalizedTime => Current is { Length: > 0 } clip ? time / clip.Length : 1;
 
-    private MotionClip? Current => chosen ?? (DefaultState == "" && Clips?.Clips is [var first, ..] ? first : Clips?.Find(DefaultState));
+    private MotionClip? Current =>
+        chosen ?? (DefaultState == "" && Clips?.Clips is [var first, ..] ? first : Clips?.Find(DefaultState));
 
     /// <summary>A number that stands for a state's name, the same in every run.</summary>
     public static int Hash(string state)

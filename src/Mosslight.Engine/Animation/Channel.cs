@@ -1,6 +1,8 @@
 namespace Mosslight.Engine;
 
-/// <summary>One property of one live object, as an animator drives it. It remembers the value that it found there.</summary>
+/// <summary>
+/// One property of one live object, as an animator drives it. It remembers the value that it found there.
+/// </summary>
 internal abstract class Channel
 {
     /// <summary>Null when the object, the component or the member does not exist.</summary>
@@ -11,7 +13,8 @@ internal abstract class Channel
         return property switch
         {
             Track.Position => new Blended(Vector4.Zero, value => target.LocalPosition = position + value.AsVector3()),
-            Track.Angles => new Turning(value => target.LocalRotation = rotation * Geometry.Rotation(value.AsVector3())),
+            Track.Angles =>
+                new Turning(value => target.LocalRotation = rotation * Geometry.Rotation(value.AsVector3())),
             Track.Scale => new Blended(Vector4.One, value => target.LocalScale = scale * value.AsVector3()),
             Track.Active => new Stepped<bool>(target.Active, IsOn, value => target.Active = value),
             _ => BindMember(target, property),
@@ -21,7 +24,9 @@ internal abstract class Channel
     /// <summary>A new clip begins: what shows now is what it blends in from.</summary>
     public virtual void BeginBlend() { }
 
-    /// <summary>Without a track the property returns to rest, and is then left to whoever else wants to set it.</summary>
+    /// <summary>
+    /// Without a track the property returns to rest, and is then left to whoever else wants to set it.
+    /// </summary>
     public abstract void Apply(Track? track, float time, float blend);
 
     private static Channel? BindMember(SceneObject target, string property)
@@ -33,7 +38,7 @@ internal abstract class Channel
         {
             float rest => Blend(new Vector4(rest), value => value.X),
             Vector2 rest => Blend(new Vector4(rest, 0, 0), value => value.AsVector2()),
-            Color rest => Blend(new Vector4(rest.R, rest.G, rest.B, rest.A), value => new Color(value.X, value.Y, value.Z, value.W)),
+            Color rest => Blend(new Vector4(rest.R, rest.G, rest.B, rest.A), v => new Color(v.X, v.Y, v.Z, v.W)),
             bool rest => new Stepped<bool>(rest, IsOn, MemberSetter<bool>.Of(component, member.Name)),
             var rest when member.Type == typeof(Sprite) =>
                 new Stepped<Sprite?>((Sprite?)rest, Picture, MemberSetter<Sprite?>.Of(component, member.Name)),
@@ -51,7 +56,8 @@ internal abstract class Channel
 
     private static bool IsOn(TrackKey key) => key.Value.X != 0;
 
-    private static Sprite? Picture(TrackKey key) => key.Sprite == null ? null : World.Resources.Load<Sprite>(key.Sprite);
+    private static Sprite? Picture(TrackKey key) =>
+        key.Sprite == null ? null : World.Resources.Load<Sprite>(key.Sprite);
 
     private class Blended(Vector4 rest, Action<Vector4> write) : Channel
     {

@@ -12,7 +12,9 @@ public readonly record struct CurveKey(
     float InWeight = 1f / 3,
     float OutWeight = 1f / 3);
 
-/// <summary>A value over time that passes through its keys and stays level before the first and after the last.</summary>
+/// <summary>
+/// A value over time that passes through its keys and stays level before the first and after the last.
+/// </summary>
 public sealed class Curve(params IEnumerable<CurveKey> keys)
 {
     private readonly CurveKey[] keys = [.. keys.OrderBy(key => key.Time)];
@@ -43,7 +45,9 @@ public sealed class Curve(params IEnumerable<CurveKey> keys)
             ParameterAt((time - from.Time) / span, leaving, 1 - arriving));
     }
 
-    /// <summary>With both handles between 0 and 1 time never runs backwards along a segment, so halving finds it.</summary>
+    /// <summary>
+    /// With both handles between 0 and 1 time never runs backwards along a segment, so halving finds it.
+    /// </summary>
     private static float ParameterAt(float fraction, float firstHandle, float secondHandle)
     {
         float low = 0, high = 1;

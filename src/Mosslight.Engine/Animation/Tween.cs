@@ -29,7 +29,8 @@ public sealed class Tween
     internal IDestructible Target { get; }
 
     /// <summary>Takes any value from what <paramref name="get"/> finds to <paramref name="end"/>.</summary>
-    public static Tween Of<T>(IDestructible target, Func<T> get, Action<T> set, T end, float seconds, Func<T, T, float, T> mix) =>
+    public static Tween Of<T>(
+        IDestructible target, Func<T> get, Action<T> set, T end, float seconds, Func<T, T, float, T> mix) =>
         new(target, seconds, () =>
         {
             var start = get();
@@ -57,7 +58,9 @@ public sealed class Tween
         return this;
     }
 
-    /// <summary>Plays this many passes; with <paramref name="backAndForth"/>, every second one runs backwards.</summary>
+    /// <summary>
+    /// Plays this many passes; with <paramref name="backAndForth"/>, every second one runs backwards.
+    /// </summary>
     public Tween Looped(int times = Forever, bool backAndForth = false)
     {
         (passes, turnsBack) = (times == 0 ? 1 : times, backAndForth);

@@ -1,6 +1,8 @@
 namespace Mosslight.Engine;
 
-/// <summary>A rectangle of the ground that an agent's middle may touch but not enter. Y stands for the world's z.</summary>
+/// <summary>
+/// A rectangle of the ground that an agent's middle may touch but not enter. Y stands for the world's z.
+/// </summary>
 internal readonly record struct Block(Vector2 Min, Vector2 Max)
 {
     /// <summary>
@@ -9,7 +11,9 @@ internal readonly record struct Block(Vector2 Min, Vector2 Max)
     /// </summary>
     public const float Grain = 1f / 2048;
 
-    /// <summary>How deep rounding may carry a point into a block before it counts as inside. Well under half a grain.</summary>
+    /// <summary>
+    /// How deep rounding may carry a point into a block before it counts as inside. Well under half a grain.
+    /// </summary>
     public const float Slack = 1e-4f;
 
     public static Block Around(Vector2 min, Vector2 max) => new(Down(min), -Down(-max) + new Vector2(Grain));
@@ -36,5 +40,6 @@ internal readonly record struct Block(Vector2 Min, Vector2 Max)
         return entry < exit;
     }
 
-    private static Vector2 Down(Vector2 point) => Vector2.Round(point / (2 * Grain), MidpointRounding.ToNegativeInfinity) * (2 * Grain);
+    private static Vector2 Down(Vector2 point) =>
+        Vector2.Round(point / (2 * Grain), MidpointRounding.ToNegativeInfinity) * (2 * Grain);
 }

@@ -1,6 +1,8 @@
 namespace Mosslight.Engine;
 
-/// <summary>A shortest way bends only at the outer corners of blocks, so it is found among the corners that see each other.</summary>
+/// <summary>
+/// A shortest way bends only at the outer corners of blocks, so it is found among the corners that see each other.
+/// </summary>
 internal sealed class CornerGraph
 {
     private const int None = -1;
@@ -16,22 +18,27 @@ internal sealed class CornerGraph
         corners =
         [
             .. space.Blocks
-                .SelectMany(block => new[] { block.Min, block.Max, new(block.Min.X, block.Max.Y), new(block.Max.X, block.Min.Y) })
+                .SelectMany(block =>
+                    new[] { block.Min, block.Max, new(block.Min.X, block.Max.Y), new(block.Max.X, block.Min.Y) })
                 .Where(JutsOut)
                 .Distinct(),
         ];
         inSight = Array.ConvertAll(
-            corners, from => Enumerable.Range(0, corners.Length).Where(to => space.IsClear(from, corners[to])).ToArray());
+            corners,
+            from => Enumerable.Range(0, corners.Length).Where(to => space.IsClear(from, corners[to])).ToArray());
         search = new (float, int, bool)[corners.Length];
     }
 
-    /// <summary>Appends the bends of the shortest way between two free points, and tells whether there is a way.</summary>
+    /// <summary>
+    /// Appends the bends of the shortest way between two free points, and tells whether there is a way.
+    /// </summary>
     public bool AddBends(Vector2 from, Vector2 to, List<Vector3> path)
     {
         if (space.IsClear(from, to)) return true;
         for (int i = 0; i < corners.Length; i++)
         {
-            search[i] = (space.IsClear(from, corners[i]) ? Vector2.Distance(from, corners[i]) : float.PositiveInfinity, None, false);
+            bool isInSight = space.IsClear(from, corners[i]);
+            search[i] = (isInSight ? Vector2.Distance(from, corners[i]) : float.PositiveInfinity, None, false);
         }
 
         for (int best = MostPromising(to); best != None; best = MostPromising(to))
@@ -42,7 +49,10 @@ internal sealed class CornerGraph
                 continue;
             }
             int place = path.Count;
-            for (int bend = best; bend != None; bend = search[bend].CameFrom) path.Insert(place, Navigation.OnGround(corners[bend]));
+            for (int bend = best; bend != None; bend = search[bend].CameFrom)
+            {
+                path.Insert(place, Navigation.OnGround(corners[bend]));
+            }
             return true;
         }
         return false;

@@ -21,7 +21,9 @@ public sealed class NavAgent : Behaviour
     /// <summary>Degrees a second.</summary>
     public float TurnSpeed { get; set; } = 720;
 
-    /// <summary>The size of the body, for the game's own use; the distance kept from walls is the ground's clearance.</summary>
+    /// <summary>
+    /// The size of the body, for the game's own use; the distance kept from walls is the ground's clearance.
+    /// </summary>
     public float Radius { get; set; } = 0.5f;
 
     /// <summary>The <see cref="NavAreas"/> that it may enter.</summary>
@@ -47,7 +49,8 @@ public sealed class NavAgent : Behaviour
     public void ClearPath() => path.Clear();
 
     /// <summary>The way that it would take from where it stands: see <see cref="Navigation.FindPath"/>.</summary>
-    public bool FindPath(Vector3 to, List<Vector3> corners) => Navigation.FindPath(Object.Position, to, AreaMask, corners);
+    public bool FindPath(Vector3 to, List<Vector3> corners) =>
+        Navigation.FindPath(Object.Position, to, AreaMask, corners);
 
     /// <summary>Drops the path and stands on the walkable point that is nearest to a position.</summary>
     public void Teleport(Vector3 position)

@@ -10,7 +10,8 @@ public static class NavAreas
 }
 
 /// <summary>
-/// Where agents may go on a map: flat ground at y = 0. Its rectangles are in the world's x and z, may touch and overlap,
+/// Where agents may go on a map: flat ground at y = 0. Its rectangles are in the world's x and z, may touch and
+/// overlap,
 /// and are read at the first query. The ground that was enabled last is the one in force.
 /// </summary>
 public sealed class NavGround : Behaviour
@@ -28,7 +29,9 @@ public sealed class NavGround : Behaviour
     /// <summary>Open to masks with <see cref="NavAreas.UnderObstacle"/>.</summary>
     public Rect[] Obstacles { get; set; } = [];
 
-    /// <summary>How far an agent's middle stays from whatever is closed to it. A gap must be over twice as wide.</summary>
+    /// <summary>
+    /// How far an agent's middle stays from whatever is closed to it. A gap must be over twice as wide.
+    /// </summary>
     public float Clearance { get; set; } = 0.35f;
 
     protected override void OnEnable() => World.Service<Navigation>().Grounds.Add(this);

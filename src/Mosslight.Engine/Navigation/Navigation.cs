@@ -14,7 +14,8 @@ public sealed class Navigation : WorldSystem
     public static bool IsWalkable(Vector3 point, int areaMask) => SpaceFor(areaMask)?.Contains(point.XZ) ?? true;
 
     /// <summary>The walkable point that is nearest to any point.</summary>
-    public static Vector3 Nearest(Vector3 point, int areaMask) => OnGround(SpaceFor(areaMask)?.Nearest(point.XZ).Point ?? point.XZ);
+    public static Vector3 Nearest(Vector3 point, int areaMask) =>
+        OnGround(SpaceFor(areaMask)?.Nearest(point.XZ).Point ?? point.XZ);
 
     /// <summary>Where a straight way first leaves the mask's areas; null when it never does.</summary>
     public static Vector3? Ray(Vector3 from, Vector3 to, int areaMask)
@@ -26,7 +27,8 @@ public sealed class Navigation : WorldSystem
     }
 
     /// <summary>
-    /// Fills a list with the corners of the shortest way, both ends included, and tells whether it arrives. When it does
+    /// Fills a list with the corners of the shortest way, both ends included, and tells whether it arrives. When it
+    /// does
     /// not, it ends as near as one can get. From forbidden ground it first leads to the nearest that is allowed.
     /// </summary>
     public static bool FindPath(Vector3 from, Vector3 to, int areaMask, List<Vector3> corners)
@@ -51,7 +53,7 @@ public sealed class Navigation : WorldSystem
         if (SpaceFor(areaMask) is not { } space) return (from + move).Flat;
         if (space.Contains(from.XZ)) return OnGround(space.Slide(from.XZ, move.XZ));
 
-        // Stranded well inside water or an obstacle, one may pick the way out. At its rim, or in a wall, one is led out.
+        // Deep in water or an obstacle, one may pick the way out. At its rim, or in a wall, one is led out.
         var exit = Nearest(from, areaMask);
         if (Vector3.Distance(from.Flat, exit) > space.Clearance)
         {

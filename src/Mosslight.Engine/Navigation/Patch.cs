@@ -3,7 +3,9 @@ namespace Mosslight.Engine;
 /// <summary>A rectangle of free ground. Patches of one island can be reached from each other.</summary>
 internal readonly record struct Patch(Vector2 Min, Vector2 Max, int Island)
 {
-    /// <summary>Cuts the ground into strips at every block's edge, and takes the free stretches of each strip.</summary>
+    /// <summary>
+    /// Cuts the ground into strips at every block's edge, and takes the free stretches of each strip.
+    /// </summary>
     public static Patch[] Cover(FreeSpace space)
     {
         float[] xs = Edges(space, axis: 0), ys = Edges(space, axis: 1);
@@ -14,7 +16,10 @@ internal readonly record struct Patch(Vector2 Min, Vector2 Max, int Island)
             {
                 Vector2 min = new(xs[column - 1], ys[row - 1]), max = new(xs[column], ys[row]);
                 if (!space.Contains((min + max) / 2)) continue;
-                if (patches is [.., var last] && last.Max == max with { X = min.X }) patches[^1] = last with { Max = max };
+                if (patches is [.., var last] && last.Max == max with { X = min.X })
+                {
+                    patches[^1] = last with { Max = max };
+                }
                 else patches.Add(new Patch(min, max, Island: patches.Count));
             }
         }

@@ -1,9 +1,13 @@
 namespace Mosslight.Engine;
 
-/// <summary>Steered movement: what a wall stops is lost, the rest carries on along it, and a corner is slipped around.</summary>
+/// <summary>
+/// Steered movement: what a wall stops is lost, the rest carries on along it, and a corner is slipped around.
+/// </summary>
 internal static class Sliding
 {
-    /// <summary>A move is made one axis at a time, in pieces so short that this cannot be told from a straight line.</summary>
+    /// <summary>
+    /// A move is made one axis at a time, in pieces so short that this cannot be told from a straight line.
+    /// </summary>
     private const float LongestPiece = 0.05f;
 
     private const int MostPieces = 1000;
@@ -23,14 +27,19 @@ internal static class Sliding
         int ahead = MathF.Abs(move.X) > MathF.Abs(move.Y) ? 0 : 1, aside = 1 - ahead;
         var stop = Sweep(space, at, ahead, move[ahead]);
         float lost = MathF.Abs(at[ahead] + move[ahead] - stop[ahead]);
-        if (lost == 0 || WayAround(space, stop, ahead, move) is not { } sidestep) return Sweep(space, stop, aside, move[aside]);
+        if (lost == 0 || WayAround(space, stop, ahead, move) is not { } sidestep)
+        {
+            return Sweep(space, stop, aside, move[aside]);
+        }
 
         float slip = Math.Clamp(sidestep, -lost, lost);
-        return Sweep(space, Sweep(space, stop, aside, slip), ahead, MathF.CopySign(lost - MathF.Abs(slip), move[ahead]));
+        var slipped = Sweep(space, stop, aside, slip);
+        return Sweep(space, slipped, ahead, MathF.CopySign(lost - MathF.Abs(slip), move[ahead]));
     }
 
     /// <summary>
-    /// Blocks have square corners, but the player sees a round hero. Where only the clearance is in the way, this is the
+    /// Blocks have square corners, but the player sees a round hero. Where only the clearance is in the way, this is
+    /// the
     /// sidestep that gets past it.
     /// </summary>
     private static float? WayAround(FreeSpace space, Vector2 at, int ahead, Vector2 move)
@@ -64,7 +73,9 @@ internal static class Sliding
         {
             if (block.Entry(from, to - from) <= 1 || block.Holds(to))
             {
-                to[axis] = from[axis] - block.Min[axis] < block.Max[axis] - from[axis] ? block.Min[axis] : block.Max[axis];
+                to[axis] = from[axis] - block.Min[axis] < block.Max[axis] - from[axis]
+                    ? block.Min[axis]
+                    : block.Max[axis];
             }
         }
         return to;

@@ -7,7 +7,9 @@ public sealed partial class SceneObject
     /// <summary>Shared by nested walks, each of which uses the part above the one that called it.</summary>
     private static readonly List<Behaviour> Visiting = [];
 
-    /// <summary>The components in the order added. The array is replaced, never changed, so walking it is safe.</summary>
+    /// <summary>
+    /// The components in the order added. The array is replaced, never changed, so walking it is safe.
+    /// </summary>
     public Behaviour[] Components { get; private set; } = [];
 
     /// <summary>The rectangle of a widget; null for other objects.</summary>
@@ -64,12 +66,10 @@ public sealed partial class SceneObject
     /// <summary>Calls a method by name on every component that has it, and tells whether any had.</summary>
     public bool Send(string method, params object?[] arguments)
     {
-        const BindingFlags Anywhere = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
         bool heard = false;
         foreach (var component in Components)
         {
-            var target = component.GetType().GetMethods(Anywhere)
-                .FirstOrDefault(each => each.Name == method && each.GetParameters().Length == arguments.Length);
+            var target = FindMethod(component.GetType(), method, arguments);
             if (target == null || component.IsDestroyed) continue;
             heard = true;
             World.Log.Guard(() => target.Invoke(component, BindingFlags.DoNotWrapExceptions, null, arguments, null));
@@ -104,6 +104,19 @@ public sealed partial class SceneObject
         Visiting.RemoveRange(start, end - start);
     }
 
+    /// <summary>Asks each class in turn, since reflection hides the private methods of a base class.</summary>
+    private static MethodInfo? FindMethod(Type type, string name, object?[] arguments)
+    {
+        const BindingFlags Own =
+            BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+        return Array.Find(type.GetMethods(Own), method => method.Name == name && Takes(method.GetParameters()))
+            ?? (type.BaseType == null ? null : FindMethod(type.BaseType, name, arguments));
+
+        bool Takes(ParameterInfo[] parameters) => parameters.Length == arguments.Length
+            && parameters.All(each =>
+                arguments[each.Position] is not { } given || each.ParameterType.IsInstanceOfType(given));
+    }
+
     private void Collect<T>(List<T> found, bool includeInactive) where T : class
     {
         if (!includeInactive && !IsActiveInTree) return;
@@ -118,7 +131,7 @@ public sealed partial class SceneObject
     {
         foreach (var component in Components)
         {
-            if (component.IsRunning) component.OnChildrenChanged();
+            if (component.IsRunning) World.Log.Guard(static each => each.OnChildrenChanged(), component);
         }
     }
 }

@@ -77,6 +77,13 @@ public sealed class Preferences
         }
     }
 
+    /// <summary>The last commit, which also makes up for one that failed.</summary>
+    internal void Close()
+    {
+        isChanged |= isFailing;
+        Commit();
+    }
+
     private T Get<T>(string key, T fallback) =>
         values[key] is JsonValue stored && stored.TryGetValue(out T? value) ? value : fallback;
 

@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Mosslight.Engine;
 
-/// <summary>Finds the overlaps of one step. Shapes are filed in a grid on the ground, and only neighbours are compared.</summary>
+/// <summary>
+/// Finds the overlaps of one step. Shapes are filed in a grid on the ground, and only neighbours are compared.
+/// </summary>
 internal sealed class BroadPhase
 {
     private const float CellSize = 2;
@@ -56,7 +58,8 @@ internal sealed class BroadPhase
 
     private void File(in Body body, int x, int z)
     {
-        ref int newest = ref CollectionsMarshal.GetValueRefOrAddDefault(newestInCell, x * 1_000_003L + z, out bool isUsed);
+        ref int newest =
+            ref CollectionsMarshal.GetValueRefOrAddDefault(newestInCell, x * 1_000_003L + z, out bool isUsed);
         int previous = isUsed ? newest : -1;
         var known = CollectionsMarshal.AsSpan(bodies);
         for (int entry = previous; entry >= 0; entry = entries[entry].Next)

@@ -1,6 +1,8 @@
 namespace Mosslight.Engine;
 
-/// <summary>Where a line first met a trigger, how far from its start, and the way that the surface faces there.</summary>
+/// <summary>
+/// Where a line first met a trigger, how far from its start, and the way that the surface faces there.
+/// </summary>
 public readonly record struct LineHit(Trigger Trigger, Vector3 Point, Vector3 Normal, float Distance);
 
 /// <summary>Where a ray enters a shape. One that starts in the shape or on its surface does not enter it.</summary>
@@ -47,7 +49,8 @@ internal static class LineCasts
         return entry > 0 && entry <= exit;
     }
 
-    private static bool EntersCapsule(in Volume capsule, Vector3 from, Vector3 direction, out float entry, out Vector3 normal)
+    private static bool EntersCapsule(
+        in Volume capsule, Vector3 from, Vector3 direction, out float entry, out Vector3 normal)
     {
         (entry, normal) = (0, default);
         if (Vector3.Distance(from, capsule.NearestOnSpine(from)) <= capsule.Radius + Skin) return false;
@@ -66,12 +69,15 @@ internal static class LineCasts
         return true;
     }
 
-    /// <summary>When a moving point comes within a radius of the origin; infinity when that does not lie ahead.</summary>
+    /// <summary>
+    /// When a moving point comes within a radius of the origin; infinity when that does not lie ahead.
+    /// </summary>
     private static float ReachesRadius(Vector3 start, Vector3 velocity, float radius)
     {
         float speedSquared = velocity.LengthSquared();
         float closest = -Vector3.Dot(start, velocity) / speedSquared;
-        float time = closest - MathF.Sqrt((radius * radius - (start + velocity * closest).LengthSquared()) / speedSquared);
+        float time =
+            closest - MathF.Sqrt((radius * radius - (start + velocity * closest).LengthSquared()) / speedSquared);
         return time >= 0 ? time : float.PositiveInfinity; // A miss, or no movement, has made it NaN.
     }
 }

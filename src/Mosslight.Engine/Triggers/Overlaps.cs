@@ -13,7 +13,8 @@ internal static class Overlaps
 
     private static bool Capsules(in Volume a, in Volume b)
     {
-        // Start where the endless lines come closest; a step to each spine in turn then ends at the spines' closest points.
+        // Start where the endless lines come closest; a step to each spine in turn then ends at the spines' closest
+        // points.
         var apart = b.Center - a.Center;
         float cosine = Vector3.Dot(a.Y, b.Y), sineSquared = 1 - cosine * cosine;
         float along = sineSquared > 1e-6f ? Vector3.Dot(apart, a.Y - b.Y * cosine) / sineSquared : 0;
@@ -21,7 +22,9 @@ internal static class Overlaps
         return Vector3.Distance(a.NearestOnSpine(onB), onB) <= a.Radius + b.Radius;
     }
 
-    /// <summary>Along the spine the distance to the box falls and then rises, so halving by its slope finds the least.</summary>
+    /// <summary>
+    /// Along the spine the distance to the box falls and then rises, so halving by its slope finds the least.
+    /// </summary>
     private static bool BoxAndCapsule(in Volume box, in Volume capsule)
     {
         Vector3 start = box.ToLocal(capsule.SpineStart), end = box.ToLocal(capsule.SpineEnd);
@@ -36,7 +39,9 @@ internal static class Overlaps
         return false;
     }
 
-    /// <summary>Boxes lie apart exactly when a face's normal, or a direction across two edges, separates them.</summary>
+    /// <summary>
+    /// Boxes lie apart exactly when a face's normal, or a direction across two edges, separates them.
+    /// </summary>
     private static bool Boxes(in Volume a, in Volume b)
     {
         for (int i = 0; i < 3; i++)

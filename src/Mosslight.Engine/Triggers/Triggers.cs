@@ -14,7 +14,9 @@ public sealed class Triggers : WorldSystem
 
     public override SystemOrder Order => SystemOrder.Triggers;
 
-    /// <summary>Lets each of some layers meet each of others. Layers that were never paired pass through each other.</summary>
+    /// <summary>
+    /// Lets each of some layers meet each of others. Layers that were never paired pass through each other.
+    /// </summary>
     public static void Pair(ReadOnlySpan<int> layers, ReadOnlySpan<int> others)
     {
         int[] meets = World.Service<Triggers>().meets;
@@ -28,7 +30,9 @@ public sealed class Triggers : WorldSystem
         }
     }
 
-    /// <summary>The first trigger on a line among the layers whose bits are set, apart from any that it starts in or on.</summary>
+    /// <summary>
+    /// The first trigger on a line among the layers whose bits are set, apart from any that it starts in or on.
+    /// </summary>
     public static LineHit? LineCast(Vector3 from, Vector3 to, int layerMask)
     {
         var direction = (to - from).Normalized;
@@ -37,7 +41,8 @@ public sealed class Triggers : WorldSystem
         foreach (var trigger in World.Service<Triggers>().running)
         {
             if ((layerMask & (1 << trigger.Object.Layer)) == 0) continue;
-            if (!LineCasts.Enters(trigger.Volume, from, direction, out float distance, out var normal) || distance > reach) continue;
+            if (!LineCasts.Enters(trigger.Volume, from, direction, out float distance, out var normal)) continue;
+            if (distance > reach) continue;
             reach = distance;
             nearest = new LineHit(trigger, from + direction * distance, normal, distance);
         }

@@ -1,0 +1,110 @@
+using CsCheck;
+
+namespace Mosslight.Engine.Tests;
+
+public sealed class ContactTests : WorldTest
+{
+    private const int Shots = 14, Bodies = 17;
+
+    public ContactTests() => Triggers.Pair([Shots], [Bodies]);
+
+    [Fact]
+    public void BothSidesHearOneEnterAnOverlapAndAStayEachStep()
+    {
+        Probe shot = Ball("shot", Shots), monster = Ball("monster", Bodies), friend = Ball("friend", Shots, x: -0.9f);
+        monster.Object.Position = new(0.5f, 0, 0);
+        Step(2);
+        Assert.Equal("start enter:monster stay:monster stay:monster", shot.Take());
+        Assert.Equal("start enter:shot stay:shot stay:shot", monster.Take());
+        Assert.Equal("start", friend.Take());
+
+        shot.Get<Trigger>()!.Enabled = false;
+        shot.Get<Trigger>()!.Enabled = true;
+        Step();
+        shot.Object.Position = new(5, 0, 0);
+        Step();
+        shot.Object.Position = default;
+        Step();
+        Assert.Equal("enter:shot stay:shot enter:shot stay:shot", monster.Take());
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AShotThatEndsAtItsFirstContactHasNoSecond(bool isReusedAtOnce)
+    {
+        Probe first = Ball("monster", Bodies), second = Ball("monster", Bodies), shot = Ball("shot", Shots);
+        shot.On["enter:monster"] = () =>
+        {
+            shot.Object.Active = false;
+            shot.Object.Position = new(9, 0, 0);
+            shot.Object.Active = isReusedAtOnce;
+        };
+
+        Step(2);
+
+        Assert.Equal(["start", "start enter:shot"], new[] { first.Take(), second.Take() }.Order());
+    }
+
+    [Theory]
+    [InlineData(true, 0f, 0f, 3.9f, true)]
+    [InlineData(true, 0f, 0f, 4.2f, false)]
+    [InlineData(true, 45f, 2.5f, 2.5f, true)]
+    [InlineData(true, 45f, 2.5f, 0.5f, false)]
+    [InlineData(false, 90f, 3.9f, 0f, true)]
+    [InlineData(false, 45f, 2.5f, 2.5f, true)]
+    [InlineData(false, 45f, 2.5f, 0.5f, false)]
+    public void ShapesFollowTheirParentsTurnAndScale(bool isBox, float yaw, float x, float z, bool touches)
+    {
+        var parent = new SceneObject { LocalScale = new(2), LocalAngles = new(0, yaw, 0) };
+        new SceneObject("beam", parent) { Layer = Shots }.Add<Trigger>(isBox
+            ? new BoxTrigger { Center = new(0, 0, 1), Size = new(0.2f, 0.2f, 1.5f) }
+            : new CapsuleTrigger { Center = new(0, 0, 1), Along = Axis.Z, Radius = 0.1f, Height = 1.5f });
+        Probe ball = Ball("ball", Bodies, x, z), cube = Ball("cube", Bodies, x, z);
+        cube.Get<Trigger>()!.Destroy();
+        cube.Object.Add<BoxTrigger>();
+
+        Step();
+
+        Assert.Equal((touches, touches), (ball.Take().Contains("enter"), cube.Take().Contains("enter")));
+    }
+
+    [Fact]
+    public void TheGridFindsEachOverlapExactlyOnceWhateverTheSizes()
+    {
+        var ball = Gen.Select(
+            Gen.Float[-20, 20], Gen.Float[-20, 20], Gen.Float[0, 1].Select(size => 0.2f + 15 * MathF.Pow(size, 4)));
+        ball.Array[2, 30].Sample(threads: 1, assert: balls =>
+        {
+            Restart(new WorldOptions());
+            Triggers.Pair([Shots], [Shots]);
+            var probes = Array.ConvertAll(balls, each => Ball("ball", Shots, each.Item1, each.Item2, each.Item3));
+            Step();
+            foreach (var (probe, (x, z, radius)) in probes.Zip(balls))
+            {
+                int others = balls.Count(each =>
+                    new Vector3(each.Item1 - x, 0, each.Item2 - z).Length() <= each.Item3 + radius) - 1;
+                Assert.Equal(others, probe.Take().Split("enter").Length - 1);
+            }
+        });
+    }
+
+    [Fact]
+    public void SteadyContactsAllocateNothing()
+    {
+        for (int i = 0; i < 20; i++)
+        {
+            new SceneObject { Layer = i % 2 == 0 ? Shots : Bodies, Position = new(i / 2f, 0, 0) }.Add<BoxTrigger>();
+        }
+        AssertStepsAllocateNothing();
+    }
+
+    private static Probe Ball(string name, int layer, float x = 0, float z = 0, float radius = 0.5f)
+    {
+        var ball = new SceneObject(name) { Layer = layer, Position = new(x, 0, z) };
+        ball.Add(new CapsuleTrigger { Radius = radius });
+        var probe = ball.Add<Probe>();
+        probe.Take();
+        return probe;
+    }
+}
