@@ -39,7 +39,9 @@ public sealed class CanvasTests : WidgetTest
         screen.Add(new FadeGroup { Alpha = 0.5f });
         new SceneObject("In the world").Add<Model>();
 
-        Assert.Equal([(null, 0.5f), (spark, 0.5f), (model, 1), (null, 1)], Paint().Select(each => (each.Visual, each.Color.A)));
+        Assert.Equal(
+            [(null, 0.5f), (spark, 0.5f), (model, 1), (null, 1)],
+            Paint().Select(each => (each.Visual, each.Color.A)));
     }
 
     [Fact]
@@ -86,7 +88,8 @@ public sealed class CanvasTests : WidgetTest
         view.Add(new ScrollArea { Content = content.Rect });
         for (int i = 0; i < 20; i++)
         {
-            var label = Box(0, 0, parent: content).Add(new Label { Text = "a <color=#FF0000>b</color> c d", Outline = 2 });
+            var label = Box(0, 0, parent: content)
+                .Add(new Label { Text = "a <color=#FF0000>b</color> c d", Outline = 2 });
             label.Object.Add(new SizeToContent { Height = true });
             label.Object.Add(new Canvas { OverridesOrder = true, SortingOrder = -i });
         }

@@ -8,7 +8,8 @@ public sealed class ControlTests : WidgetTest
     private TextField Field(float y, TextField field)
     {
         var box = Picture(150, y, height: 50);
-        field.Label = Box(150, y, height: 50, parent: box).Add(new Label { FontSize = 20, Alignment = Alignment.TopLeft });
+        field.Label = Box(150, y, height: 50, parent: box)
+            .Add(new Label { FontSize = 20, Alignment = Alignment.TopLeft });
         field.Placeholder = Box(150, y, parent: box).Add(new Label { Text = "Name" });
         return box.Add(field);
     }
@@ -95,7 +96,8 @@ public sealed class ControlTests : WidgetTest
         var item = Picture(300, 600, height: 40, parent: list);
         Box(300, 600, parent: item).Add<Label>();
         var caption = Box(300, 800, parent: box).Add<Label>();
-        var dropDown = box.Add(new DropDown { Caption = caption, List = list, Item = item, Options = ["Add", "Take", "Mail"] });
+        var dropDown = box.Add(
+            new DropDown { Caption = caption, List = list, Item = item, Options = ["Add", "Take", "Mail"] });
         Picture(300, 600, 300, 200);
         var heard = new List<int>();
         dropDown.Changed += heard.Add;

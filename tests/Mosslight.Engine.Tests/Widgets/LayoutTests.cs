@@ -5,7 +5,8 @@ public sealed class LayoutTests : WidgetTest
     [Fact]
     public void ARowAlignsItsActiveChildrenInsideItsPadding()
     {
-        var row = Box(200, 100, width: 400).Add(new RowLayout { Gap = 10, Padding = new(20, 0, 0, 0), Alignment = Alignment.Bottom });
+        var row = Box(200, 100, width: 400)
+            .Add(new RowLayout { Gap = 10, Padding = new(20, 0, 0, 0), Alignment = Alignment.Bottom });
         SceneObject Child(float width) => Box(0, 0, width, 40, row.Object);
         SceneObject first = Child(100), hidden = Child(500), background = Child(7), last = Child(50);
         hidden.Active = false;

@@ -62,9 +62,11 @@ public sealed class ScrollTests : WidgetTest
     [Fact]
     public void AGroupedListOpensGroupsAndReusesItsRows()
     {
-        var list = area.Object.Add(new GroupedList { Header = Picture(0, 0), Cell = Picture(0, 0, height: 50), Gap = 0 });
+        var list = area.Object.Add(
+            new GroupedList { Header = Picture(0, 0), Cell = Picture(0, 0, height: 50), Gap = 0 });
         var clicks = new List<string>();
-        static string Describe(SceneObject? header, int group, int child) => header != null ? $"H{group}" : $"{group}.{child}";
+        static string Describe(SceneObject? header, int group, int child) =>
+            header != null ? $"H{group}" : $"{group}.{child}";
         string Rows() => string.Join(' ', content.Object.Children
             .Where(row => row.Active).OrderByDescending(row => row.Position.Y).Select(row => row.Name));
         list.Init(

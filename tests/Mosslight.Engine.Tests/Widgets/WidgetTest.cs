@@ -1,6 +1,8 @@
 namespace Mosslight.Engine.Tests;
 
-/// <summary>A world with one canvas, a mouse and a keyboard. Letters are half as wide as their size, lines 1.25 high.</summary>
+/// <summary>
+/// A world with one canvas, a mouse and a keyboard. Letters are half as wide as their size, lines 1.25 high.
+/// </summary>
 public abstract class WidgetTest : IDisposable
 {
     protected static readonly Texture Atlas = new("atlas");
@@ -35,7 +37,8 @@ public abstract class WidgetTest : IDisposable
         return box;
     }
 
-    protected SceneObject Picture(float x, float y, float width = 100, float height = 100, SceneObject? parent = null) =>
+    protected SceneObject Picture(
+        float x, float y, float width = 100, float height = 100, SceneObject? parent = null) =>
         Box(x, y, width, height, parent).Add<Image>().Object;
 
     protected static void Step(int frames = 1)
@@ -92,7 +95,7 @@ public abstract class WidgetTest : IDisposable
 
         /// <summary>The character's code travels in the picture's x, so that tests can read what was painted.</summary>
         public Glyph? Picture(int character, float size, float outline) =>
-            new Glyph(Atlas, new Rect(character, 0, 1, 1), new Rect(0, 0, Advance(character) * size, size).Grown(outline));
+            new Glyph(Atlas, new(character, 0, 1, 1), new Rect(0, 0, Advance(character) * size, size).Grown(outline));
     }
 
     private sealed class PlainClipboard : IClipboard

@@ -6,7 +6,9 @@ namespace Mosslight.Engine;
 /// </summary>
 public sealed class Canvas : Behaviour
 {
-    /// <summary>Whether a nested canvas is drawn at its <see cref="SortingOrder"/> instead of its place in the tree.</summary>
+    /// <summary>
+    /// Whether a nested canvas is drawn at its <see cref="SortingOrder"/> instead of its place in the tree.
+    /// </summary>
     public bool OverridesOrder { get; set; }
 
     /// <summary>Higher orders are drawn later; equal ones in the order of the tree.</summary>

@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Mosslight.Engine;
 
-/// <summary>Puts all that hangs below the running canvases into one order, for painting and for hit tests alike.</summary>
+/// <summary>
+/// Puts all that hangs below the running canvases into one order, for painting and for hit tests alike.
+/// </summary>
 public sealed class Canvases
 {
     private readonly List<Entry> entries = [];
@@ -21,7 +23,9 @@ public sealed class Canvases
         }
     }
 
-    /// <summary>The frontmost graphic that takes clicks at a point of the viewport, however transparent it is.</summary>
+    /// <summary>
+    /// The frontmost graphic that takes clicks at a point of the viewport, however transparent it is.
+    /// </summary>
     public Graphic? HitTest(Vector2 point)
     {
         var all = Gather();

@@ -1,6 +1,8 @@
 namespace Mosslight.Engine;
 
-/// <summary>A widget that the player works. One that is not interactable still stops the pointer, and does nothing.</summary>
+/// <summary>
+/// A widget that the player works. One that is not interactable still stops the pointer, and does nothing.
+/// </summary>
 public abstract class Control : Widget
 {
     public bool Interactable { get; set; } = true;

@@ -19,7 +19,9 @@ public sealed class DropDown : Control, IClickHandler, IFocusHandler
     /// <summary>An object below this one that is active while the drop-down is open.</summary>
     public SceneObject? List { get; set; }
 
-    /// <summary>The pattern of a row, in the list, with a label on or below it. Its parent grows to hold the rows.</summary>
+    /// <summary>
+    /// The pattern of a row, in the list, with a label on or below it. Its parent grows to hold the rows.
+    /// </summary>
     public SceneObject? Item { get; set; }
 
     public string[] Options

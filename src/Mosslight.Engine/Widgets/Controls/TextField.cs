@@ -2,7 +2,9 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Mosslight.Engine;
 
-/// <summary>A text that the player types. Control with A selects it all; with C, X and V it uses the clipboard.</summary>
+/// <summary>
+/// A text that the player types. Control with A selects it all; with C, X and V it uses the clipboard.
+/// </summary>
 public sealed class TextField : Control, IPressHandler, IFocusHandler, IWheelHandler
 {
     private const char Mask = '•';

@@ -5,7 +5,9 @@ public abstract class Graphic : Widget
 {
     public Color Color { get; set; } = Color.White;
 
-    /// <summary>Whether the pointer stops here. Its events then go to the nearest handler on or above the object.</summary>
+    /// <summary>
+    /// Whether the pointer stops here. Its events then go to the nearest handler on or above the object.
+    /// </summary>
     public bool TakesClicks { get; set; } = true;
 
     /// <summary>The opacity of <see cref="Color"/>.</summary>

@@ -18,7 +18,9 @@ public abstract class Arranger : Widget
     }
 }
 
-/// <summary>Runs the arrangers until they agree: each pass carries a changed size at least one level up or down.</summary>
+/// <summary>
+/// Runs the arrangers until they agree: each pass carries a changed size at least one level up or down.
+/// </summary>
 public sealed class Layouts : WorldSystem
 {
     /// <summary>Ends the quarrel of a parent and a child that each take their size from the other.</summary>

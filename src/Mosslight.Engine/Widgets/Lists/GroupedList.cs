@@ -29,7 +29,9 @@ public class GroupedList : Widget
     /// <inheritdoc cref="Header"/>
     public SceneObject? Cell { get; set; }
 
-    /// <summary>The path, below a header, of an arrow that points right and is turned down while the group is open.</summary>
+    /// <summary>
+    /// The path, below a header, of an arrow that points right and is turned down while the group is open.
+    /// </summary>
     public string Arrow { get; set; } = "Arrow";
 
     public float Gap { get; set; } = 8;
@@ -42,7 +44,9 @@ public class GroupedList : Widget
     public void Init(GroupedListCallback? callBack, GroupedListCallback? onClickCallBack) =>
         (fill, click) = (callBack, onClickCallBack);
 
-    /// <summary>Shows groups of the given sizes, such as "3|0|4". Groups that were shown before stay open or closed.</summary>
+    /// <summary>
+    /// Shows groups of the given sizes, such as "3|0|4". Groups that were shown before stay open or closed.
+    /// </summary>
     public void ShowList(string groupSizes)
     {
         string[] numbers = groupSizes.Split('|', StringSplitOptions.RemoveEmptyEntries);
@@ -112,7 +116,8 @@ public class GroupedList : Widget
         var item = shown[index] = SparesFor(row).TryPop(out var spare) ? spare : Make(row, content);
         item.Name = row.IsHeader ? $"{Header!.Name}{row.Group}" : $"{Cell!.Name}{row.Group}_{row.Child}";
         item.Active = true;
-        item.Rect!.PlaceTopLeft(new Vector2(content.Local.Center.X - item.Rect.Size.X / 2, content.Local.Max.Y - row.Top));
+        float left = content.Local.Center.X - item.Rect!.Size.X / 2;
+        item.Rect.PlaceTopLeft(new Vector2(left, content.Local.Max.Y - row.Top));
         if (row.IsHeader) item.Find(Arrow)?.LocalAngles = new Vector3(0, 0, isOpen[row.Group] ? OpenArrowAngle : 0);
         Tell(fill, row, item);
     }

@@ -23,7 +23,9 @@ public sealed class ScrollArea : Widget, IDraggable, IWheelHandler
     private (Vector2 Content, Vector2 Pointer)? grip;
     private (Vector2 Position, Vector2 Size) seen;
 
-    /// <summary>Raised, like the bindings, with <see cref="Progress"/> when anything moved or resized the content.</summary>
+    /// <summary>
+    /// Raised, like the bindings, with <see cref="Progress"/> when anything moved or resized the content.
+    /// </summary>
     public event Action<Vector2>? Moved;
 
     public List<Binding> Bindings { get; set; } = [];

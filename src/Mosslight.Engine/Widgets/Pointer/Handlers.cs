@@ -1,6 +1,8 @@
 namespace Mosslight.Engine;
 
-/// <summary>What the pointer is doing. Positions are points of the viewport. The one object is reused for every event.</summary>
+/// <summary>
+/// What the pointer is doing. Positions are points of the viewport. The one object is reused for every event.
+/// </summary>
 public sealed class PointerEvent
 {
     public Vector2 Position { get; set; }

@@ -1,6 +1,8 @@
 namespace Mosslight.Engine;
 
-/// <summary>What a text field adds to its label: a caret, a highlight, and scrolling inside the label's rectangle.</summary>
+/// <summary>
+/// What a text field adds to its label: a caret, a highlight, and scrolling inside the label's rectangle.
+/// </summary>
 internal sealed class Caret(Label label)
 {
     private const float Width = 2;

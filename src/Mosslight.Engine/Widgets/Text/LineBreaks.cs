@@ -1,6 +1,8 @@
 namespace Mosslight.Engine;
 
-/// <summary>Where a line may end: after a space or hyphen, and between Chinese characters, minding punctuation.</summary>
+/// <summary>
+/// Where a line may end: after a space or hyphen, and between Chinese characters, minding punctuation.
+/// </summary>
 internal static class LineBreaks
 {
     private const int FirstChinese = 0x2E80;

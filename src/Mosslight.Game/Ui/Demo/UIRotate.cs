@@ -1,6 +1,8 @@
 namespace Mosslight.Game.Ui;
 
-/// <summary>A carousel of its children, the cards, on an ellipse about the middle of the screen. Angles are degrees.</summary>
+/// <summary>
+/// A carousel of its children, the cards, on an ellipse about the middle of the screen. Angles are degrees.
+/// </summary>
 public sealed class UIRotate : Behaviour
 {
     private const float MoveSeconds = 1;
@@ -41,7 +43,8 @@ public sealed class UIRotate : Behaviour
         else card.Position = target;
     }
 
-    public void SetDeeps(int index) => sprites[index].SiblingIndex = index > halfSize ? sprites.Length - 1 - index : index;
+    public void SetDeeps(int index) =>
+        sprites[index].SiblingIndex = index > halfSize ? sprites.Length - 1 - index : index;
 
     public void OnLeftBtnClick()
     {

@@ -1,6 +1,8 @@
 namespace Mosslight.Game.Ui;
 
-/// <summary>A cell of a <see cref="LoopScrollView"/>. It is reused, so <see cref="refresh"/> must redraw all of it.</summary>
+/// <summary>
+/// A cell of a <see cref="LoopScrollView"/>. It is reused, so <see cref="refresh"/> must redraw all of it.
+/// </summary>
 public class LoopScrollItem : Behaviour
 {
     [RunTimeOnly] public int index;

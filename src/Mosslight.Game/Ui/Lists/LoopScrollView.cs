@@ -70,7 +70,8 @@ public class LoopScrollView : Behaviour
     }
 
     /// <summary>The cell nearest to the start of the view.</summary>
-    public LoopScrollItem? GetCenterItem() => CellAt(FirstVisibleLine + (ScrolledLines - FirstVisibleLine > 0.5f ? 1 : 0));
+    public LoopScrollItem? GetCenterItem() =>
+        CellAt(FirstVisibleLine + (ScrolledLines - FirstVisibleLine > 0.5f ? 1 : 0));
 
     protected virtual void onInit() { }
 
@@ -124,7 +125,7 @@ public class LoopScrollView : Behaviour
         cell?.Layer = _content.Object.Layer;
         cell?.Active = true;
         return cell?.Get<LoopScrollItem>()
-            ?? throw new InvalidOperationException($"{Object.Path} needs an item template with a {nameof(LoopScrollItem)}.");
+            ?? throw new InvalidOperationException($"{Object.Path} needs a template with a LoopScrollItem.");
     }
 
     /// <summary>The columns of a vertical grid have no gap between them; the rows of a horizontal one do.</summary>

@@ -1,6 +1,8 @@
 namespace Mosslight.Game.Ui;
 
-/// <summary>A reel: a vertical list that its screen rolls up to a fixed stop. No scroll area may move its content.</summary>
+/// <summary>
+/// A reel: a vertical list that its screen rolls up to a fixed stop. No scroll area may move its content.
+/// </summary>
 public class LoopView : LoopScrollView
 {
     private const float ReelSpeed = 5;

@@ -1,6 +1,8 @@
 namespace Mosslight.Game.Ui;
 
-/// <summary>Relays the pointer and focus events of its object to plain callbacks, for things that are not buttons.</summary>
+/// <summary>
+/// Relays the pointer and focus events of its object to plain callbacks, for things that are not buttons.
+/// </summary>
 public sealed class EventTriggerListener : Behaviour,
     IHoverHandler, IPressHandler, IClickHandler, IDraggable, IDropTarget, IWheelHandler, IFocusHandler
 {

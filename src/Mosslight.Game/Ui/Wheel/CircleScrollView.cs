@@ -169,7 +169,8 @@ public sealed class CircleScrollView : Behaviour, IPressHandler, IDraggable
 
         float warped = Track.Warp(angle);
         cell.Rect?.Offset = Track.PointAt(warped);
-        cell.LocalScale = new Vector3(warped is > FarFrom and < FarTo ? FarScale : Ellipse.ScaleAt(warped, MinScale, MaxScale));
+        bool isFar = warped is > FarFrom and < FarTo;
+        cell.LocalScale = new Vector3(isFar ? FarScale : Ellipse.ScaleAt(warped, MinScale, MaxScale));
         refreshCallBack?.Invoke(cell, index);
     }
 }
