@@ -3,6 +3,7 @@ using Mosslight.Dev;
 
 var tools = new RootCommand("Tools for working on Mosslight. ./dev also knows bake, format and server.")
 {
+    new BenchCommand(),
     new ShowCommand(),
 };
 

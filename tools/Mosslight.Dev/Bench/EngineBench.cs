@@ -1,0 +1,98 @@
+using System.Diagnostics;
+
+namespace Mosslight.Dev;
+
+/// <summary>The cost of an engine step in a crowd: agents that roam between rocks, under a hail of shots.</summary>
+internal static class EngineBench
+{
+    private const int Agents = 50, Shots = 500, Rocks = 12;
+    private const int ShotLayer = 14, BodyLayer = 17, RockLayer = 21;
+    private const int TimedSteps = 1000;
+
+    private static readonly Vector2 Arena = new(10, 22);
+
+    /// <summary>Long enough for the runtime to have optimised the loop, and for every list to have grown.</summary>
+    private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(2);
+
+    public static IEnumerable<Measure> Run()
+    {
+        var (milliseconds, bytes) = Crowd(stretch: 1);
+        yield return new($"Engine step, {Agents} agents and {Shots} moving triggers", milliseconds, "ms", Limit: 1);
+        yield return new($"  allocated in {TimedSteps} steps", bytes, "bytes", Limit: 0);
+        double growth = Crowd(stretch: 2).Milliseconds / milliseconds;
+        yield return new("  four times the crowd and the floor", growth, "times", Limit: 5);
+    }
+
+    /// <summary>
+    /// The median step, which other work on the machine disturbs least, and all that the steps allocated.
+    /// </summary>
+    private static (double Milliseconds, long Bytes) Crowd(int stretch)
+    {
+        World.Start(new WorldOptions { Random = new Random(1) });
+        Populate(new Rect(0, 0, Arena.X * stretch, Arena.Y * stretch), times: stretch * stretch);
+        for (var watch = Stopwatch.StartNew(); watch.Elapsed < WarmUp;) World.Step(Clock.FixedStep);
+
+        double[] times = new double[TimedSteps];
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
+        foreach (ref double time in times.AsSpan())
+        {
+            long start = Stopwatch.GetTimestamp();
+            World.Step(Clock.FixedStep);
+            time = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        }
+        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+        World.Stop();
+        return (times.Order().ElementAt(TimedSteps / 2), allocated);
+    }
+
+    private static void Populate(Rect floor, int times)
+    {
+        Triggers.Pair([ShotLayer], [BodyLayer, RockLayer]);
+        var rocks = new Rect[Rocks * times];
+        foreach (ref var rock in rocks.AsSpan())
+        {
+            var middle = Spawn(RockLayer, floor).Add<BoxTrigger>().Object.Position.XZ;
+            rock = new Rect(middle.X, middle.Y, 0, 0).Grown(0.5f);
+        }
+        new SceneObject().Add(new NavGround { Floor = floor, Obstacles = rocks });
+
+        for (int i = 0; i < Agents * times; i++)
+        {
+            var body = Spawn(BodyLayer, floor);
+            body.Add(new CapsuleTrigger { Height = 2 });
+            body.Add(new Roamer(body.Add<NavAgent>(), floor));
+        }
+        for (int i = 0; i < Shots * times; i++)
+        {
+            var shot = Spawn(ShotLayer, floor);
+            shot.Rotation = Geometry.Yaw(World.Random.Range(0f, 360f));
+            shot.Add<Trigger>(i % 2 == 0 ? new CapsuleTrigger { Radius = 0.2f } : new BoxTrigger { Size = new(0.4f) });
+            shot.Add(new Flyer(floor));
+        }
+    }
+
+    private static SceneObject Spawn(int layer, Rect floor) => new() { Layer = layer, Position = AnyPoint(floor) };
+
+    private static Vector3 AnyPoint(Rect floor) =>
+        new(World.Random.Range(0, floor.Width), 0, World.Random.Range(0, floor.Height));
+
+    private sealed class Roamer(NavAgent agent, Rect floor) : Behaviour
+    {
+        protected override void OnUpdate()
+        {
+            if (!agent.HasPath) agent.GoTo(AnyPoint(floor));
+        }
+    }
+
+    /// <summary>Flies straight, and comes back in at the far side of the floor.</summary>
+    private sealed class Flyer(Rect floor) : Behaviour
+    {
+        private const float Speed = 10;
+
+        protected override void OnFixedUpdate()
+        {
+            var next = (Object.Position + Object.Forward * Speed * World.Clock.Delta).XZ + floor.Size;
+            Object.Position = new Vector3(next.X % floor.Width, 0, next.Y % floor.Height);
+        }
+    }
+}
