@@ -11,7 +11,8 @@ static int Bake(string content, string artifacts)
 {
     var bake = new BakeContext(content, Path.Combine(artifacts, "resources"), Path.Combine(artifacts, "bake-cache"));
     Bakery.Run(bake);
-    return bake.Faults.Count == 0 ? 0 : Fail(string.Join('\n', bake.Faults.Select(fault => fault.ToString()).Distinct()));
+    var faults = bake.Faults.Select(fault => fault.ToString()).Distinct();
+    return bake.Faults.Count == 0 ? 0 : Fail(string.Join('\n', faults));
 }
 
 static int WriteSheet(string artifacts, string[] prefixes)

@@ -7,7 +7,8 @@ internal sealed class ContentFolder : IDisposable
 {
     private readonly string root = Directory.CreateTempSubdirectory("content").FullName;
 
-    public ContentFolder() => Add("palette.yaml", "ink: '#000080'\nred: ['#FF8080', '#FF0000', '#800000']\nlime: '#00FF00'");
+    public ContentFolder() =>
+        Add("palette.yaml", "ink: '#000080'\nred: ['#FF8080', '#FF0000', '#800000']\nlime: '#00FF00'");
 
     public ResourceStore Resources => new(new FolderFiles(Path.Combine(root, "resources")));
 
@@ -21,7 +22,8 @@ internal sealed class ContentFolder : IDisposable
 
     public BakeContext Bake(params IBakeStep[] steps)
     {
-        var bake = new BakeContext(Path.Combine(root, "content"), Path.Combine(root, "resources"), Path.Combine(root, "cache"));
+        var bake = new BakeContext(
+            Path.Combine(root, "content"), Path.Combine(root, "resources"), Path.Combine(root, "cache"));
         foreach (var step in steps) step.Run(bake);
         return bake;
     }

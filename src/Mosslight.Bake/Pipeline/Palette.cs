@@ -3,7 +3,9 @@ using Mosslight.Engine;
 
 namespace Mosslight.Bake;
 
-/// <summary>Reads colours as content writes them: "#F5A623", "gold", "gold.light", or any of these with "/0.5".</summary>
+/// <summary>
+/// Reads colours as content writes them: "#F5A623", "gold", "gold.light", or any of these with "/0.5".
+/// </summary>
 public static class Palette
 {
     private const string File = "palette.yaml";

@@ -6,7 +6,9 @@ internal sealed record Picture(Drawing Drawing, string Svg, int Width, int Heigh
 /// <summary>One texture of an atlas: pictures on shelves, each within a margin that repeats its edge.</summary>
 internal sealed class AtlasPage
 {
-    /// <summary>In pixels; cells also start on multiples of it, so that two halvings of the texture do not bleed.</summary>
+    /// <summary>
+    /// In pixels; cells also start on multiples of it, so that two halvings of the texture do not bleed.
+    /// </summary>
     public const int Margin = 4;
 
     private const int Side = 2048;
@@ -21,7 +23,10 @@ internal sealed class AtlasPage
     public static List<AtlasPage> Pack(IEnumerable<Picture> pictures)
     {
         var pages = new List<AtlasPage>();
-        foreach (var picture in pictures.OrderByDescending(each => each.Height).ThenBy(each => each.Drawing.Path, StringComparer.Ordinal))
+        var tallestFirst = pictures
+            .OrderByDescending(each => each.Height)
+            .ThenBy(each => each.Drawing.Path, StringComparer.Ordinal);
+        foreach (var picture in tallestFirst)
         {
             while (pages.Count == 0 || !pages[^1].TryPlace(picture)) pages.Add(new AtlasPage());
         }

@@ -42,8 +42,10 @@ internal static class AtlasPainter
     private static void PaintCell(SKCanvas canvas, byte[] file, int x, int y)
     {
         using var image = SKImage.FromEncodedData(file);
-        using var edgesRepeated = image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, SKMatrix.CreateTranslation(x, y));
+        using var edgesRepeated = image.ToShader(
+            SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, SKMatrix.CreateTranslation(x, y));
         using var paint = new SKPaint { Shader = edgesRepeated };
-        canvas.DrawRect(SKRect.Inflate(SKRect.Create(x, y, image.Width, image.Height), AtlasPage.Margin, AtlasPage.Margin), paint);
+        var box = SKRect.Create(x, y, image.Width, image.Height);
+        canvas.DrawRect(SKRect.Inflate(box, AtlasPage.Margin, AtlasPage.Margin), paint);
     }
 }

@@ -11,7 +11,9 @@ internal static class ContactSheet
     private const int Room = 128;
     private static readonly SKColor[] Grounds = [new(0x5A, 0x4C, 0xA0), new(0x6A, 0x5C, 0xAE)];
 
-    /// <summary>A PNG file of the sprites whose paths start with one of the prefixes; null when there are none.</summary>
+    /// <summary>
+    /// A PNG file of the sprites whose paths start with one of the prefixes; null when there are none.
+    /// </summary>
     public static byte[]? Of(string resourceFolder, string[] prefixes)
     {
         var store = new ResourceStore(new FolderFiles(resourceFolder));
@@ -39,7 +41,8 @@ internal static class ContactSheet
         canvas.DrawRect(cell, paint);
 
         var uv = sprite.Uv;
-        var source = SKRect.Create(uv.X * atlas.Width, uv.Y * atlas.Height, uv.Width * atlas.Width, uv.Height * atlas.Height);
+        var source = SKRect.Create(
+            uv.X * atlas.Width, uv.Y * atlas.Height, uv.Width * atlas.Width, uv.Height * atlas.Height);
         var room = SKRect.Create(cell.MidX - Room / 2, cell.Top + 6, Room, Room);
         canvas.DrawImage(atlas, source, room.AspectFit(source.Size), new SKSamplingOptions(SKFilterMode.Linear));
 

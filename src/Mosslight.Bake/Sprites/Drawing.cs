@@ -51,30 +51,35 @@ internal sealed record Drawing(string Path, string File, XElement Root, Variable
         }
     }
 
-    /// <summary>The sprites of a file: one for each of its "colours" and "variant" elements, or else just itself.</summary>
+    /// <summary>
+    /// The sprites of a file: one for each of its "colours" and "variant" elements, or else just itself.
+    /// </summary>
     public static List<Drawing> AllOf(string file, XElement root)
     {
         string path = file[(Folder.Length + 1)..^Ending.Length];
         string folder = path[..(path.LastIndexOf('/') + 1)];
         if (root.Attribute("viewBox") != null)
         {
-            throw new ContentException(At(file, root), "write size=\"width height\" for a viewBox, or nothing for an icon");
+            throw new ContentException(
+                At(file, root), "write size=\"width height\" for a viewBox, or nothing for an icon");
         }
         var drawings = new List<Drawing>();
         foreach (string colour in Words(root.Attribute("colours")))
         {
-            drawings.Add(new($"{path}-{colour}", file, root, Variables.None.With("colour", new Yaml(At(file, root), colour))));
+            var variables = Variables.None.With("colour", new Yaml(At(file, root), colour));
+            drawings.Add(new($"{path}-{colour}", file, root, variables));
         }
         foreach (var variant in root.Elements().Where(element => element.Name.LocalName == "variant"))
         {
             string name = (string?)variant.Attribute("name")
                 ?? throw new ContentException(At(file, variant), "'name' is missing; add the sprite's name");
-            var variables = variant.Attributes().Aggregate(
-                Variables.None, (all, each) => all.With(each.Name.LocalName, new Yaml(At(file, each), each.Value)));
-            drawings.Add(new(folder + name, file, root, variables));
+            drawings.Add(new(folder + name, file, root, WithAttributes(Variables.None, variant, At(file, variant))));
         }
         return drawings.Count > 0 ? drawings : [new(path, file, root, Variables.None)];
     }
+
+    public static Variables WithAttributes(Variables variables, XElement element, Source where) => element.Attributes()
+        .Aggregate(variables, (all, each) => all.With(each.Name.LocalName, new Yaml(where, each.Value)));
 
     public static string[] Words(XAttribute? attribute) =>
         attribute?.Value.Split(' ', StringSplitOptions.RemoveEmptyEntries) ?? [];

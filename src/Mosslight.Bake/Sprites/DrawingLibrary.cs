@@ -2,7 +2,9 @@ using System.Xml.Linq;
 
 namespace Mosslight.Bake;
 
-/// <summary>All drawings of the content, and what the files in "kit" folders share with them: classes and shapes.</summary>
+/// <summary>
+/// All drawings of the content, and what the files in "kit" folders share with them: classes and shapes.
+/// </summary>
 internal sealed class DrawingLibrary
 {
     public DrawingLibrary(BakeContext bake)
@@ -39,8 +41,11 @@ internal sealed class DrawingLibrary
         foreach (var element in root.Elements())
         {
             var where = Drawing.At(file, element);
-            string id = (string?)element.Attribute("id") ?? throw new ContentException(where, "'id' is missing; add it");
-            bool isNew = element.Name.LocalName == "class" ? Classes.TryAdd(id, element) : Shapes.TryAdd(id, (file, element));
+            string id = (string?)element.Attribute("id")
+                ?? throw new ContentException(where, "'id' is missing; add it");
+            bool isNew = element.Name.LocalName == "class"
+                ? Classes.TryAdd(id, element)
+                : Shapes.TryAdd(id, (file, element));
             if (!isNew) throw new ContentException(where, $"'{id}' is shared twice; rename one");
         }
     }

@@ -42,8 +42,9 @@ internal sealed partial class PlainSvg(BakeContext bake, DrawingLibrary library)
     private XElement Copy(XElement source, Scope scope)
     {
         var copy = new XElement(Svg + source.Name.LocalName);
-        foreach (var attribute in source.Attributes().Where(each => !each.IsNamespaceDeclaration && each.Name != "class"))
+        foreach (var attribute in source.Attributes())
         {
+            if (attribute.IsNamespaceDeclaration || attribute.Name == "class") continue;
             copy.SetAttributeValue(attribute.Name.LocalName, ValueOf(attribute, scope));
         }
         foreach (string name in Drawing.Words(source.Attribute("class")))
@@ -62,8 +63,9 @@ internal sealed partial class PlainSvg(BakeContext bake, DrawingLibrary library)
 
     private void Inherit(XElement copy, XElement set, Scope scope)
     {
-        foreach (var attribute in set.Attributes().Where(each => each.Name != "id" && copy.Attribute(each.Name) == null))
+        foreach (var attribute in set.Attributes())
         {
+            if (attribute.Name == "id" || copy.Attribute(attribute.Name) != null) continue;
             copy.SetAttributeValue(attribute.Name, ValueOf(attribute, scope));
         }
     }
@@ -73,18 +75,17 @@ internal sealed partial class PlainSvg(BakeContext bake, DrawingLibrary library)
     {
         if (scope.Depth == DeepestUse) throw scope.Error(source, "this uses itself; break the circle");
         string href = (string?)use.Attribute("href") ?? throw scope.Error(source, "'href' is missing; add it");
-        var variables = use.Attributes().Aggregate(
-            scope.Variables, (all, each) => all.With(each.Name.LocalName, new Yaml(Drawing.At(scope.File, source), each.Value)));
+        var variables = Drawing.WithAttributes(scope.Variables, use, Drawing.At(scope.File, source));
         var content = href.StartsWith('#')
             ? Shape(href[1..], source, scope with { Variables = variables, Depth = scope.Depth + 1 })
             : Body(library.Drawings.GetValueOrDefault(href) ?? throw scope.Error(
                 source, $"there is no sprite '{href}'{Spelling.Hint(href, library.Drawings.Keys)}"), scope.Depth + 1);
         content.SetAttributeValue("id", null);
-        string transform = $"{Setting("transform", "")} translate({Setting("x", "0")} {Setting("y", "0")}) scale({Setting("scale", "1")})";
+        string place = $"translate({Setting("x", "0")} {Setting("y", "0")}) scale({Setting("scale", "1")})";
         return new XElement(
             Svg + "g",
             use.Attributes().Where(attribute => !Placing.Contains(attribute.Name.LocalName)),
-            new XAttribute("transform", transform.Trim()),
+            new XAttribute("transform", $"{Setting("transform", "")} {place}".Trim()),
             content);
 
         string Setting(string name, string fallback) => (string?)use.Attribute(name) ?? fallback;
@@ -102,7 +103,8 @@ internal sealed partial class PlainSvg(BakeContext bake, DrawingLibrary library)
 
     /// <summary>The element with an id in the same drawing or, in a kit file, inside the same shared shape.</summary>
     private XElement? Local(string id, XElement user) => user.AncestorsAndSelf().Last().Descendants()
-        .FirstOrDefault(each => (string?)each.Attribute("id") == id && library.Shapes.GetValueOrDefault(id).Element != each);
+        .Where(each => (string?)each.Attribute("id") == id)
+        .FirstOrDefault(each => library.Shapes.GetValueOrDefault(id).Element != each);
 
     private string ValueOf(XAttribute attribute, Scope scope)
     {
@@ -121,13 +123,18 @@ internal sealed partial class PlainSvg(BakeContext bake, DrawingLibrary library)
         return (string)Define(Shape(id, user, scope)).Attribute("id")!;
     }
 
-    /// <summary>A family fills from light at the top to base at the bottom; its "glow" fades out from the middle.</summary>
+    /// <summary>
+    /// A family fills from light at the top to base at the bottom; its "glow" fades out from the middle.
+    /// </summary>
     private string Paint(Yaml name, bool mayShade) => name.Text.Split('.') switch
     {
         [var colour, "glow"] => Gradient(
             new XElement(Svg + "radialGradient"), name, Tone(colour, "light"), Tone(colour, "light") + "/0"),
         [var family] when mayShade && Palette.IsFamily(bake, family) => Gradient(
-            new XElement(Svg + "linearGradient", new XAttribute("x2", 0), new XAttribute("y2", 1)), name, family + ".light", family),
+            new XElement(Svg + "linearGradient", new XAttribute("x2", 0), new XAttribute("y2", 1)),
+            name,
+            family + ".light",
+            family),
         _ => Flat(name),
     };
 

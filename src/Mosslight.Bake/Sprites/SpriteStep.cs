@@ -4,7 +4,9 @@ using Mosslight.Engine;
 
 namespace Mosslight.Bake;
 
-/// <summary>Bakes the drawings into atlases: one for each folder, so that a screen decodes only what it shows.</summary>
+/// <summary>
+/// Bakes the drawings into atlases: one for each folder, so that a screen decodes only what it shows.
+/// </summary>
 public sealed class SpriteStep : IBakeStep
 {
     public void Run(BakeContext bake)
@@ -12,11 +14,15 @@ public sealed class SpriteStep : IBakeStep
         var library = new DrawingLibrary(bake);
         var pictures = new ConcurrentBag<Picture>();
         Parallel.ForEach(library.Drawings.Values, drawing => bake.Try(() =>
-            pictures.Add(new Picture(drawing, PlainSvg.Of(drawing, bake, library), drawing.Pixels.Width, drawing.Pixels.Height))));
+        {
+            var (width, height) = drawing.Pixels;
+            pictures.Add(new Picture(drawing, PlainSvg.Of(drawing, bake, library), width, height));
+        }));
 
         var pages = pictures
             .GroupBy(picture => picture.Drawing.Path[..(picture.Drawing.Path.LastIndexOf('/') + 1)])
-            .SelectMany(folder => AtlasPage.Pack(folder).Select((page, i) => (File: $"atlas/{folder.Key}{i}.png", Page: page)))
+            .SelectMany(folder =>
+                AtlasPage.Pack(folder).Select((page, i) => (File: $"atlas/{folder.Key}{i}.png", Page: page)))
             .ToList();
         Parallel.ForEach(pages, each => bake.Write(each.File, AtlasPainter.Paint(bake, each.Page)));
 
@@ -28,12 +34,13 @@ public sealed class SpriteStep : IBakeStep
 
     private static void Enter(BakeContext bake, Texture texture, AtlasPage page)
     {
+        var catalog = bake.Shared<SpriteCatalog>();
         float width = page.Width, height = page.Height;
         foreach (var (picture, x, y) in page.Places)
         {
             var drawing = picture.Drawing;
             var uv = new Rect(x / width, y / height, picture.Width / width, picture.Height / height);
-            bake.Try(() => bake.Shared<SpriteCatalog>().Add(new Sprite(drawing.Path, texture, uv, drawing.Size, drawing.Border)));
+            bake.Try(() => catalog.Add(new Sprite(drawing.Path, texture, uv, drawing.Size, drawing.Border)));
         }
     }
 }

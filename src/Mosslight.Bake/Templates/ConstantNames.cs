@@ -11,10 +11,12 @@ internal static partial class ConstantNames
     public static string Resolve(Yaml value)
     {
         if (Qualified().Match(value.Text) is not { Success: true, Groups: [_, var owner, var name] }) return value.Text;
-        if (typeof(LayerType).Assembly.GetType($"{typeof(LayerType).Namespace}.{owner}") is not { } type) return value.Text;
+        var type = typeof(LayerType).Assembly.GetType($"{typeof(LayerType).Namespace}.{owner}");
+        if (type == null) return value.Text;
         var fields = type.GetFields(BindingFlags.Public | BindingFlags.Static);
         return Array.Find(fields, field => field.Name == name.Value)?.GetValue(null)?.ToString()
-            ?? throw value.Error($"{owner} has no '{name}'{Spelling.Hint(name.Value, fields.Select(field => field.Name))}");
+            ?? throw value.Error(
+                $"{owner} has no '{name}'{Spelling.Hint(name.Value, fields.Select(field => field.Name))}");
     }
 
     [GeneratedRegex(@"^([A-Z]\w+)\.(\w+)$")]

@@ -1,12 +1,16 @@
 namespace Mosslight.Bake;
 
-/// <summary>Resolves "use": lays a node over the pieces that it names, handing each the parameters it declares.</summary>
+/// <summary>
+/// Resolves "use": lays a node over the pieces that it names, handing each the parameters it declares.
+/// </summary>
 internal static class Pieces
 {
     public const string Ending = ".yaml";
     private const int MostPieces = 32;
 
-    /// <summary>A file's node with its parameters filled in; a parameter without an argument takes its default.</summary>
+    /// <summary>
+    /// A file's node with its parameters filled in; a parameter without an argument takes its default.
+    /// </summary>
     public static Yaml Open(Yaml file, Yaml? arguments = null)
     {
         var variables = Variables.None;
@@ -52,11 +56,15 @@ internal static class Pieces
             .Select(depth => string.Concat(folders[..depth].Select(folder => folder + "/")))
             .ToList();
         if (roots.Select(root => root + use.Text + Ending).FirstOrDefault(bake.HasContent) is { } found) return found;
-        var known = roots.SelectMany(root => bake.Files(root, Ending).Select(file => file[root.Length..^Ending.Length]));
-        throw use.Error($"there is no '{use.Text}{Ending}' in this folder or one above it{Spelling.Hint(use.Text, known)}");
+        var known = roots.SelectMany(
+            root => bake.Files(root, Ending).Select(file => file[root.Length..^Ending.Length]));
+        throw use.Error(
+            $"there is no '{use.Text}{Ending}' in this folder or one above it{Spelling.Hint(use.Text, known)}");
     }
 
-    /// <summary>Maps merge key by key, in the order of the lower one; any other value replaces what lies beneath.</summary>
+    /// <summary>
+    /// Maps merge key by key, in the order of the lower one; any other value replaces what lies beneath.
+    /// </summary>
     private static Yaml Overlay(Yaml lower, Yaml upper)
     {
         if (!lower.IsMap || !upper.IsMap) return upper;

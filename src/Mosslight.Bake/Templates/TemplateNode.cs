@@ -71,8 +71,9 @@ public sealed class TemplateNode(BakeContext bake, string templatePath, string n
     {
         ["" or "."] => this,
         ["", var rest] => Top.Find(rest),
-        [var first, .. var rest] => Step(first).Select(next => next.Find(rest is [var more] ? more : "")).FirstOrDefault(
-            found => found != null),
+        [var first, .. var rest] => Step(first)
+            .Select(next => next.Find(rest is [var more] ? more : ""))
+            .FirstOrDefault(found => found != null),
         _ => null,
     };
 

@@ -2,7 +2,9 @@ using System.Collections.Concurrent;
 
 namespace Mosslight.Bake;
 
-/// <summary>Bakes the screens, models and effects. Files in a "kit" folder are only there to be used by others.</summary>
+/// <summary>
+/// Bakes the screens, models and effects. Files in a "kit" folder are only there to be used by others.
+/// </summary>
 public sealed class TemplateStep : IBakeStep
 {
     private static readonly (string Content, string Resources)[] Folders =

@@ -4,7 +4,9 @@ using Mosslight.Engine;
 
 namespace Mosslight.Bake;
 
-/// <summary>Writes a finished node as the engine reads it, checking each value against the member that takes it.</summary>
+/// <summary>
+/// Writes a finished node as the engine reads it, checking each value against the member that takes it.
+/// </summary>
 internal sealed class TemplateWriter(TemplateNode node)
 {
     /// <summary>The keys that set the object itself.</summary>
@@ -30,14 +32,17 @@ internal sealed class TemplateWriter(TemplateNode node)
         {
             json["components"] = new JsonObject(node.Components
                 .OrderBy(each => CreationRank(each.Key))
-                .Select(each => KeyValuePair.Create(each.Key, (JsonNode?)Members(ComponentTypes.Find(each.Key), each.Value))));
+                .Select(each => Pair(each.Key, Members(ComponentTypes.Find(each.Key), each.Value))));
         }
         if (node.Children.Count > 0) json["children"] = new JsonArray([.. node.Children.Select(Write)]);
         return json;
     }
 
-    /// <summary>The rectangle is created first and the game's components last, since each builds on those before.</summary>
-    private static int CreationRank(string type) => type == nameof(UiRect) ? 0 : ComponentTypes.Find(type) != null ? 1 : 2;
+    /// <summary>
+    /// The rectangle is created first and the game's components last, since each builds on those before.
+    /// </summary>
+    private static int CreationRank(string type) =>
+        type == nameof(UiRect) ? 0 : ComponentTypes.Find(type) != null ? 1 : 2;
 
     /// <summary>The bake does not know the game's components: without a type, the members pass unchecked.</summary>
     private JsonObject Members(Type? owner, IEnumerable<KeyValuePair<string, Yaml>> members)
@@ -87,9 +92,11 @@ internal sealed class TemplateWriter(TemplateNode node)
     private static JsonNode? Unchecked(Yaml value)
     {
         if (value.IsList) return new JsonArray([.. value.Items.Select(Unchecked)]);
-        if (value.IsMap) return new JsonObject(value.Entries.Select(e => KeyValuePair.Create(e.Key, Unchecked(e.Value))));
+        if (value.IsMap) return new JsonObject(value.Entries.Select(entry => Pair(entry.Key, Unchecked(entry.Value))));
         return value.IsNone ? null : ConstantNames.Resolve(value);
     }
+
+    private static KeyValuePair<string, JsonNode?> Pair(string key, JsonNode? value) => new(key, value);
 
     private string Asset(Type type, Yaml path)
     {
@@ -100,7 +107,7 @@ internal sealed class TemplateWriter(TemplateNode node)
     private string Reference(Type type, Yaml path)
     {
         var target = node.Find(path.Text) ?? throw path.Error(
-            $"'{path.Text}' leads nowhere from '{node.Name}'; write a path from this node, or from the top after a '/'");
+            $"'{path.Text}' leads nowhere from '{node.Name}'; start the path there, or at the top with a '/'");
         bool fits = type == typeof(SceneObject)
             || target.Components.Keys.Any(name => ComponentTypes.Find(name)?.IsAssignableTo(type) ?? !type.IsSealed);
         return fits ? path.Text : throw path.Error($"'{path.Text}' has no {type.Name}; add one there");

@@ -31,12 +31,12 @@ internal sealed partial class Variables(ImmutableDictionary<string, Yaml> values
                 entry => KeyValuePair.Create(FillText(entry.Key, entry.Value), Fill(entry.Value))));
         }
         if (!value.Text.Contains('$')) return value;
-        var whole = Mention().Match(value.Text);
-        if (whole.Length == value.Text.Length && whole.Groups["name"].Success) return Get(whole.Groups["name"].Value, value);
+        var first = Mention().Match(value.Text);
+        var argument = first.Groups["name"].Success ? Get(first.Groups["name"].Value, value) : null;
+        if (argument != null && first.Length == value.Text.Length) return argument;
 
         // A fault in the filled text most likely lies in the argument, so it takes that line.
-        var where = whole.Groups["name"].Success ? Get(whole.Groups["name"].Value, value).Where : value.Where;
-        return new Yaml(where, FillText(value.Text, value));
+        return new Yaml((argument ?? value).Where, FillText(value.Text, value));
     }
 
     private Yaml FillChildren(Yaml children)
@@ -56,7 +56,9 @@ internal sealed partial class Variables(ImmutableDictionary<string, Yaml> values
         return new Yaml(children.Where, filled);
     }
 
-    /// <summary>The variables of each copy of a child: $i counts from 0, $n from 1, and a list supplies the rest.</summary>
+    /// <summary>
+    /// The variables of each copy of a child: $i counts from 0, $n from 1, and a list supplies the rest.
+    /// </summary>
     private IEnumerable<Variables> ScopesOf(Yaml child)
     {
         if (!child.IsMap || child["repeat"] is not { } written) return [this];
@@ -66,14 +68,16 @@ internal sealed partial class Variables(ImmutableDictionary<string, Yaml> values
             ? item.Entries.Aggregate(Counted(i), (scope, entry) => scope.With(entry.Key, entry.Value))
             : Counted(i).With("item", item));
 
-        Variables Counted(int i) => With("i", new Yaml(child.Where, $"{i}")).With("n", new Yaml(child.Where, $"{i + 1}"));
+        Variables Counted(int i) =>
+            With("i", new Yaml(child.Where, $"{i}")).With("n", new Yaml(child.Where, $"{i + 1}"));
     }
 
     private bool Admits(Yaml child) =>
         !child.IsMap
         || ((child["if"] is not { } needed || Holds(needed)) && (child["unless"] is not { } barred || !Holds(barred)));
 
-    private bool Holds(Yaml condition) => Fill(condition) is not ({ IsNone: true } or { IsScalar: true, Text: "false" });
+    private bool Holds(Yaml condition) =>
+        Fill(condition) is not ({ IsNone: true } or { IsScalar: true, Text: "false" });
 
     private string FillText(string text, Yaml place) => Mention().Replace(text, match => match.Groups["name"].Success
         ? Get(match.Groups["name"].Value, place).Text
@@ -98,7 +102,8 @@ internal sealed partial class Variables(ImmutableDictionary<string, Yaml> values
     }
 
     private Yaml Get(string name, Yaml place) => values.GetValueOrDefault(name)
-        ?? throw place.Error($"unknown parameter '${name}'; declare it under 'params'{Spelling.Hint(name, values.Keys)}");
+        ?? throw place.Error(
+            $"unknown parameter '${name}'; declare it under 'params'{Spelling.Hint(name, values.Keys)}");
 
     [GeneratedRegex(@"\$(?<name>[a-z][A-Za-z0-9]*)|\$\((?<sum>(?:[^()]|(?<open>\()|(?<-open>\)))+)\)")]
     private static partial Regex Mention();

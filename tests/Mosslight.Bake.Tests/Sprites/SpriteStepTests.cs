@@ -50,13 +50,15 @@ public sealed class SpriteStepTests : IDisposable
         string[] fills = ["#FF0000", "#00FF00", "#0000FF", "#FFFF00", "#00FFFF"];
         foreach (var (i, fill) in fills.Index())
         {
-            content.Add($"sprites/p{i}.svg", $"""<svg size="401" border="1 2 3 4"><rect width="401" height="401" fill="{fill}"/></svg>""");
+            content.Add(
+                $"sprites/p{i}.svg", $"""<svg size="401" border="1 2 3 4"><rect width="401" height="401" fill="{fill}"/></svg>""");
         }
         Bake();
 
         var sprites = content.Resources.Load<SpriteIndex>(SpriteIndex.File)!.Sprites.Values;
         Assert.Equal(2, sprites.DistinctBy(sprite => sprite.Texture).Count());
-        Assert.All(sprites, sprite => Assert.Equal((new Vector2(401), new Vector4(1, 4, 3, 2)), (sprite.Size, sprite.Border)));
+        Assert.All(sprites, sprite => Assert.Equal(
+            (new Vector2(401), new Vector4(1, 4, 3, 2)), (sprite.Size, sprite.Border)));
         Assert.All(fills.Index(), each => Assert.Equal(
             (SKColor.Parse(each.Item), SKColor.Parse(each.Item)),
             (PixelOf($"p{each.Index}", -1.5f, -1.5f), PixelOf($"p{each.Index}", 402.5f, 402.5f))));

@@ -96,7 +96,8 @@ public sealed class TemplateCompilerTests : IDisposable
         Assert.Equal(
             """{"name":"bat","layer":"17","components":{"BatBrain":{"prey":["13","far.away"]}}}""",
             content.Resources.LoadText("prefabs/model/bat.json"));
-        Assert.Null(bake.Shared<TemplateCatalog>().Find("prefabs/ui/shop/Screen")!.Find("Bat")!.Components.GetValueOrDefault("UiRect"));
+        var screen = bake.Shared<TemplateCatalog>().Find("prefabs/ui/shop/Screen")!;
+        Assert.Equal([true, false], screen.Tree().Select(node => node.Components.ContainsKey("UiRect")));
     }
 
     [Theory]
@@ -132,7 +133,8 @@ public sealed class TemplateCompilerTests : IDisposable
     public void A_piece_that_needs_itself_is_refused(string piece) =>
         Assert.Contains("break the circle", Assert.Single(Bake($"use: kit/{piece}").Faults).Message);
 
-    private static string Names(JsonNode node) => string.Join(' ', node["children"]!.AsArray().Select(child => child!["name"]));
+    private static string Names(JsonNode node) =>
+        string.Join(' ', node["children"]!.AsArray().Select(child => child!["name"]));
 
     private static string Member(JsonNode node, string component, string member) =>
         node["components"]![component]![member] switch

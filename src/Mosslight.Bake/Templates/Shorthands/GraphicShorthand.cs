@@ -3,7 +3,9 @@ using Mosslight.Engine;
 
 namespace Mosslight.Bake;
 
-/// <summary>What a widget shows: a picture, a text in one of the kit's styles, or with only a tint, plain colour.</summary>
+/// <summary>
+/// What a widget shows: a picture, a text in one of the kit's styles, or with only a tint, plain colour.
+/// </summary>
 internal sealed partial class GraphicShorthand : IShorthand
 {
     private const string ImageFolder = "image/";
@@ -15,13 +17,14 @@ internal sealed partial class GraphicShorthand : IShorthand
 
     public static string? SpriteOf(TemplateNode node) => node["image"] is { } image ? ImageFolder + image.Text : null;
 
-    public static float FontSizeOf(TemplateNode node) => (node["font"] ?? StyleOf(node).Required(nameof(Label.FontSize))).Float;
+    public static float FontSizeOf(TemplateNode node) =>
+        (node["font"] ?? StyleOf(node).Required(nameof(Label.FontSize))).Float;
 
     public void Apply(TemplateNode node)
     {
         if (node["text"] is { } text)
         {
-            if (node["image"] is { } image) throw image.Error("a node shows an image or a text; move the text to a child");
+            if (node["image"] is { } image) throw image.Error("a node has an image or a text; move one to a child");
             ApplyText(node, text);
             return;
         }
@@ -50,7 +53,8 @@ internal sealed partial class GraphicShorthand : IShorthand
         }
         else if (Word().IsMatch(text.Text))
         {
-            throw text.Error($"'{text.Text}' is in one language only; write {{ en: ..., zh: ... }}, or \"\" if the game writes it");
+            throw text.Error(
+                $"'{text.Text}' is in one language only; write {{ en: ..., zh: ... }}, or \"\" if the game writes it");
         }
         else
         {
@@ -70,11 +74,14 @@ internal sealed partial class GraphicShorthand : IShorthand
     {
         var styles = node.Bake.ReadYaml(Styles);
         if (node["style"] is not { } name) return styles.Required(DefaultStyle);
+        var names = styles.Entries.Select(style => style.Key);
         return styles[name.Text] ?? throw name.Error(
-            $"there is no style '{name.Text}'; use one of: {string.Join(", ", styles.Entries.Select(style => style.Key))}");
+            $"there is no style '{name.Text}'; use one of: {string.Join(", ", names)}");
     }
 
-    /// <summary>Three letters in a row or a Chinese character. "x2" and "Lv.3" read the same in both languages.</summary>
+    /// <summary>
+    /// Three letters in a row or a Chinese character. "x2" and "Lv.3" read the same in both languages.
+    /// </summary>
     [GeneratedRegex(@"[A-Za-z]{3}|\p{IsCJKUnifiedIdeographs}")]
     private static partial Regex Word();
 }

@@ -41,7 +41,9 @@ internal sealed class PlacementShorthand : IShorthand
         return (Alignment)(cell.X + 3 * (2 - cell.Y));
     }
 
-    /// <summary>Left, bottom, right and top, from one number, [sides, top and bottom] or [left, top, right, bottom].</summary>
+    /// <summary>
+    /// Left, bottom, right and top, from one number, [sides, top and bottom] or [left, top, right, bottom].
+    /// </summary>
     public static Vector4 EdgesOf(Yaml? value)
     {
         if (value == null) return Vector4.Zero;
@@ -49,7 +51,8 @@ internal sealed class PlacementShorthand : IShorthand
         return n.Length == 2 ? new Vector4(n[0], n[1], n[0], n[1]) : new Vector4(n[0], n[3], n[2], n[1]);
     }
 
-    public bool AppliesTo(TemplateNode node) => Keys.Any(key => node[key] != null) || (IsOfScreen(node) && node["position"] == null);
+    public bool AppliesTo(TemplateNode node) =>
+        Keys.Any(key => node[key] != null) || (IsOfScreen(node) && node["position"] == null);
 
     public void Apply(TemplateNode node)
     {
@@ -82,7 +85,8 @@ internal sealed class PlacementShorthand : IShorthand
 
     /// <summary>A model or effect that a screen uses keeps its own nodes free of rectangles.</summary>
     private static bool IsOfScreen(TemplateNode node) =>
-        node.Source.Where.File.StartsWith("content/ui/", StringComparison.Ordinal) && !node.Components.ContainsKey(nameof(UiRect));
+        node.Source.Where.File.StartsWith("content/ui/", StringComparison.Ordinal)
+        && !node.Components.ContainsKey(nameof(UiRect));
 
     /// <summary>Width and height; null along an axis on which the node fills its parent.</summary>
     private static float?[] SizeOf(TemplateNode node)
@@ -90,7 +94,8 @@ internal sealed class PlacementShorthand : IShorthand
         if (node["size"] is { } size)
         {
             if (size is { IsList: true, Items.Count: not 2 }) throw size.Error("expected [width, height]");
-            return [.. (size.IsList ? size.Items : [size, size]).Select(side => side.Text == Fill ? (float?)null : side.Float)];
+            var sides = size.IsList ? size.Items : [size, size];
+            return [.. sides.Select(side => side.Text == Fill ? (float?)null : side.Float)];
         }
         if (node["margin"] != null) return [null, null];
         if (GraphicShorthand.SpriteOf(node) is { } path && node.Bake.Shared<SpriteCatalog>().Find(path) is { } sprite)
