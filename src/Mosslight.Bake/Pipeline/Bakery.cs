@@ -7,6 +7,7 @@ public static class Bakery
     [
         // Pictures and sounds.
         new SpriteStep(),
+        new SoundStep(),
 
         // Models, effects and levels.
 
