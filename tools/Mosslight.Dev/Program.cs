@@ -5,6 +5,7 @@ var tools = new RootCommand("Tools for working on Mosslight. ./dev also knows ba
 {
     new BenchCommand(),
     new ShowCommand(),
+    new TourCommand(),
 };
 
 try

@@ -1,1 +1,3 @@
-namespace Mosslight.Game.Ai { }
+namespace Mosslight.Game.Ai;
+
+public static class AiNamespace;

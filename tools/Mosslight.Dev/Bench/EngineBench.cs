@@ -3,7 +3,7 @@ using System.Diagnostics;
 namespace Mosslight.Dev;
 
 /// <summary>The cost of an engine step in a crowd: agents that roam between rocks, under a hail of shots.</summary>
-internal static class EngineBench
+internal sealed class EngineBench : Benchmark
 {
     private const int Agents = 50, Shots = 500, Rocks = 12;
     private const int ShotLayer = 14, BodyLayer = 17, RockLayer = 21;
@@ -14,7 +14,7 @@ internal static class EngineBench
     /// <summary>Long enough for the runtime to have optimised the loop, and for every list to have grown.</summary>
     private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(2);
 
-    public static IEnumerable<Measure> Run()
+    public override IEnumerable<Measure> Run()
     {
         var (milliseconds, bytes) = Crowd(stretch: 1);
         yield return new($"Engine step, {Agents} agents and {Shots} moving triggers", milliseconds, "ms", Limit: 1);
