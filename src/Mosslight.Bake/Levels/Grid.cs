@@ -39,6 +39,11 @@ public sealed class Grid
     /// <summary>In rows, and so in world units.</summary>
     public int Length => rows.Length;
 
+    public Rect Area => new(0, 0, Width, Length);
+
+    /// <summary>The same for the same drawing in every run, unlike a hash code.</summary>
+    public int Seed => string.Concat(rows).Aggregate(0, (seed, sign) => unchecked(seed * 31 + sign));
+
     /// <summary>The floor in front of the door.</summary>
     public Cell Doorstep => new(Columns / 2, Length - 1);
 

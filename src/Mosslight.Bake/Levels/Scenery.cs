@@ -39,6 +39,7 @@ public sealed class Scenery(Theme theme, int seed)
         surface.AddPatch(new Rect(-Aside, 0, Aside, length), 0, theme.Colour("shade"));
         surface.AddPatch(new Rect(Grid.Width, 0, Aside, length), 0, theme.Colour("shade"));
 
+        Shade(new Rect(0, length, Grid.Width, 1));
         Place(theme.Prop(theme["gate"]), new Vector3(Grid.Width / 2, 0, length));
         for (int column = -1; column <= Grid.Columns; column++)
         {
@@ -51,7 +52,7 @@ public sealed class Scenery(Theme theme, int seed)
             Plant(theme["sides"], new Vector3(Grid.Width + 0.55f, 0, z), 0.08f);
         }
         Forest(length + 2.1f, length + Beyond);
-        Forest(-Behind + 0.7f, -2);
+        Forest(-Behind + 0.2f, -2);
         return surface;
     }
 
@@ -88,7 +89,7 @@ public sealed class Scenery(Theme theme, int seed)
         var looks = theme["obstacles"][grid[cell].ToString()] ?? throw grid.Error(cell,
             $"the theme {theme.Name} has no obstacle '{grid[cell]}'; use one of: "
             + string.Join(" ", theme["obstacles"].Entries.Select(entry => entry.Key)));
-        Shade(Rect.Between(cell.Area.Min + ShadowFall, cell.Area.Max + ShadowFall).Grown(-0.04f));
+        Shade(Rect.Between(cell.Area.Min + ShadowFall, cell.Area.Max + ShadowFall));
         Plant(looks, cell.Centre, 0);
     }
 

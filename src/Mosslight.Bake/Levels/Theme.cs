@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Mosslight.Engine;
 
 namespace Mosslight.Bake;
@@ -5,13 +6,15 @@ namespace Mosslight.Bake;
 /// <summary>An isle's colours and props, as its file in content/levels/themes gives them.</summary>
 public sealed class Theme
 {
+    private readonly BakeContext bake;
     private readonly Yaml file;
-    private readonly Sculptor sculptor;
     private readonly Dictionary<string, Surface> props;
+    private readonly ConcurrentDictionary<int, Lazy<string>> surroundings = new();
 
-    public Theme(string name, Yaml file, Sculptor sculptor)
+    public Theme(BakeContext bake, string name, Yaml written)
     {
-        (Name, this.file, this.sculptor) = (name, file, sculptor);
+        (this.bake, Name, file) = (bake, name, Pieces.Resolve(bake, written, []));
+        var sculptor = new Sculptor(bake);
         file.Allow("colours", "obstacles", "scatter", "ripples", "gate", "wall", "sides", "front", "beyond", "props");
         props = file.Required("props").Entries.ToDictionary(prop => prop.Key, prop => sculptor.Sculpt(prop.Value));
     }
@@ -20,7 +23,11 @@ public sealed class Theme
 
     public Yaml this[string key] => file.Required(key);
 
-    public Color Colour(string use) => sculptor.ColorOf(this["colours"].Required(use));
+    public Color Colour(string use) => Palette.Read(bake, this["colours"].Required(use));
+
+    /// <summary>The path of the mesh that stands around every floor of a length.</summary>
+    public string Surroundings(int length) => surroundings.GetOrAdd(length, _ =>
+        new(() => SharedAssets.Store(bake, Surface.ToMesh(new Scenery(this, length).Surroundings(length))))).Value;
 
     public Surface Prop(Yaml name) => Prop(name.Text, name);
 

@@ -14,11 +14,14 @@ public sealed class ClipKeys : IShorthand
 
     public void Apply(TemplateNode node)
     {
-        var clips = Pieces.Resolve(node.Bake, node["clips"]!, []).Entries
-            .Where(entry => !entry.Value.IsNone)
-            .Select(entry => ReadClip(node, entry.Key, entry.Value));
+        var clips = ClipsOf(node).Select(entry => ReadClip(node, entry.Key, entry.Value));
         node.Set<Animator>(nameof(Animator.Clips), SharedAssets.Store(node.Bake, new AnimationSet(clips)));
     }
+
+    /// <summary>A node's clips by name, as written, with those of the sets that it uses.</summary>
+    internal static IEnumerable<KeyValuePair<string, Yaml>> ClipsOf(TemplateNode node) => node["clips"] is { } clips
+        ? Pieces.Resolve(node.Bake, clips, []).Entries.Where(entry => !entry.Value.IsNone)
+        : [];
 
     private static MotionClip ReadClip(TemplateNode node, string name, Yaml clip)
     {

@@ -25,8 +25,6 @@ public sealed class Sculptor(BakeContext bake)
         return surface;
     }
 
-    public Color ColorOf(Yaml name) => Palette.Read(bake, name);
-
     private Surface Piece(Yaml shape)
     {
         var solid = new Solid(
@@ -39,7 +37,7 @@ public sealed class Sculptor(BakeContext bake)
         if (sides < 3) throw shape.Error("a shape needs at least 3 sides");
 
         var piece = new Surface();
-        var finish = new Finish(ColorOf(shape.Required("colour")), IsSet(shape, "flat"), shape["outline"]?.Float ?? 1);
+        var finish = new Finish(Palette.Read(bake, shape.Required("colour")), IsSet(shape, "flat"), shape["outline"]?.Float ?? 1);
         piece.AddSheet(solid.Rings(sides), closed: true, finish);
         foreach (var (index, mark) in (shape["marks"]?.Items ?? []).Index()) Paint(piece, solid, mark, 1 + index);
         return piece;
@@ -76,7 +74,7 @@ public sealed class Sculptor(BakeContext bake)
             painted.AddSheet(
                 [.. outline.Columns(placement).Select(column => column.Select(point => OnSkin(point, lift)).ToArray())],
                 closed: false,
-                new Finish(ColorOf(stroke["colour"] ?? mark.Required("colour")), IsSet(stroke, "flat") || IsSet(mark, "flat")));
+                new Finish(Palette.Read(bake, stroke["colour"] ?? mark.Required("colour")), IsSet(stroke, "flat") || IsSet(mark, "flat")));
         }
         piece.Add(painted, Matrix4x4.Identity);
         if (IsSet(mark, "mirror")) piece.Add(painted, Mirror);

@@ -9,14 +9,15 @@ public static class Bakery
         new SpriteStep(),
         new SoundStep(),
 
-        // Models, effects and levels.
-
         // Templates: screens, models and effects.
         new TemplateStep(),
 
-        // Tables, and the checks that read everything above.
-        new AssetCheck(),
+        // Tables, and the levels that name their rows.
         new TableBake(),
+        new LevelBake(),
+
+        // The checks, which read everything above.
+        new AssetCheck(),
         new ContentChecks(),
     ];
 

@@ -1,0 +1,79 @@
+using Mosslight.Config;
+using Mosslight.Engine;
+
+namespace Mosslight.Bake;
+
+/// <summary>The scene of one grid in one theme: scenery, what stops walkers and shots, and the door.</summary>
+internal sealed class MapScene(BakeContext bake, Grid grid, Theme theme, Source where)
+{
+    /// <summary>Far more than any shot travels in a step.</summary>
+    private const float WallThickness = 3;
+
+    private const float BarrierHeight = 4;
+
+    /// <summary>The game swaps the sprites of objects with this name for their twins in the player's language.</summary>
+    private const string LocalisedPicture = "edge-down (8)";
+
+    private readonly Dictionary<string, object> extras = [];
+
+    public void AddProps(IEnumerable<(Surface Prop, Cell Cell)> props) =>
+        extras["props"] = Static(SharedAssets.Store(bake, Surface.ToMesh(new Scenery(theme, 0).Props(props))));
+
+    /// <summary>Lays a sprite on the floor, centred on a cell.</summary>
+    public void AddPicture(Yaml picture, Cell cell)
+    {
+        picture.Allow("sprite", "size", "localised");
+        string name = picture["localised"]?.Bool ?? false ? LocalisedPicture : "picture";
+        extras[$"{name}#{extras.Count}"] = Map(
+            ("position", cell.Centre with { Y = 0.02f }),
+            (nameof(WorldSprite), Map(
+                (nameof(WorldSprite.Sprite), picture.Required("sprite")),
+                (nameof(WorldSprite.Size), picture.Required("size")),
+                (nameof(WorldSprite.Stance), Stance.Ground))));
+    }
+
+    public void Write(string name)
+    {
+        var obstacles = grid.Blocks(grid.IsObstacle);
+        var children = Map(
+            ("surroundings", Static(theme.Surroundings(grid.Length))),
+            ("arena", Static(SharedAssets.Store(bake, Surface.ToMesh(new Scenery(theme, grid.Seed).Arena(grid))))),
+            ("walls", Barriers(Walls(), LayerType.WALL)),
+            ("obstacles", Barriers(obstacles, LayerType.OBSTACLE)),
+            ("door", Map(("use", "kit/door"), ("position", new Vector3(Grid.Width / 2, 0, grid.Length)))),
+            ("extras", Map(("children", extras))));
+        var ground = Map(
+            (nameof(NavGround.Floor), Numbers(grid.Area)),
+            (nameof(NavGround.Water), grid.Blocks(grid.IsWater).Select(Numbers)),
+            (nameof(NavGround.Obstacles), obstacles.Select(Numbers)));
+        var scene = Map(("layer", LayerType.MAP), (nameof(NavGround), ground), ("children", children));
+        TemplateCompiler.Compile(bake, MapScenes.Folder + name, Yaml.Of(where, scene));
+    }
+
+    private Rect[] Walls()
+    {
+        var outer = grid.Area.Grown(WallThickness);
+        return
+        [
+            outer with { Width = WallThickness },
+            outer with { X = Grid.Width, Width = WallThickness },
+            outer with { Height = WallThickness },
+            outer with { Y = grid.Length, Height = WallThickness },
+        ];
+    }
+
+    /// <summary>The boxes reach a little below the ground, where the lines of sight to avatars' feet end.</summary>
+    private static Dictionary<string, object> Barriers(IEnumerable<Rect> blocks, int layer) => Map(
+        ("children", blocks.Index().ToDictionary(each => $"box#{each.Index}", each => Map(
+            ("layer", layer),
+            ("position", new Vector3(each.Item.Center.X, BarrierHeight / 2 - 0.5f, each.Item.Center.Y)),
+            (nameof(BoxTrigger), Map((nameof(BoxTrigger.Size), new Vector3(each.Item.Width, BarrierHeight, each.Item.Height))))))));
+
+    private static Dictionary<string, object> Static(string mesh) => Map(
+        ("layer", LayerType.MAP),
+        (nameof(MeshVisual), Map((nameof(MeshVisual.Mesh), mesh), (nameof(MeshVisual.IsStatic), true))));
+
+    private static Vector4 Numbers(Rect area) => new(area.X, area.Y, area.Width, area.Height);
+
+    private static Dictionary<string, object> Map(params (string Key, object Value)[] entries) => entries.ToDictionary();
+}
