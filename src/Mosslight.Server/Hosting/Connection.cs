@@ -1,0 +1,101 @@
+using System.Net.Sockets;
+using Microsoft.Extensions.Logging;
+
+namespace Mosslight.Server;
+
+/// <summary>One client's socket, as messages in and out. Sending never waits for the peer.</summary>
+internal sealed class Connection(Socket socket, ServerOptions options)
+{
+    /// <summary>A peer that leaves this many bytes unread has stopped reading.</summary>
+    private const int MaxUnsentBytes = 4 << 20;
+
+    private const int ReadSize = 4096;
+
+    private readonly Lock _sendLock = new();
+    private Task _sending = Task.CompletedTask;
+    private int _unsentBytes;
+
+    /// <summary>The peer's messages, until it leaves, falls silent or sends junk. Unknown ids are skipped.</summary>
+    public async IAsyncEnumerable<WireMessage> Receive()
+    {
+        Exception? junk = null;
+        var parser = new BufPackageParser(WireMessage.Create, error => junk = error);
+        var buffer = new byte[ReadSize];
+        var messages = new List<NetMessage>();
+        while (junk is null && await Read(buffer) is > 0 and var count)
+        {
+            parser.decode(buffer[..count], messages);
+            foreach (var message in messages) yield return (WireMessage)message.content;
+            messages.Clear();
+        }
+        if (junk is not null) options.Logger.LogWarning("Dropped a connection for junk: {Error}", junk.Message);
+    }
+
+    public static byte[] Frame(params IEnumerable<WireMessage> messages)
+    {
+        using var frames = new MemoryStream();
+        foreach (var message in messages) frames.Write(BufPackageParser.encode(message.Code, message));
+        return frames.ToArray();
+    }
+
+    public void Send(WireMessage message) => Send(Frame(message));
+
+    public void Send(byte[] frames)
+    {
+        if (frames.Length == 0) return;
+        lock (_sendLock)
+        {
+            if (Volatile.Read(ref _unsentBytes) > MaxUnsentBytes)
+            {
+                Close();
+                return;
+            }
+            Interlocked.Add(ref _unsentBytes, frames.Length);
+            _sending = WriteAfter(_sending, frames);
+        }
+    }
+
+    /// <summary>Ends <see cref="Receive"/>; what the system has taken for sending still goes out.</summary>
+    public void Close()
+    {
+        try
+        {
+            socket.Shutdown(SocketShutdown.Both);
+        }
+        catch (Exception error) when (IsLostSocket(error))
+        {
+            // The peer was quicker.
+        }
+        socket.Dispose();
+    }
+
+    private static bool IsLostSocket(Exception error) => error is SocketException or ObjectDisposedException;
+
+    private async Task<int> Read(byte[] buffer)
+    {
+        using var idle = new CancellationTokenSource(options.IdleTimeout);
+        try
+        {
+            return await socket.ReceiveAsync(buffer, idle.Token);
+        }
+        catch (Exception error) when (IsLostSocket(error) || error is OperationCanceledException)
+        {
+            return 0;
+        }
+    }
+
+    private async Task WriteAfter(Task earlier, byte[] frames)
+    {
+        await earlier.ConfigureAwait(false);
+        try
+        {
+            for (var sent = 0; sent < frames.Length;)
+                sent += await socket.SendAsync(frames.AsMemory(sent)).ConfigureAwait(false);
+            Interlocked.Add(ref _unsentBytes, -frames.Length);
+        }
+        catch (Exception error) when (IsLostSocket(error))
+        {
+            Close();
+        }
+    }
+}
