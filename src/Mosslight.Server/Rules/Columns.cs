@@ -20,5 +20,8 @@ internal static class Columns
     /// <summary>The element at an index, the last one standing for all beyond it.</summary>
     public static int AtOrLast(this int[] values, int index) => values[Math.Clamp(index, 0, values.Length - 1)];
 
+    /// <summary>The tables give waits in seconds; the server counts in milliseconds.</summary>
+    public static long Seconds(this int seconds) => seconds * TimeSpan.MillisecondsPerSecond;
+
     public static string ToDecimal(this long number) => number.ToString(CultureInfo.InvariantCulture);
 }

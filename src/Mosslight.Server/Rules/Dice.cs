@@ -28,12 +28,14 @@ internal sealed class Dice(Random random)
     public T Weighted<T>(IReadOnlyList<T> choices, int[] weights) =>
         Weighted(choices.Index().ToList(), choice => weights.ElementAtOrDefault(choice.Index)).Item;
 
-    /// <summary>One draw from a loot list: the Drop rows that share a <c>dropID</c>.</summary>
+    /// <summary>One draw from a loot list: the Drop rows that share a <c>dropID</c>. Lists may nest.</summary>
     public Amount Loot(int list)
     {
         var rows = DropConfig.Rows.Where(row => row.dropID == list).ToList();
         if (rows is []) throw new KeyNotFoundException($"Drop has no rows with dropID {list}");
         var drop = Weighted(rows, row => row.time);
-        return new Amount(drop.itemID, Between(Math.Max(1, drop.param1), drop.param2));
+        return drop.itemID == 0
+            ? Loot(drop.param1)
+            : new Amount(drop.itemID, Between(Math.Max(1, drop.param1), drop.param2));
     }
 }

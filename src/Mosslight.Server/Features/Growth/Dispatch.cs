@@ -34,7 +34,7 @@ internal sealed class Dispatch(Turn turn) : Feature(turn)
         var mission = Running(dbId);
         Require(mission.SpeedUps < SpeedUpsPerMission, Reason.NoSpeedUpsLeft);
         mission.SpeedUps++;
-        mission.EndsAt -= CampaignFor(Find(Account.Pets, dbId)).reducetime;
+        mission.EndsAt -= CampaignFor(Find(Account.Pets, dbId)).reducetime.Seconds();
         PassTime();
         return new PetFightingAdResp { petFightingData = DescribeSlot(mission.Slot) };
     }
@@ -89,7 +89,7 @@ internal sealed class Dispatch(Turn turn) : Feature(turn)
         {
             Slot = slot,
             PetDbId = pet.DbId,
-            EndsAt = Now + campaign.waittime,
+            EndsAt = Now + campaign.waittime.Seconds(),
             Kills = Dice.Within(campaign.victorynum),
             Rewards = Amount.Merge(Enumerable.Repeat(campaign.dropId, campaign.dropnum).Select(Dice.Loot)),
         });

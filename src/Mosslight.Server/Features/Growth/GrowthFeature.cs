@@ -48,6 +48,6 @@ internal abstract class GrowthFeature<T>(Turn turn) : Feature(turn) where T : Gr
         Require(locks.Count < lineKeys.Count, Reason.NothingToWash);
         Inventory.Pay(
             new Amount(ItemId.Gold, gold.AtOrLast(lineKeys.Count - 1)),
-            new Amount(ItemId.Diamonds, diamonds.AtOrLast(locks.Count)));
+            new Amount(ItemId.Diamond, diamonds.AtOrLast(locks.Count)));
     }
 }

@@ -11,7 +11,7 @@ internal sealed class Inventory(Turn turn) : Feature(turn)
     {
         [ItemId.Experience] = AccountAttr.EXP,
         [ItemId.Gold] = AccountAttr.GOLD,
-        [ItemId.Diamonds] = AccountAttr.DIAMOND,
+        [ItemId.Diamond] = AccountAttr.DIAMOND,
         [ItemId.Stamina] = AccountAttr.PHYSICAL,
     };
 
@@ -68,7 +68,7 @@ internal sealed class Inventory(Turn turn) : Feature(turn)
     private static int ShortageOf(int item) => item switch
     {
         ItemId.Gold => Reason.NotEnoughGold,
-        ItemId.Diamonds => Reason.NotEnoughDiamonds,
+        ItemId.Diamond => Reason.NotEnoughDiamonds,
         ItemId.Stamina => Reason.NotEnoughStamina,
         _ => Reason.NotEnoughItems,
     };

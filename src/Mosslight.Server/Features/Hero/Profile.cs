@@ -14,7 +14,7 @@ internal sealed class Profile(Turn turn) : Feature(turn)
         level = Account.Level,
         exp = Inventory[ItemId.Experience],
         gold = Inventory[ItemId.Gold],
-        diamond = Inventory[ItemId.Diamonds],
+        diamond = Inventory[ItemId.Diamond],
         physical = Inventory[ItemId.Stamina],
         physicalMax = Turn.Stamina.Cap,
         physicalCounting = Turn.Stamina.Countdown,

@@ -6,9 +6,11 @@ internal sealed class Stamina(Turn turn) : Feature(turn)
     public int Cap => HeroAttributes.OfRole(Account).Single(value => value.Key == AttributeType.MAXPOWER).Value;
 
     /// <summary>When the next point comes back; null while there is no room for it.</summary>
-    public long? NextDue => Missing > 0 ? Account.StaminaSince + GlobalConfig.recovery : null;
+    public long? NextDue => Missing > 0 ? Account.StaminaSince + Recovery : null;
 
-    public int Countdown => (int)Math.Min(Until(NextDue ?? Now), GlobalConfig.recovery);
+    public int Countdown => (int)Math.Min(Until(NextDue ?? Now), Recovery);
+
+    private static long Recovery => GlobalConfig.recovery.Seconds();
 
     private int Missing => Cap - Inventory[ItemId.Stamina];
 
@@ -28,17 +30,17 @@ internal sealed class Stamina(Turn turn) : Feature(turn)
 
     public void PassTime()
     {
-        var points = (int)Math.Min(Missing, (Now - Account.StaminaSince) / GlobalConfig.recovery);
+        var points = (int)Math.Min(Missing, (Now - Account.StaminaSince) / Recovery);
         if (points <= 0) return;
         Account.Holdings[ItemId.Stamina] = Inventory[ItemId.Stamina] + points;
-        Account.StaminaSince += (long)points * GlobalConfig.recovery;
+        Account.StaminaSince += points * Recovery;
         Turn.Push(new UpdatePhysicalNotify { physical = Inventory[ItemId.Stamina], physicalCounting = Countdown });
     }
 
     public BuyPhysicalResp Buy()
     {
         Require(DiamondOffer.count > 0, Reason.NoneLeftToday);
-        Inventory.Pay(new Amount(ItemId.Diamonds, GlobalConfig.buyPowerGainPowerNum[1]));
+        Inventory.Pay(new Amount(ItemId.Diamond, GlobalConfig.buyPowerGainPowerNum[1]));
         Inventory.Grant(new Amount(ItemId.Stamina, GlobalConfig.buyPowerGainPowerNum[0]));
         Account.Today.StaminaPurchases++;
         return new BuyPhysicalResp { dBPData = DiamondOffer };
@@ -50,7 +52,7 @@ internal sealed class Stamina(Turn turn) : Feature(turn)
         Require(Now >= Account.StaminaVideoAt, Reason.NotYet);
         Inventory.Grant(new Amount(ItemId.Stamina, GlobalConfig.watchVideoGainPowerNum));
         Account.Today.StaminaVideos++;
-        Account.StaminaVideoAt = Now + GlobalConfig.watchVideoGainPowerSpace;
+        Account.StaminaVideoAt = Now + GlobalConfig.watchVideoGainPowerSpace.Seconds();
         return new AdBuyPhysicalResp { aBPData = VideoOffer };
     }
 

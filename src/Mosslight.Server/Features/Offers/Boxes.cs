@@ -17,16 +17,16 @@ internal sealed class Boxes(Turn turn) : Feature(turn)
     public PurpleBoxResp OpenOne()
     {
         var key = GlobalConfig.openbox[1];
-        if (Now >= Account.FreeBoxAt) Account.FreeBoxAt = Now + GlobalConfig.freebigbox;
+        if (Now >= Account.FreeBoxAt) Account.FreeBoxAt = Now + GlobalConfig.freebigbox.Seconds();
         else if (Inventory[key] > 0) Inventory.Pay(new Amount(key, 1));
-        else Inventory.Pay(new Amount(ItemId.Diamonds, GlobalConfig.boxprice[1]));
+        else Inventory.Pay(new Amount(ItemId.Diamond, GlobalConfig.boxprice[1]));
         return new PurpleBoxResp { items = Open([GlobalConfig.bigboxdrop[0]]), purpleBox = PurpleBox };
     }
 
     /// <summary>The tenth box draws from a better list.</summary>
     public PurpleBoxTenResp OpenTen()
     {
-        Inventory.Pay(new Amount(ItemId.Diamonds, GlobalConfig.boxprice[2]));
+        Inventory.Pay(new Amount(ItemId.Diamond, GlobalConfig.boxprice[2]));
         Tally.Add(Deed.BundleOpened);
         var lists = GlobalConfig.bigboxdrop;
         return new PurpleBoxTenResp { items = Open([.. Enumerable.Repeat(lists[0], BundleSize - 1), lists[^1]]) };
@@ -36,9 +36,9 @@ internal sealed class Boxes(Turn turn) : Feature(turn)
     {
         Require(VideoDiamonds.free > 0, Reason.NoneLeftToday);
         Require(Now >= Account.DiamondVideoAt, Reason.NotYet);
-        Inventory.Grant(new Amount(ItemId.Diamonds, GlobalConfig.dailydiamondreward));
+        Inventory.Grant(new Amount(ItemId.Diamond, GlobalConfig.dailydiamondreward));
         Account.Today.DiamondVideos++;
-        Account.DiamondVideoAt = Now + GlobalConfig.dailydiamondspace;
+        Account.DiamondVideoAt = Now + GlobalConfig.dailydiamondspace.Seconds();
         return new AdGetDiamondResp { adGetDiamond = VideoDiamonds };
     }
 

@@ -83,7 +83,7 @@ internal sealed class Runs(Turn turn) : Feature(turn)
         Require(left > 0, Reason.NoRelivesLeft);
 
         var step = Math.Max(1, GlobalConfig.relivehp.Length - left + 1);
-        if (payment == ReviveType.DIAMOND) Inventory.Pay(new Amount(ItemId.Diamonds, GlobalConfig.relivecost * step));
+        if (payment == ReviveType.DIAMOND) Inventory.Pay(new Amount(ItemId.Diamond, GlobalConfig.relivecost * step));
         run.RelivesUsed++;
         return new ReviveResp { revive = left - 1 };
     }
@@ -98,7 +98,7 @@ internal sealed class Runs(Turn turn) : Feature(turn)
     }
 
     private static int RelivesFrom(int buffId) =>
-        BuffConfig.Find(buffId) is { type: BuffType.REVIVE, param1: [var relives, ..] } ? relives : 0;
+        BuffConfig.Find(buffId) is { bufftype: BuffType.REVIVE, param1: [var relives, ..] } ? relives : 0;
 
     private static StageData Describe(RunStage stage) => new()
     {
