@@ -53,7 +53,7 @@ internal sealed class FlatVisuals(QuadBatch quads)
     private void Draw(WorldText text, in View view, float opacity)
     {
         const float HalfCapitalHeight = 0.35f;
-        var glyphs = World.Options.Glyphs;
+        var glyphs = text.Sheet ?? World.Options.Glyphs;
         var (right, up) = Axes(text.Object, text.Stance, view);
         (right, up) = (right * text.Size, up * text.Size);
         float width = 0;

@@ -5,6 +5,9 @@ public sealed class WorldText : Visual
 {
     public string Text { get; set; } = "";
 
+    /// <summary>Pictures to draw in place of the typeface's letters.</summary>
+    public GlyphSheet? Sheet { get; set; }
+
     /// <summary>The font size, in the object's units.</summary>
     public float Size { get; set; } = 0.6f;
 
