@@ -1,6 +1,4 @@
 using Mosslight.Desktop;
-using Mosslight.Engine;
-using Mosslight.Game.Ui;
 
 namespace Mosslight.Game.Tests;
 

@@ -1,7 +1,3 @@
-using Mosslight.Engine;
-using Mosslight.Game.Core;
-using Mosslight.Game.Ui;
-using Mosslight.Protocol;
 using static Mosslight.Game.Ui.LoopScrollView;
 
 namespace Mosslight.Game.Tests;

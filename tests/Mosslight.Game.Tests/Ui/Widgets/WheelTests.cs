@@ -1,6 +1,3 @@
-using Mosslight.Engine;
-using Mosslight.Game.Ui;
-
 namespace Mosslight.Game.Tests;
 
 public sealed class WheelTests : DemoTest
