@@ -4,20 +4,34 @@ namespace Mosslight.Config;
 public sealed class SigninConfig : Table<SigninConfig>
 {
     public int id;
-    public int[] reward1 = [];
-    public int[] reward2 = [];
+
+    /// <summary>Pairs (item, count).</summary>
+    [Refers<ItemConfig>(Stride = 2)] public int[] reward1 = [];
+
+    /// <summary>The extra for a video.</summary>
+    [Refers<ItemConfig>(Stride = 2)] public int[] reward2 = [];
 }
 
-/// <summary>The prizes of an activity. The client does not read it.</summary>
+/// <summary>A board of the lucky ball. Only the server reads it.</summary>
 public sealed class ActivityrewardConfig : Table<ActivityrewardConfig>
 {
     public int id;
     public int name;
+
+    /// <summary>Videos a day that give more plays.</summary>
     public int adConut;
+
+    /// <summary>The weights of the prizes.</summary>
     public int[] prob = [];
     public bool key;
-    public int[] rewards = [];
+
+    /// <summary>The prizes, as pairs (item, count).</summary>
+    [Refers<ItemConfig>(Stride = 2)] public int[] rewards = [];
+
+    /// <summary>Plays a day.</summary>
     public int drop1;
+
+    /// <summary>Plays for each video.</summary>
     public int drop2;
     public int runDays;
 }

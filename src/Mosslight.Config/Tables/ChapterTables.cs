@@ -12,11 +12,21 @@ public sealed class StageConfig : Table<StageConfig>
     public int attack;
     /// <summary>Base defence, likewise.</summary>
     public int defence;
-    public int randomID; // Not used by the client.
-    public int[] dropID = []; // Not used by the client.
-    public int[] money = []; // Not used by the client.
-    public int exp; // Not used by the client.
-    public int dropID2; // Not used by the client.
+
+    /// <summary>The pool of its layouts.</summary>
+    [Refers<StagerandomConfig>] public int randomID;
+
+    /// <summary>Pairs (loot list, chance per mille).</summary>
+    [Refers<DropConfig>(Stride = 2)] public int[] dropID = [];
+
+    /// <summary>Gold, [least, most].</summary>
+    public int[] money = [];
+
+    /// <summary>Account experience.</summary>
+    public int exp;
+
+    /// <summary>A loot list that pays only the first time.</summary>
+    [Refers<DropConfig>] public int dropID2;
     public int[] bossList = []; // Not used by the client.
     public int hpLevel; // Not used by the client.
     public string _desc = ""; // A note for authors.
@@ -33,7 +43,9 @@ public sealed class StagechapterConfig : Table<StagechapterConfig>
     [SpriteIn("image/main/"), SpriteIn("image/chapter/")] public string icon = "";
     /// <summary>[first, last] stage id. The screen counts last - first stages.</summary>
     [Refers<StageConfig>] public int[] stageid = [];
-    public int[] stageoffset = []; // Not used by the client.
+
+    /// <summary>The buffs that the server starts a run of this chapter with.</summary>
+    [Refers<BuffConfig>] public int[] stageoffset = [];
     /// <summary>The skills that the unlock screen lists once this chapter is passed.</summary>
     [Refers<BuffConfig>] public int[] buffid = [];
     /// <summary>The comic shown on first entering; empty for none.</summary>
@@ -42,9 +54,11 @@ public sealed class StagechapterConfig : Table<StagechapterConfig>
     /// <summary>Pairs (milliseconds from the comic's start, name of the child that then appears).</summary>
     public int[] aniratio = [];
     public string _desc = ""; // A note for authors.
-    public int[] achievementReward1 = []; // Not used by the client.
-    public int[] achievementReward2 = []; // Not used by the client.
-    public int[] achievementReward3 = []; // Not used by the client.
+
+    /// <summary>[item, count] for all of the chapter's achievements. Likewise the next two.</summary>
+    [Refers<ItemConfig>(Stride = 2)] public int[] achievementReward1 = [];
+    [Refers<ItemConfig>(Stride = 2)] public int[] achievementReward2 = [];
+    [Refers<ItemConfig>(Stride = 2)] public int[] achievementReward3 = [];
 }
 
 /// <summary>One layout that a stage can draw. Its id also names the level file.</summary>
@@ -92,14 +106,16 @@ public sealed class StagerewardConfig : Table<StagerewardConfig>
 public sealed class StagerandomConfig : Table<StagerandomConfig>
 {
     public int id;
-    public int[] planID = [];
+    [Refers<StageplanConfig>] public int[] planID = [];
     public string _desc = "";
 }
 
-/// <summary>A kind of level. The client does not read it.</summary>
+/// <summary>An account level. Only the server reads it.</summary>
 public sealed class LevelConfig : Table<LevelConfig>
 {
     public int id;
+
+    /// <summary>The experience that leads out of it.</summary>
     public int type;
 }
 
@@ -109,23 +125,27 @@ public sealed class KillbossrewardConfig : Table<KillbossrewardConfig>
     public int ID;
     public int chapterID;
     public int stageID;
+
+    /// <summary>The weights by which cards A, B and C are won.</summary>
     public int[] probity = [];
     public int itemprobA;
     public int buffprobA;
-    public int[] AitemIDs = [];
+
+    /// <summary>Pairs (item, count), with their weights below. Likewise for the buffs and the other cards.</summary>
+    [Refers<ItemConfig>(Stride = 2)] public int[] AitemIDs = [];
     public int[] Aitemprobs = [];
-    public int[] AbuffIDs = [];
+    [Refers<BuffConfig>] public int[] AbuffIDs = [];
     public int[] Abuffprobs = [];
     public int itemprobB;
     public int buffprobB;
-    public int[] BitemIDs = [];
+    [Refers<ItemConfig>(Stride = 2)] public int[] BitemIDs = [];
     public int[] Bitemprobs = [];
-    public int[] BbuffIDs = [];
+    [Refers<BuffConfig>] public int[] BbuffIDs = [];
     public int[] Bbuffprobs = [];
     public int itemprobC;
     public int buffprobC;
-    public int[] CitemIDs = [];
+    [Refers<ItemConfig>(Stride = 2)] public int[] CitemIDs = [];
     public int[] Citemprobs = [];
-    public int[] CbuffIDs = [];
+    [Refers<BuffConfig>] public int[] CbuffIDs = [];
     public int[] Cbuffprobs = [];
 }

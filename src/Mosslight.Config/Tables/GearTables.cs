@@ -9,7 +9,9 @@ public sealed class EquipConfig : Table<EquipConfig>
     [Refers<ModelConfig>] public int modelId;
     /// <summary>A weapon's attack.</summary>
     [Refers<SkillConfig>] public int weapSkill;
-    public int[] addbuffs = []; // Not used by the client.
+
+    /// <summary>Buffs that its wearer starts a run with.</summary>
+    [Refers<BuffConfig>] public int[] addbuffs = [];
     /// <summary>What composing gives; -1 at the highest quality.</summary>
     public int nextId;
     /// <summary>The main attribute, an AttributeType.</summary>
@@ -18,14 +20,16 @@ public sealed class EquipConfig : Table<EquipConfig>
     public int addAttri1;
     /// <summary>Added for each further level.</summary>
     public float addAttri1plus;
-    public int[] entryID1 = []; // Not used by the client.
-    public int[] weight1 = []; // Not used by the client.
-    public int[] entryID2 = []; // Not used by the client.
-    public int[] weight2 = []; // Not used by the client.
-    public int[] entryID3 = []; // Not used by the client.
-    public int[] weight3 = []; // Not used by the client.
-    public int[] entryID4 = []; // Not used by the client.
-    public int[] weight4 = []; // Not used by the client.
+
+    /// <summary>What its first bonus line is drawn from, by the weights below. Likewise the next three.</summary>
+    [Refers<EntryConfig>] public int[] entryID1 = [];
+    public int[] weight1 = [];
+    [Refers<EntryConfig>] public int[] entryID2 = [];
+    public int[] weight2 = [];
+    [Refers<EntryConfig>] public int[] entryID3 = [];
+    public int[] weight3 = [];
+    [Refers<EntryConfig>] public int[] entryID4 = [];
+    public int[] weight4 = [];
 }
 
 /// <summary>A gear level.</summary>

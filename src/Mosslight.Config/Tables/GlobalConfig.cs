@@ -40,26 +40,38 @@ public sealed class GlobalConfig : SingletonTable<GlobalConfig>
     public static int relive; // Not used by the client.
     /// <summary>Diamonds for the first relive; the second costs twice that, and so on.</summary>
     public static int relivecost;
-    public static string account_initial_data = ""; // Not used by the client.
+
+    /// <summary>What a new account holds, as "item,count;item,count".</summary>
+    public static string account_initial_data = "";
     public static string account_initial_weapon = ""; // Not used by the client.
     public static string account_default_name = ""; // Not used by the client.
     /// <summary>Stamina to enter a chapter.</summary>
     public static int stagecost;
-    public static int recovery; // Not used by the client.
+
+    /// <summary>Seconds for one point of stamina to come back.</summary>
+    public static int recovery;
     public static int[] stage2unlock = []; // Not used by the client.
     public static int[] stage3unlock = []; // Not used by the client.
     /// <summary>[stamina gained, diamonds paid].</summary>
     public static int[] buyPowerGainPowerNum = [];
-    public static int buyPowerGainPowerTimes; // Not used by the client.
+
+    /// <summary>Such purchases a day.</summary>
+    public static int buyPowerGainPowerTimes;
     /// <summary>Stamina for a video.</summary>
     public static int watchVideoGainPowerNum;
-    public static int watchVideoGainPowerTimes; // Not used by the client.
-    public static int watchVideoGainPowerSpace; // Not used by the client.
+
+    /// <summary>Such videos a day.</summary>
+    public static int watchVideoGainPowerTimes;
+
+    /// <summary>Seconds between two of them.</summary>
+    public static int watchVideoGainPowerSpace;
     /// <summary>Travel of the joystick's knob, in screen units.</summary>
     public static int rockradiussize;
     /// <summary>The highest pet level at each of five qualities.</summary>
     public static int[] petmaxlevel = [];
-    public static int[] equipmaxlevel = []; // Not used by the client.
+
+    /// <summary>Likewise for gear.</summary>
+    public static int[] equipmaxlevel = [];
     public static int[] equipcompose = []; // Not used by the client.
     /// <summary>Units between two footprints.</summary>
     public static float runDis;
@@ -92,18 +104,28 @@ public sealed class GlobalConfig : SingletonTable<GlobalConfig>
     public static int[] equiprandomcostmoney = [];
     /// <summary>Diamonds for a gear wash, likewise.</summary>
     public static int[] equiprandomcostdiamond = [];
-    public static float UpMaxAttackSpeed; // Not used by the client.
-    public static float UpMaxCritPr; // Not used by the client.
-    public static float UpMaxDodgePr; // Not used by the client.
-    public static int videobox; // Not used by the client.
+
+    /// <summary>The most that growth can give, as a share of 1. Likewise the next two.</summary>
+    public static float UpMaxAttackSpeed;
+    public static float UpMaxCritPr;
+    public static float UpMaxDodgePr;
+
+    /// <summary>The loot list of the box after a run.</summary>
+    [Refers<DropConfig>] public static int videobox;
     /// <summary>Diamonds for [the small box, one purple box, ten purple boxes].</summary>
     public static int[] boxprice = [];
-    public static int freebigbox; // Not used by the client.
+
+    /// <summary>Seconds between two free purple boxes.</summary>
+    public static int freebigbox;
     public static int smallboxcd; // Not used by the client.
     /// <summary>The key items of [the small box, the purple box].</summary>
     [Refers<ItemConfig>] public static int[] openbox = [];
-    public static int[] defaultreward = []; // Not used by the client.
-    public static int[] bigboxdrop = []; // Not used by the client.
+
+    /// <summary>What the welcome mail brings, as pairs (item, count).</summary>
+    [Refers<ItemConfig>(Stride = 2)] public static int[] defaultreward = [];
+
+    /// <summary>The loot lists of [any purple box, the last of ten].</summary>
+    [Refers<DropConfig>] public static int[] bigboxdrop = [];
     public static int shotdelay; // Not used by the client.
     public static int killbullet; // Not used by the client.
     public static int skillcastaddtime; // Not used by the client.
@@ -141,7 +163,9 @@ public sealed class GlobalConfig : SingletonTable<GlobalConfig>
     public static int dailydiamondtimes;
     /// <summary>Diamonds for each.</summary>
     public static int dailydiamondreward;
-    public static int dailydiamondspace; // Not used by the client.
+
+    /// <summary>Seconds between two diamond videos.</summary>
+    public static int dailydiamondspace;
     /// <summary>The buff given along with each picked skill.</summary>
     [Refers<BuffConfig>] public static int levelupaddbuff;
     /// <summary>Length of a knock-back.</summary>

@@ -16,7 +16,9 @@ public sealed class StoryachievementConfig : Table<StoryachievementConfig>
     public int groupId;
     /// <summary>What the server counts, a StoryAcRewardTypeType.</summary>
     public int storyAcRewardType;
-    public int[] rewardId = []; // Not used by the client.
+
+    /// <summary>Narrows what is counted to these items, chapters, steps or buffs.</summary>
+    public int[] rewardId = [];
     /// <summary>The count to reach.</summary>
     public int limit;
     /// <summary>The reward, [item, count].</summary>
@@ -37,5 +39,7 @@ public sealed class PursuitConfig : Table<PursuitConfig>
     public int[] completeId = [];
     /// <summary>The count to reach.</summary>
     public int limit;
-    public int[] itemIdNum = []; // Not used by the client.
+
+    /// <summary>The reward, as pairs (item, count).</summary>
+    [Refers<ItemConfig>(Stride = 2)] public int[] itemIdNum = [];
 }

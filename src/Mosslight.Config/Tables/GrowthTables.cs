@@ -10,7 +10,9 @@ public sealed class ConvertConfig : Table<ConvertConfig>
     /// <summary>The hero's attack while transformed.</summary>
     [Refers<SkillConfig>] public int skillid;
     public int convert; // Not used by the client.
-    public int nextId; // Not used by the client.
+
+    /// <summary>What composing gives; -1 at the highest quality.</summary>
+    [Refers<ConvertConfig>] public int nextId;
     [SpriteIn("image/icon/")] public string cardimage = "";
     /// <summary>1 to 5; picks the columns of Convertlevelup.</summary>
     public int quality;
@@ -49,9 +51,13 @@ public sealed class RoleConfig : Table<RoleConfig>
     [Refers<ModelConfig>] public int modelid;
     public int skillid; // Not used by the client.
     public int type; // Not used by the client.
-    public string attr = ""; // Not used by the client.
+
+    /// <summary>The attributes before any growth, as "attribute,value;attribute,value".</summary>
+    public string attr = "";
     public string _desc = ""; // A note for authors.
-    public int initEqiup; // Not used by the client.
+
+    /// <summary>The weapon that a new account wears.</summary>
+    [Refers<ItemConfig>] public int initEqiup;
     public int[] Actions = []; // Not used by the client.
 }
 

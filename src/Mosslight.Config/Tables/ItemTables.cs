@@ -1,14 +1,22 @@
 namespace Mosslight.Config;
 
-/// <summary>What a monster's own drop gives.</summary>
+/// <summary>What a monster's own drop gives, or one row of a loot list.</summary>
 public sealed class DropConfig : Table<DropConfig>
 {
     public int id;
-    public int dropID; // Not used by the client.
+
+    /// <summary>The server's loot list that the row belongs to; 0 for none.</summary>
+    public int dropID;
     [Refers<ItemConfig>] public int itemID;
-    public int time; // Not used by the client.
-    public int param1; // Not used by the client.
-    public int param2; // Not used by the client.
+
+    /// <summary>Its weight in that list.</summary>
+    public int time;
+
+    /// <summary>The least count; in a row without an item, the list to draw from instead.</summary>
+    public int param1;
+
+    /// <summary>The most count.</summary>
+    public int param2;
 }
 
 /// <summary>Anything that can be owned or won.</summary>

@@ -60,13 +60,17 @@ public sealed class PetskillConfig : Table<PetskillConfig>
 public sealed class PetSkillPoolConfig : Table<PetSkillPoolConfig>
 {
     public int id;
-    public int petskill; // Not used by the client.
+
+    /// <summary>What the hero gains while a pet that rolled this skill is in battle.</summary>
+    [Refers<EntryConfig>] public int petskill;
     [LanguageId] public int name;
     public bool repeat; // Not used by the client.
     public int actionID; // Not used by the client.
     public int buffId; // Not used by the client.
     public int icon; // Not used by the client.
-    public int weight; // Not used by the client.
+
+    /// <summary>Its weight when skills are rolled; 0 for an innate skill.</summary>
+    public int weight;
     public int preId; // Not used by the client.
     public int poolID; // Not used by the client.
 }
@@ -75,11 +79,23 @@ public sealed class PetSkillPoolConfig : Table<PetSkillPoolConfig>
 public sealed class PetcampaignConfig : Table<PetcampaignConfig>
 {
     public int id;
+
+    /// <summary>The [least, most] quality and level of the pets that take it; empty admits all.</summary>
     public int[] quality = [];
     public int[] level = [];
+
+    /// <summary>Its length in seconds.</summary>
     public int waittime;
+
+    /// <summary>Seconds that a video takes off.</summary>
     public int reducetime;
-    public int dropId;
+
+    /// <summary>Its loot list.</summary>
+    [Refers<DropConfig>] public int dropId;
+
+    /// <summary>Draws from that list.</summary>
     public int dropnum;
+
+    /// <summary>The kills shown afterwards, [least, most].</summary>
     public int[] victorynum = [];
 }

@@ -4,19 +4,31 @@ namespace Mosslight.Config;
 public sealed class StoryeventConfig : Table<StoryeventConfig>
 {
     public int id;
-    public int volumeId; // Not used by the client.
-    public int chapterId; // Not used by the client.
+
+    /// <summary>The volume that it may appear in, when it names no chapter; 0 for all but the prologue.</summary>
+    public int volumeId;
+
+    /// <summary>The chapter that it may appear in; 0 for any.</summary>
+    public int chapterId;
     /// <summary>When it runs, a StoryEvTypeType.</summary>
     public int storyEvType;
-    public int[] storyEvTypeParameter = []; // Not used by the client.
+
+    /// <summary>The ids of the stages that it may appear on; empty for any but the first and last.</summary>
+    public int[] storyEvTypeParameter = [];
     /// <summary>A StoryEvClientTypeType; none of them holds an event back.</summary>
     public int storyEvClientType;
     public int[] storyEvClientTypeParameter = [];
     public int storyItemId; // Not used by the client.
     public int storyAchievementId; // Not used by the client.
-    public int globalFrequency; // Not used by the client.
-    public int frequency; // Not used by the client.
-    public int probability; // Not used by the client.
+
+    /// <summary>How often an account may meet it; 0 for no limit.</summary>
+    public int globalFrequency;
+
+    /// <summary>How often one run may hold it; 0 for no limit.</summary>
+    public int frequency;
+
+    /// <summary>Its chance on each stage that it fits, per mille.</summary>
+    public int probability;
     /// <summary>A StoryErRewardTypeType: a character or supply box, a dialogue, or the hidden shop.</summary>
     public int storyErRewardType;
     /// <summary>
@@ -60,16 +72,20 @@ public sealed class StorybranchConfig : Table<StorybranchConfig>
 public sealed class StoryshopConfig : Table<StoryshopConfig>
 {
     public int id;
+
+    /// <summary>Offers shown, [least, most].</summary>
     public int[] commodityNum = [];
     public int itemWeight;
     public int buffWeight;
-    public int[] itemsList = [];
+
+    /// <summary>The items, with their counts, weights and prices side by side below. Likewise the buffs.</summary>
+    [Refers<ItemConfig>] public int[] itemsList = [];
     public int[] itemsNum = [];
     public int[] itemsWeight = [];
-    public int[] itemsCurrency = [];
+    [Refers<ItemConfig>] public int[] itemsCurrency = [];
     public int[] itemsPrice = [];
-    public int[] buffsList = [];
+    [Refers<BuffConfig>] public int[] buffsList = [];
     public int[] buffsWeight = [];
-    public int[] buffsCurrency = [];
+    [Refers<ItemConfig>] public int[] buffsCurrency = [];
     public int[] buffsPrice = [];
 }
