@@ -1,1 +1,3 @@
-return 0;
+using Mosslight.Desktop;
+
+return new PlayCommand(Launcher.Play).Run(args, Console.Error);

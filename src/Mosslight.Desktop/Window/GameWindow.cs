@@ -69,9 +69,12 @@ internal sealed unsafe class GameWindow : IClipboard, IDisposable
 
     public void Present() => SDL_GL_SwapWindow(Handle);
 
-    /// <summary>Shows a message over the window, and waits until it is dismissed.</summary>
-    public void Warn(string message) =>
+    /// <summary>Shows a message in the terminal and over the window, and waits until it is dismissed.</summary>
+    public void Warn(string message)
+    {
+        Console.Error.WriteLine(message);
         SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_WARNING, Title, message, Handle);
+    }
 
     public void Dispose()
     {

@@ -8,13 +8,16 @@ internal sealed class WindowLoop(GameWindow window)
     private readonly Renderer renderer = new(window.Gpu);
     private readonly WindowInput input = new(window);
     private readonly Stopwatch watch = new();
+    private volatile bool isOver;
 
-    /// <summary>Runs until the window is closed or the game is over.</summary>
-    public void Run(Func<bool> isOver)
+    /// <summary>Ends the loop after this frame, as closing the window does. Any thread may call it.</summary>
+    public void Quit() => isOver = true;
+
+    public void Run()
     {
         watch.Restart();
         TimeSpan lastFrame = default, due = default;
-        while (!input.WantsToQuit && !isOver())
+        while (!input.WantsToQuit && !isOver)
         {
             var now = watch.Elapsed;
             input.Pump();

@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Mosslight.Dev;
 
 /// <summary>The cost of an engine step in a crowd: agents that roam between rocks, under a hail of shots.</summary>
@@ -11,38 +9,22 @@ internal sealed class EngineBench : Benchmark
 
     private static readonly Vector2 Arena = new(10, 22);
 
-    /// <summary>Long enough for the runtime to have optimised the loop, and for every list to have grown.</summary>
-    private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(2);
-
     public override IEnumerable<Measure> Run()
     {
-        var (milliseconds, bytes) = Crowd(stretch: 1);
+        var (milliseconds, _, bytes) = Crowd(stretch: 1);
         yield return new($"Engine step, {Agents} agents and {Shots} moving triggers", milliseconds, "ms", Limit: 1);
         yield return new($"  allocated in {TimedSteps} steps", bytes, "bytes", Limit: 0);
-        double growth = Crowd(stretch: 2).Milliseconds / milliseconds;
+        double growth = Crowd(stretch: 2).Median / milliseconds;
         yield return new("  four times the crowd and the floor", growth, "times", Limit: 5);
     }
 
-    /// <summary>
-    /// The median step, which other work on the machine disturbs least, and all that the steps allocated.
-    /// </summary>
-    private static (double Milliseconds, long Bytes) Crowd(int stretch)
+    private static Timing Crowd(int stretch)
     {
         World.Start(new WorldOptions { Random = new Random(1) });
         Populate(new Rect(0, 0, Arena.X * stretch, Arena.Y * stretch), times: stretch * stretch);
-        for (var watch = Stopwatch.StartNew(); watch.Elapsed < WarmUp;) World.Step(Clock.FixedStep);
-
-        double[] times = new double[TimedSteps];
-        long allocated = GC.GetAllocatedBytesForCurrentThread();
-        foreach (ref double time in times.AsSpan())
-        {
-            long start = Stopwatch.GetTimestamp();
-            World.Step(Clock.FixedStep);
-            time = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-        }
-        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+        var cost = Timing.Of(() => World.Step(Clock.FixedStep), TimedSteps);
         World.Stop();
-        return (times.Order().ElementAt(TimedSteps / 2), allocated);
+        return cost;
     }
 
     private static void Populate(Rect floor, int times)

@@ -1,0 +1,67 @@
+using System.Net;
+using Mosslight.Game.Config;
+using Mosslight.Game.Core;
+using Mosslight.Server;
+
+namespace Mosslight.Desktop;
+
+/// <summary>Puts the window, the sound, the server and the game together, and plays until the window closes.</summary>
+internal static class Launcher
+{
+    private const string ServerFolder = "server";
+
+    public static void Play(PlayOptions options)
+    {
+        using var folder = DataFolderLock.Take(options.DataFolder);
+        using var window = new GameWindow();
+        using var speaker = new Loudspeaker();
+        using var server = options.Server == null ? StartServer(options) : null;
+        var address = options.Server ?? new DnsEndPoint(SettingConfig.DefaultAddress, server!.Port);
+        var loop = new WindowLoop(window);
+        try
+        {
+            string? failure = GameBoot.Start(new BootOptions
+            {
+                Engine = new WorldOptions
+                {
+                    Files = BakedResources.Open(),
+                    Glyphs = new SkiaGlyphs(),
+                    Sound = speaker.Output,
+                    Clipboard = window,
+                },
+                DataFolder = options.DataFolder,
+                Settings = SettingConfig.Compose(options.Channel, options.Language, address.Host, address.Port),
+                Dev = options.Dev,
+            });
+            if (failure != null) throw new StartupException(failure);
+            WatchPreferences(window);
+            loop.Run();
+        }
+        finally
+        {
+            GameBoot.Stop();
+        }
+    }
+
+    private static GameServer StartServer(PlayOptions options)
+    {
+        try
+        {
+            string folder = Path.Join(options.DataFolder, ServerFolder);
+            return GameServer.Start(new ServerOptions { DataFolder = folder, Language = options.Language, Dev = options.Dev });
+        }
+        catch (ServerStartException error)
+        {
+            throw new StartupException(error.Message);
+        }
+    }
+
+    private static void WatchPreferences(GameWindow window)
+    {
+        World.Preferences.SaveFailed += window.Warn;
+        if (World.Preferences.SetAside is { } file)
+        {
+            window.Warn($"Mosslight's saved settings were damaged and start afresh.\nThe old file is kept as {file}.");
+        }
+    }
+}

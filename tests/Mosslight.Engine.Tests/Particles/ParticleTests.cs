@@ -1,0 +1,61 @@
+namespace Mosslight.Engine.Tests;
+
+public sealed class ParticleTests : WorldTest
+{
+    [Fact]
+    public void ABurstWaitsFliesDiesAndComesAgainAfterReuse()
+    {
+        var emitter = new SceneObject { LocalScale = new Vector3(2) }.Add(new ParticleEmitter
+        {
+            Burst = 3,
+            Delay = 0.15f,
+            Shape = EmitterShape.Cone,
+            Direction = Vector3.UnitX,
+            Speed = new Vector2(5),
+            Gravity = 10,
+            Life = new Vector2(0.4f),
+            AlphaOverLife = [1, 0],
+        });
+        Assert.Equal([0, 3, 3, 3], CountsOver(emitter, frames: 4));
+        var look = emitter.Look(emitter.Particles[0]);
+        AssertNear(new Vector3(2, -0.4f, 0), look.Position);
+        Assert.Equal(0.5f, look.Color.A, 0.001f);
+
+        emitter.Object.Active = false;
+        emitter.Object.Active = true;
+        Assert.Equal([0, 3, 3, 3, 3], CountsOver(emitter, frames: 5));
+        Assert.Equal(0, CountsOver(emitter, frames: 3)[^1]);
+    }
+
+    [Fact]
+    public void ATrailHasNoGapsAndDoesNotFollowAJump()
+    {
+        var emitter = new SceneObject().Add(new ParticleEmitter { InWorldSpace = true, RateOverDistance = 2 });
+        foreach (float z in new float[] { 1, 3, 50 })
+        {
+            emitter.Object.Position = new Vector3(0, 0, z);
+            World.Step(0.1f);
+        }
+        Assert.Equal([1.5f, 2, 2.5f, 3], emitter.Particles.ToArray().Select(each => emitter.Look(each).Position.Z));
+    }
+
+    [Theory]
+    [InlineData(0, 5)]
+    [InlineData(2, 10)]
+    public void LowerQualityThrowsFewerAndNeverTouchesTheDice(int quality, int expected)
+    {
+        Restart(new WorldOptions { Random = new Random(7) });
+        World.Viewport.Quality = quality;
+        Assert.Equal([expected], CountsOver(new SceneObject().Add(new ParticleEmitter { Burst = 10 }), frames: 1));
+        Assert.Equal(new Random(7).Next(0, 1000), World.Random.Range(0, 1000));
+    }
+
+    private static int[] CountsOver(ParticleEmitter emitter, int frames) =>
+    [
+        .. Enumerable.Range(0, frames).Select(_ =>
+        {
+            World.Step(0.1f);
+            return emitter.Particles.Length;
+        }),
+    ];
+}
