@@ -9,13 +9,13 @@ public sealed class WindowTests
         using var window = new GameWindow();
         Assert.Equal(new Vector2(506, 900), window.Size);
         World.Start(new WorldOptions { Glyphs = new SkiaGlyphs(), Clipboard = window });
-        var loop = new WindowLoop(window);
+        using var closing = new CancellationTokenSource(TimeSpan.FromSeconds(40));
         var canvas = new SceneObject().Add<Canvas>().Object.Add<Raycaster>().Object;
         int clicks = 0;
         Widget(canvas, new Vector2(-300, 600)).Add<Button>().Clicked += () => clicks++;
         var field = Widget(canvas, new Vector2(300, -600)).Add<TextField>();
         field.Label = new SceneObject("Text", field.Object).Add<Label>();
-        field.Submitted += _ => loop.Quit();
+        field.Submitted += _ => closing.Cancel();
         World.Options.Clipboard!.Text = "苔";
 
         // At 775 x 667 the viewport is half size, between bars 200 wide.
@@ -28,9 +28,8 @@ public sealed class WindowTests
             SpinWait.SpinUntil(() => field.IsFocused, TimeSpan.FromSeconds(10));
             VirtualDisplay.Act("sleep 0.5 key M o s s x BackSpace ctrl+v Return");
         });
-        using var giveUp = new Timer(_ => loop.Quit(), null, TimeSpan.FromSeconds(40), Timeout.InfiniteTimeSpan);
         player.Start();
-        loop.Run();
+        new WindowLoop(window).Run(closing.Token);
         player.Join();
 
         Assert.Equal((20, "Moss苔"), (clicks, field.Text));

@@ -1,22 +1,22 @@
 using System.Net;
+using System.Runtime.InteropServices;
 using Mosslight.Game.Config;
 using Mosslight.Game.Core;
-using Mosslight.Server;
 
 namespace Mosslight.Desktop;
 
 /// <summary>Puts the window, the sound, the server and the game together, and plays until the window closes.</summary>
 internal static class Launcher
 {
-    private const string ServerFolder = "server";
-
     public static void Play(PlayOptions options)
     {
+        using var closing = new CancellationTokenSource();
+        using var interrupt = CloseOn(PosixSignal.SIGINT, closing);
+        using var terminate = CloseOn(PosixSignal.SIGTERM, closing);
         using var folder = DataFolderLock.Take(options.DataFolder);
         using var window = new GameWindow();
         using var speaker = new Loudspeaker();
-        using var server = options.Server == null ? StartServer(options) : null;
-        var address = options.Server ?? new DnsEndPoint(SettingConfig.DefaultAddress, server!.Port);
+        var address = options.Server ?? new DnsEndPoint(SettingConfig.DefaultAddress, SettingConfig.DefaultPort);
         var loop = new WindowLoop(window);
         try
         {
@@ -35,7 +35,7 @@ internal static class Launcher
             });
             if (failure != null) throw new StartupException(failure);
             WatchPreferences(window);
-            loop.Run();
+            loop.Run(closing.Token);
         }
         finally
         {
@@ -43,18 +43,13 @@ internal static class Launcher
         }
     }
 
-    private static GameServer StartServer(PlayOptions options)
-    {
-        try
+    /// <summary>The first such signal ends the game as the close button does; a second one kills it.</summary>
+    private static PosixSignalRegistration CloseOn(PosixSignal signal, CancellationTokenSource closing) =>
+        PosixSignalRegistration.Create(signal, context =>
         {
-            string folder = Path.Join(options.DataFolder, ServerFolder);
-            return GameServer.Start(new ServerOptions { DataFolder = folder, Language = options.Language, Dev = options.Dev });
-        }
-        catch (ServerStartException error)
-        {
-            throw new StartupException(error.Message);
-        }
-    }
+            context.Cancel = !closing.IsCancellationRequested;
+            closing.Cancel();
+        });
 
     private static void WatchPreferences(GameWindow window)
     {

@@ -8,16 +8,13 @@ internal sealed class WindowLoop(GameWindow window)
     private readonly Renderer renderer = new(window.Gpu);
     private readonly WindowInput input = new(window);
     private readonly Stopwatch watch = new();
-    private volatile bool isOver;
 
-    /// <summary>Ends the loop after this frame, as closing the window does. Any thread may call it.</summary>
-    public void Quit() => isOver = true;
-
-    public void Run()
+    /// <summary>Runs until the window is closed, or the token asks for that.</summary>
+    public void Run(CancellationToken closing)
     {
         watch.Restart();
         TimeSpan lastFrame = default, due = default;
-        while (!input.WantsToQuit && !isOver)
+        while (!input.WantsToQuit && !closing.IsCancellationRequested)
         {
             var now = watch.Elapsed;
             input.Pump();
