@@ -13,8 +13,8 @@ public sealed class WindowTests
         var canvas = new SceneObject().Add<Canvas>().Object.Add<Raycaster>().Object;
         int clicks = 0;
         Widget(canvas, new Vector2(-300, 600)).Add<Button>().Clicked += () => clicks++;
-        var field = Widget(canvas, new Vector2(300, -600)).Add<TextField>();
-        field.Label = new SceneObject("Text", field.Object).Add<Label>();
+        var box = Widget(canvas, new Vector2(300, -600));
+        var field = box.Add(new TextField { Label = new SceneObject("Text", box).Add<Label>() });
         field.Submitted += _ => closing.Cancel();
         World.Options.Clipboard!.Text = "苔";
 

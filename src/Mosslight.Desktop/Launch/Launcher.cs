@@ -2,12 +2,15 @@ using System.Net;
 using System.Runtime.InteropServices;
 using Mosslight.Game.Config;
 using Mosslight.Game.Core;
+using Mosslight.Server;
 
 namespace Mosslight.Desktop;
 
 /// <summary>Puts the window, the sound, the server and the game together, and plays until the window closes.</summary>
 internal static class Launcher
 {
+    private const string ServerFolder = "server";
+
     public static void Play(PlayOptions options)
     {
         using var closing = new CancellationTokenSource();
@@ -16,7 +19,8 @@ internal static class Launcher
         using var folder = DataFolderLock.Take(options.DataFolder);
         using var window = new GameWindow();
         using var speaker = new Loudspeaker();
-        var address = options.Server ?? new DnsEndPoint(SettingConfig.DefaultAddress, SettingConfig.DefaultPort);
+        using var server = options.Server == null ? StartServer(options) : null;
+        var address = options.Server ?? new DnsEndPoint(SettingConfig.DefaultAddress, server!.Port);
         var loop = new WindowLoop(window);
         try
         {
@@ -40,6 +44,19 @@ internal static class Launcher
         finally
         {
             GameBoot.Stop();
+        }
+    }
+
+    private static GameServer StartServer(PlayOptions options)
+    {
+        try
+        {
+            string folder = Path.Join(options.DataFolder, ServerFolder);
+            return GameServer.Start(new ServerOptions { DataFolder = folder, Language = options.Language, Dev = options.Dev });
+        }
+        catch (ServerStartException error)
+        {
+            throw new StartupException(error.Message);
         }
     }
 

@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Mosslight.Dev;
 
 /// <summary>One row of the performance table: what was measured, and the most that it may be.</summary>
@@ -15,18 +13,4 @@ internal sealed record Measure(string Name, double Value, string Unit, double Li
 internal abstract class Benchmark
 {
     public abstract IEnumerable<Measure> Run();
-
-    /// <summary>The median of some runs, which other work on the machine disturbs least, after a tenth as many to warm up.</summary>
-    protected static double MedianMilliseconds(int runs, Action run)
-    {
-        for (int i = 0; i <= runs / 10; i++) run();
-        double[] times = new double[runs];
-        foreach (ref double time in times.AsSpan())
-        {
-            long start = Stopwatch.GetTimestamp();
-            run();
-            time = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-        }
-        return times.Order().ElementAt(runs / 2);
-    }
 }

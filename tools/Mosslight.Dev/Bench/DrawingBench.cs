@@ -12,7 +12,7 @@ internal sealed class DrawingBench : Benchmark
         using var photographer = new Photographer(Width, Height);
         Studio.StartWorld();
         var advance = StageFight(new Studio());
-        for (int quality = 2; quality >= 0; quality--)
+        for (int quality = 0; quality <= 2; quality++)
         {
             World.Viewport.Quality = quality;
             var cost = Timing.Of(photographer.Draw, Frames, advance);
