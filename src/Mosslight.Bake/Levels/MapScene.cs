@@ -23,7 +23,7 @@ internal sealed class MapScene(BakeContext bake, Grid grid, Theme theme, Source 
     public void AddPicture(Yaml picture, Cell cell)
     {
         picture.Allow("sprite", "size", "localised");
-        string name = picture["localised"]?.Bool ?? false ? LocalisedPicture : "picture";
+        string name = picture.IsSet("localised") ? LocalisedPicture : "picture";
         extras[$"{name}#{extras.Count}"] = Map(
             ("position", cell.Centre with { Y = 0.02f }),
             (nameof(WorldSprite), Map(

@@ -36,6 +36,6 @@ public sealed class ClipKeys : IShorthand
             .GroupBy(track => (track.Path, track.Property), (_, same) => same.Last());
         var events = (clip["events"]?.Entries ?? [])
             .Select(entry => new ClipEvent(reader.TimeOf(entry.Key, entry.Value), entry.Value.Text));
-        return new MotionClip(name, length, clip["loop"]?.Bool ?? false, [.. tracks], [.. events]);
+        return new MotionClip(name, length, clip.IsSet("loop"), [.. tracks], [.. events]);
     }
 }

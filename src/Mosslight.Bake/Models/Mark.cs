@@ -5,16 +5,14 @@ namespace Mosslight.Bake;
 /// <param name="Bend">How far the two ends rise above the middle.</param>
 public readonly record struct Mark(Vector2 Size, float Round, float Bend)
 {
-    /// <summary>The widest stretch that a triangle may span without sinking into the curve beneath it.</summary>
-    private const float Span = 0.13f;
-
-    /// <summary>The mark as columns of points from left to right, once it has been placed in its plane.</summary>
-    public Vector2[][] Columns(Matrix3x2 placement)
+    /// <summary>The mark as columns of points from left to right, no two neighbours further apart than a span.</summary>
+    public Vector2[][] Columns(Matrix3x2 placement, float span)
     {
         var (size, round, bend) = (Size, MathF.Max(Round, 0.05f), Bend);
         var reach = Size * Vector2.TransformNormal(Vector2.UnitX, placement).Length();
-        int columns = MathF.Max(reach.X, reach.Y) switch { < 0.07f => 4, < 0.25f => 6, _ => 8 };
-        int rows = (int)MathF.Ceiling(reach.Y / Span);
+        int forRoundness = MathF.Max(reach.X, reach.Y) switch { < 0.07f => 4, < 0.25f => 6, _ => 8 };
+        int columns = Math.Max(forRoundness, (int)(reach.X * MathF.PI / 2 / span));
+        int rows = (int)MathF.Ceiling(reach.Y / span);
         return [.. Enumerable.Range(0, columns + 1).Select(column => Column(MathF.PI * column / columns))];
 
         Vector2[] Column(float angle)

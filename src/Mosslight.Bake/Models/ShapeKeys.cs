@@ -29,7 +29,7 @@ public sealed class ShapeKeys : IShorthand
     {
         var bone = written.IsList ? new Yaml(written.Where, [KeyValuePair.Create("shapes", written)]) : written.Allow("at", "on", "pair", "shapes");
         var surface = bone["shapes"] is { } shapes ? sculptor.Sculpt(shapes) : new Surface();
-        (string, Matrix4x4)[] sides = bone["pair"]?.Bool ?? false
+        (string, Matrix4x4)[] sides = bone.IsSet("pair")
             ? [("R", Matrix4x4.Identity), ("L", Sculptor.Mirror)]
             : [("", Matrix4x4.Identity)];
         foreach (var (side, flip) in sides)
@@ -37,7 +37,7 @@ public sealed class ShapeKeys : IShorthand
             string on = bone["on"]?.Text ?? Rig;
             var parent = bones.Find(each => each.Node.Name == on || each.Node.Name == on + side)
                 ?? throw bone.Error($"there is no bone '{on}' above this one; write it first");
-            var joint = Vector3.Transform(Sculptor.Triple(bone["at"]), flip);
+            var joint = Vector3.Transform(bone.Triple("at"), flip);
             var made = name == Rig ? bones[1] : Grow(parent, name + side, joint, bone.Where);
             made.Surface.Add(surface, flip * Matrix4x4.CreateTranslation(-made.Joint));
             if (name != Rig) bones.Add(made);
