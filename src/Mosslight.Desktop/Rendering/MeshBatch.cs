@@ -41,7 +41,7 @@ internal sealed unsafe class MeshBatch
         var (rim, leaning) = (visual.RimColor, view.For(visual));
         scratch[0] = new Vector4(tint.R, tint.G, tint.B, tint.A);
         scratch[1] = new Vector4(rim.R, rim.G, rim.B, visual.RimPower * rim.A);
-        scratch[2] = new Vector4(leaning.Shear, 0);
+        scratch[2] = new Vector4(leaning.Shear, OutlineLift(visual));
         var bounds = Pose(visual, model, leaning.Matrix).Grown(MeshShader.WidestOutline).Intersect(area);
         if (bounds.IsEmpty) return;
         Bounds = IsEmpty ? bounds : Rect.Between(Vector2.Min(Bounds.Min, bounds.Min), Vector2.Max(Bounds.Max, bounds.Max));
@@ -88,6 +88,12 @@ internal sealed unsafe class MeshBatch
         models.Clear();
         groups.Clear();
     }
+
+    /// <summary>
+    /// How many widths the lower edge of an outline comes forward, so that the floor does not cover it. Scenery needs
+    /// the most, being sunk into the floor.
+    /// </summary>
+    private static float OutlineLift(MeshVisual visual) => visual.IsAmongWidgets ? 0 : visual.IsStatic ? 4 : 1.1f;
 
     /// <summary>Writes the rows of the bones, and gives the box around the mesh in the viewport.</summary>
     private Rect Pose(MeshVisual visual, Model model, in Matrix4x4 view)

@@ -6,7 +6,7 @@ internal static class MeshShader
     /// <summary>The vectors that every driver lets one call read.</summary>
     public const int Capacity = 1024;
 
-    /// <summary>An instance is its tint, its rim and its shear, then three rows for each bone.</summary>
+    /// <summary>An instance is its tint, its rim, its shear with its outline's lift, then three rows for each bone.</summary>
     public const int HeaderLength = 3;
 
     /// <summary>In design units, however large a model is shown.</summary>
@@ -34,9 +34,8 @@ internal static class MeshShader
             turned *= mirror * inversesqrt(dot(turned, turned) + 1e-20);
             point.z = dot(data[first + 2].xyz, vec3(point.yz, 1.0));
 
-            // The lower edge of the line also comes forward, or the floor would cover it.
             float width = min(traits.z * length(x.xyz), {{WidestOutline}});
-            point += width * vec3(turned.xy, 0.6 * min(turned.y, 0.0));
+            point += width * vec3(turned.xy, 0.5 + data[first + 2].w * min(turned.y, 0.0));
             gl_Position = project(point);
 
             bool isInk = traits.z > 0.0;

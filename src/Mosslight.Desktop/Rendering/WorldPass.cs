@@ -48,16 +48,19 @@ internal sealed class WorldPass(Gpu gpu, Stage stage, MeshBatch meshes, QuadBatc
 
     private void SortFlat(Visual visual, in View view)
     {
-        var position = visual.Object.Position;
-        var seen = view.Point(position);
+        var seen = view.Point(visual.Object.Position);
         if (visual is not LineVisual && !Viewport.Area.Grown(FlatReach).Contains(seen.XY)) return;
         if (visual is BlobShadow) marks.Add(new Flat(visual, float.MaxValue, marks.Count));
-        else if (FlatVisuals.StanceOf(visual) == Stance.Ground && position.Y < FloorHeight)
-        {
-            marks.Add(new Flat(visual, position.Y, marks.Count));
-        }
+        else if (LevelOf(visual) is < FloorHeight and var level) marks.Add(new Flat(visual, level, marks.Count));
         else floating.Add(new Flat(visual, -seen.Z, floating.Count));
     }
+
+    /// <summary>The height at which a visual lies; endless for one that stands up.</summary>
+    private static float LevelOf(Visual visual) => visual switch
+    {
+        LineVisual { InWorldSpace: true, Points: [var first, .., var last] } => MathF.Max(first.Y, last.Y),
+        _ => FlatVisuals.StanceOf(visual) == Stance.Ground ? visual.Object.Position.Y : float.PositiveInfinity,
+    };
 
     private void Draw(List<Flat> list, in View view)
     {

@@ -15,6 +15,9 @@ internal sealed unsafe class Loudspeaker : IDisposable
 
     public Loudspeaker()
     {
+        // Without a sound card, trying the kernel's driver only fills the terminal with complaints.
+        bool hasNoCard = OperatingSystem.IsLinux() && !Directory.Exists("/dev/snd");
+        if (hasNoCard) SDL_SetHint(SDL_HINT_AUDIO_DRIVER, "pipewire,pulseaudio");
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO)) return;
         mixer = GCHandle.Alloc(new Mixer());
         var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = 1, freq = SoundClip.SampleRate };
