@@ -94,13 +94,15 @@ public sealed class RendererTests : IDisposable
     public void ChineseIsLetteredWithAnOutlineAlsoWhenItFirstAppearsInALaterFrame()
     {
         Plate(Green, order: 0, width: 700);
-        var label = new SceneObject("Text", canvas).Add(new Label { Text = "a", FontSize = 80, Outline = 6, Color = Red });
+        var label =
+            new SceneObject("Text", canvas).Add(new Label { Text = "a", FontSize = 80, Outline = 6, Color = Red });
         photographer.Draw();
         label.Text = "十";
 
         // A cross has ink in its middle, where the box of a missing glyph has none.
         using var picture = photographer.Take();
-        var column = Enumerable.Range(-60, 120).Select(y => picture.GetPixel(Viewport.Width / 2, Viewport.Height / 2 + y)).ToList();
+        var column = Enumerable.Range(
+            -60, 120).Select(y => picture.GetPixel(Viewport.Width / 2, Viewport.Height / 2 + y)).ToList();
         Assert.InRange(column.Count(pixel => Matches(Red, pixel)), 60, 85);
         Assert.InRange(column.Count(pixel => Matches(Color.Ink, pixel)), 8, 14);
     }
@@ -116,7 +118,8 @@ public sealed class RendererTests : IDisposable
     }
 
     private static bool Matches(Color color, SKColor pixel) =>
-        Vector3.Distance(new Vector3(color.R, color.G, color.B) * 255, new Vector3(pixel.Red, pixel.Green, pixel.Blue)) < 6;
+        Vector3.Distance(
+            new Vector3(color.R, color.G, color.B) * 255, new Vector3(pixel.Red, pixel.Green, pixel.Blue)) < 6;
 
     private void Plate(Color color, int order, float width)
     {

@@ -18,7 +18,8 @@ public sealed class VirtualDisplay : IDisposable
     }
 
     public static Process Start(string program, params string[] arguments) =>
-        Process.Start(new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = true })!;
+        Process.Start(
+            new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = true })!;
 
     /// <summary>The game's window, once it shows.</summary>
     public static string AwaitWindow() => Act($"search --sync --onlyvisible --name {GameWindow.Title}");

@@ -1,6 +1,8 @@
 namespace Mosslight.Desktop;
 
-/// <summary>Keeps a second copy of the game from saving over the first. The system frees it however the game ends.</summary>
+/// <summary>
+/// Keeps a second copy of the game from saving over the first. The system frees it however the game ends.
+/// </summary>
 public static class DataFolderLock
 {
     /// <summary>"Held by another", as Linux, macOS and Windows report it.</summary>
@@ -20,7 +22,8 @@ public static class DataFolderLock
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
         {
-            throw new StartupException($"Mosslight cannot write to the data folder \"{folder}\"; choose another with --data.");
+            throw new StartupException(
+                $"Mosslight cannot write to the data folder \"{folder}\"; choose another with --data.");
         }
     }
 }

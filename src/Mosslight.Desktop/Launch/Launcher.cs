@@ -52,7 +52,8 @@ internal static class Launcher
         try
         {
             string folder = Path.Join(options.DataFolder, ServerFolder);
-            return GameServer.Start(new ServerOptions { DataFolder = folder, Language = options.Language, Dev = options.Dev });
+            return GameServer.Start(
+                new ServerOptions { DataFolder = folder, Language = options.Language, Dev = options.Dev });
         }
         catch (ServerStartException error)
         {

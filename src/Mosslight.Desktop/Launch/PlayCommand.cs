@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.CommandLine.Help;
 using System.CommandLine.Parsing;
 using System.Globalization;
 using System.Net;
@@ -12,7 +13,9 @@ namespace Mosslight.Desktop;
 /// <param name="Server">Null starts one inside the game.</param>
 public sealed record PlayOptions(string DataFolder, int Language, int Channel, DnsEndPoint? Server, bool Dev);
 
-/// <summary>The command line. Whatever keeps the game from starting ends in one sentence and a failing exit code.</summary>
+/// <summary>
+/// The command line. Whatever keeps the game from starting ends in one sentence and a failing exit code.
+/// </summary>
 public sealed class PlayCommand
 {
     private const int CannotStart = 1, BadOption = 2;
@@ -24,7 +27,8 @@ public sealed class PlayCommand
         Description = "The folder for saves and the error log.",
         HelpName = "DIR",
         DefaultValueFactory = _ => Path.Join(
-            Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+            Environment.GetFolderPath(
+                Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
             GameWindow.Title),
     };
 
@@ -44,9 +48,10 @@ public sealed class PlayCommand
     {
         Description = "The distribution channel, which decides how to log in. The default is 1.",
         HelpName = "N",
-        CustomParser = given => Number(given.Tokens[0].Value) is int known and (<= PlatformType.QUORRA or PlatformType.GM)
-            ? known
-            : Refuse<int>(given, $"--channel is a number from 1 to {PlatformType.QUORRA}"),
+        CustomParser = given =>
+            Number(given.Tokens[0].Value) is int known and (<= PlatformType.QUORRA or PlatformType.GM)
+                ? known
+                : Refuse<int>(given, $"--channel is a number from 1 to {PlatformType.QUORRA}"),
     };
 
     private readonly Option<DnsEndPoint> server = new("--server")
@@ -56,11 +61,14 @@ public sealed class PlayCommand
         CustomParser = given => Address(given.Tokens[0].Value) ?? Refuse<DnsEndPoint>(given, "--server is HOST:PORT"),
     };
 
-    private readonly Option<bool> dev = new("--dev") { Description = "Turn on developer commands, hot keys and the log." };
+    private readonly Option<bool> dev = new("--dev")
+    {
+        Description = "Turn on developer commands, hot keys and the log.",
+    };
 
     public PlayCommand(Action<PlayOptions> play)
     {
-        foreach (var option in new Option[] { data, language, channel, server, dev, new System.CommandLine.Help.HelpOption() })
+        foreach (var option in new Option[] { data, language, channel, server, dev, new HelpOption() })
         {
             command.Options.Add(option);
         }

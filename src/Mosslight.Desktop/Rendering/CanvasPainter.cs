@@ -25,7 +25,8 @@ internal sealed class CanvasPainter(Gpu gpu, Stage stage, MeshBatch meshes, Quad
     {
         FlushMeshes();
         ClipTo(clip);
-        var corners = new Corners(new(quad.BottomLeft, 0), new(quad.BottomRight, 0), new(quad.TopRight, 0), new(quad.TopLeft, 0));
+        var corners =
+            new Corners(new(quad.BottomLeft, 0), new(quad.BottomRight, 0), new(quad.TopRight, 0), new(quad.TopLeft, 0));
         quads.Add(texture, corners, quad.Uv, QuadBatch.Ink(quad.Color));
     }
 

@@ -3,7 +3,9 @@ namespace Mosslight.Desktop;
 /// <summary>Turns the visuals that are not meshes into quads.</summary>
 internal sealed class FlatVisuals(QuadBatch quads)
 {
-    /// <summary>Design units by which what lies on the floor is drawn nearer, so that the floor does not cover it.</summary>
+    /// <summary>
+    /// Design units by which what lies on the floor is drawn nearer, so that the floor does not cover it.
+    /// </summary>
     private const float FloorLift = 4;
 
     /// <summary>World text is lettered at this size, with this outline, and then scaled.</summary>
@@ -37,7 +39,8 @@ internal sealed class FlatVisuals(QuadBatch quads)
     {
         float width = 2 * shadow.Radius * MathF.Abs(shadow.Object.Scale.X);
         var center = Lifted(view.Point(shadow.Object.Position.Flat), Stance.Ground, 0);
-        var corners = Corners.Of(Centered, center, view.Direction(Vector3.UnitX * width), view.Direction(Vector3.UnitZ * width));
+        var corners =
+            Corners.Of(Centered, center, view.Direction(Vector3.UnitX * width), view.Direction(Vector3.UnitZ * width));
         quads.AddDisc(corners, QuadBatch.Ink(Color.Ink.Faded(shadow.Opacity)));
     }
 
@@ -70,7 +73,8 @@ internal sealed class FlatVisuals(QuadBatch quads)
             {
                 if (glyphs.Picture(letter.Value, TextSize, outline) is { } glyph)
                 {
-                    quads.Add(glyph.Texture, Corners.Of(glyph.Box, pen, right / TextSize, up / TextSize), glyph.Uv, ink);
+                    quads.Add(
+                        glyph.Texture, Corners.Of(glyph.Box, pen, right / TextSize, up / TextSize), glyph.Uv, ink);
                 }
                 pen += right * glyphs.Advance(letter.Value);
             }
@@ -103,7 +107,8 @@ internal sealed class FlatVisuals(QuadBatch quads)
     {
         var (across, upwards) = Axes(emitter.Object, emitter.Stance, view);
         (across, upwards) = (across.Normalized * view.Zoom, upwards.Normalized * view.Zoom);
-        float length = (emitter.Sprite is { Size: var size } ? size.Y / size.X : 1) * (emitter.Stretch > 0 ? emitter.Stretch : 1);
+        float length =
+            (emitter.Sprite is { Size: var size } ? size.Y / size.X : 1) * (emitter.Stretch > 0 ? emitter.Stretch : 1);
         foreach (ref readonly var particle in emitter.Particles)
         {
             var look = emitter.Look(particle);
@@ -126,11 +131,14 @@ internal sealed class FlatVisuals(QuadBatch quads)
     private static (Vector3 Right, Vector3 Up) Axes(SceneObject owner, Stance stance, in View view)
     {
         var right = view.Direction(Vector3.TransformNormal(Vector3.UnitX, owner.ToWorld));
-        var up = view.Direction(Vector3.TransformNormal(stance == Stance.Ground ? Vector3.UnitZ : Vector3.UnitY, owner.ToWorld));
+        var up = view.Direction(
+            Vector3.TransformNormal(stance == Stance.Ground ? Vector3.UnitZ : Vector3.UnitY, owner.ToWorld));
         return stance == Stance.Camera ? (Vector3.UnitX * right.Length(), Vector3.UnitY * up.Length()) : (right, up);
     }
 
-    /// <summary>A picture that faces the camera comes forward by as much as it hangs down, or the floor would cut it.</summary>
+    /// <summary>
+    /// A picture that faces the camera comes forward by as much as it hangs down, or the floor would cut it.
+    /// </summary>
     private static Vector3 Lifted(Vector3 point, Stance stance, float overhang) =>
         point - Vector3.UnitZ * (FloorLift + (stance == Stance.Camera ? overhang : 0));
 }

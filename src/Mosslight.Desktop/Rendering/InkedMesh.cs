@@ -49,7 +49,9 @@ internal sealed class InkedMesh
         return ((min + max) / 2, (max - min) / 2);
     }
 
-    /// <summary>Gives each vertex's copy, or 0. Those at one place share theirs, or sharp edges would tear the line.</summary>
+    /// <summary>
+    /// Gives each vertex's copy, or 0. Those at one place share theirs, or sharp edges would tear the line.
+    /// </summary>
     private int[] AddOutlineCorners(MeshVertex[] originals)
     {
         var welded = new Dictionary<(Vector3, byte), int>();
@@ -68,6 +70,8 @@ internal sealed class InkedMesh
         return copies;
     }
 
-    /// <param name="Traits">Its bone, 1 when it is lit, and how far it is pushed out as a corner of the outline.</param>
+    /// <param name="Traits">
+    /// Its bone, 1 when it is lit, and how far it is pushed out as a corner of the outline.
+    /// </param>
     public readonly record struct Vertex(Vector3 Position, Vector3 Normal, uint Color, Vector3 Traits);
 }

@@ -44,10 +44,14 @@ internal sealed unsafe class MeshBatch
         scratch[2] = new Vector4(leaning.Shear, OutlineLift(visual));
         var bounds = Pose(visual, model, leaning.Matrix).Grown(MeshShader.WidestOutline).Intersect(area);
         if (bounds.IsEmpty) return;
-        Bounds = IsEmpty ? bounds : Rect.Between(Vector2.Min(Bounds.Min, bounds.Min), Vector2.Max(Bounds.Max, bounds.Max));
+        Bounds =
+            IsEmpty ? bounds : Rect.Between(Vector2.Min(Bounds.Min, bounds.Min), Vector2.Max(Bounds.Max, bounds.Max));
 
         var key = (model, IsMirrored: visual.Object.ToWorld.GetDeterminant() < 0, IsFading: tint.A < 1);
-        if (!groups.TryGetValue(key, out var group)) groups[key] = group = new Group(model, key.IsMirrored, key.IsFading);
+        if (!groups.TryGetValue(key, out var group))
+        {
+            groups[key] = group = new Group(model, key.IsMirrored, key.IsFading);
+        }
         if (group.Instances.Count == 0) waiting.Add(group);
         group.Instances.AddRange(scratch.AsSpan(0, model.Stride));
     }

@@ -6,7 +6,9 @@ internal static class MeshShader
     /// <summary>The vectors that every driver lets one call read.</summary>
     public const int Capacity = 1024;
 
-    /// <summary>An instance is its tint, its rim, its shear with its outline's lift, then three rows for each bone.</summary>
+    /// <summary>
+    /// An instance is its tint, its rim, its shear with its outline's lift, then three rows for each bone.
+    /// </summary>
     public const int HeaderLength = 3;
 
     /// <summary>In design units, however large a model is shown.</summary>

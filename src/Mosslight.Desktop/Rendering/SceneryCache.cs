@@ -28,10 +28,12 @@ internal sealed class SceneryCache(Gpu gpu, MeshBatch meshes)
         {
             var margin = Vector2.Round(size * Margin);
             picture.Fit(size + 2 * margin, stage.Target.Samples);
-            Paint(scenery, view, background, Rect.Between(-margin / stage.PixelsPerUnit, (size + margin) / stage.PixelsPerUnit));
+            Paint(scenery, view, background, Rect.Between(
+                -margin / stage.PixelsPerUnit, (size + margin) / stage.PixelsPerUnit));
             (fingerprint, origin, wanted) = (present, viewOrigin + margin, Rect.Between(margin, margin + size));
         }
-        picture.CopyTo(stage.Target, wanted, Vector2.Zero, ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
+        picture.CopyTo(
+            stage.Target, wanted, Vector2.Zero, ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
     }
 
     private static int Fingerprint(List<MeshVisual> scenery, in View view, Color background, RenderTarget target)

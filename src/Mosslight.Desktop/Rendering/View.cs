@@ -1,6 +1,8 @@
 namespace Mosslight.Desktop;
 
-/// <summary>Takes points of the world to the viewport: x and y in design units, and a depth in the same units.</summary>
+/// <summary>
+/// Takes points of the world to the viewport: x and y in design units, and a depth in the same units.
+/// </summary>
 /// <param name="Shear">The depth at which a point of the viewport is really drawn: z' = X·y + Y·z + Z.</param>
 internal readonly record struct View(Matrix4x4 Matrix, Vector3 Shear)
 {

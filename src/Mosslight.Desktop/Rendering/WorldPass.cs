@@ -1,6 +1,8 @@
 namespace Mosslight.Desktop;
 
-/// <summary>Draws what the main camera sees onto the stage: scenery, marks on the floor, bodies, then what floats.</summary>
+/// <summary>
+/// Draws what the main camera sees onto the stage: scenery, marks on the floor, bodies, then what floats.
+/// </summary>
 internal sealed class WorldPass(Gpu gpu, Stage stage, MeshBatch meshes, QuadBatch quads)
 {
     /// <summary>A flat picture lower than this is a mark on the floor.</summary>

@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Mosslight.Desktop;
 
-/// <summary>Adds the playing voices up to one stream of samples. The game and the sound device call it from their own threads.</summary>
+/// <summary>
+/// Adds the playing voices up to one stream of samples. The game and the sound device call it from their own threads.
+/// </summary>
 public sealed class Mixer : ISoundOutput
 {
     /// <summary>Up to this level a sum passes unchanged; above it, it is bent so that it never clips.</summary>

@@ -29,7 +29,8 @@ internal sealed class GlyphPage() : Texture("")
         Places.Add(place);
         next.X += box.Width;
         rowHeight = Math.Max(rowHeight, box.Height);
-        return new Rect((float)place.Left / Side, (float)place.Top / Side, (float)box.Width / Side, (float)box.Height / Side);
+        return new Rect(
+            (float)place.Left / Side, (float)place.Top / Side, (float)box.Width / Side, (float)box.Height / Side);
     }
 
     private static SKBitmap Blank()

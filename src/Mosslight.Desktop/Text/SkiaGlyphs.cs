@@ -39,7 +39,10 @@ public sealed class SkiaGlyphs : IGlyphSource
         int pixels = Math.Min(4 * (int)MathF.Ceiling(size * PixelsPerUnit * Oversampling / 4), LargestPicture);
         float units = size / pixels;
         var key = (character, pixels, OutlineQuarters: (int)MathF.Round(4 * outline / units));
-        if (!pictures.TryGetValue(key, out var glyph)) pictures[key] = glyph = Paint(letter, pixels, key.OutlineQuarters / 4f);
+        if (!pictures.TryGetValue(key, out var glyph))
+        {
+            pictures[key] = glyph = Paint(letter, pixels, key.OutlineQuarters / 4f);
+        }
         return glyph with { Box = Rect.Between(glyph.Box.Min * units, glyph.Box.Max * units) };
     }
 

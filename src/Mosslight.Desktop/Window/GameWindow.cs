@@ -9,7 +9,9 @@ internal sealed unsafe class GameWindow : IClipboard, IDisposable
 {
     public const string Title = "Mosslight";
 
-    /// <summary>How much of the display's free height the window takes at first; the rest is for its title bar.</summary>
+    /// <summary>
+    /// How much of the display's free height the window takes at first; the rest is for its title bar.
+    /// </summary>
     private const float ShareOfDisplay = 0.9f;
 
     private const int LeastHeight = 400;
@@ -38,7 +40,8 @@ internal sealed unsafe class GameWindow : IClipboard, IDisposable
         context = Handle == null ? null : SDL_GL_CreateContext(Handle);
         if (context == null)
         {
-            throw new StartupException($"Mosslight needs OpenGL 3.3, which this display does not offer ({SDL_GetError()}).");
+            throw new StartupException(
+                $"Mosslight needs OpenGL 3.3, which this display does not offer ({SDL_GetError()}).");
         }
         SDL_SetWindowMinimumSize(Handle, WidthFor(LeastHeight), LeastHeight);
         Gpu = new Gpu(GL.GetApi(name => SDL_GL_GetProcAddress(name)));

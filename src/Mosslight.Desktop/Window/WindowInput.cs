@@ -3,7 +3,9 @@ using static SDL.SDL3;
 
 namespace Mosslight.Desktop;
 
-/// <summary>Passes the window's events on to the engine, every one and in order. The left mouse button is the finger.</summary>
+/// <summary>
+/// Passes the window's events on to the engine, every one and in order. The left mouse button is the finger.
+/// </summary>
 internal sealed unsafe class WindowInput(GameWindow window)
 {
     public bool WantsToQuit { get; private set; }
@@ -27,7 +29,8 @@ internal sealed unsafe class WindowInput(GameWindow window)
             new InputEvent.PointerUp(At(e.button.x, e.button.y)),
         SDL_EventType.SDL_EVENT_MOUSE_MOTION => new InputEvent.PointerMove(At(e.motion.x, e.motion.y)),
         SDL_EventType.SDL_EVENT_MOUSE_WHEEL => new InputEvent.Wheel(At(e.wheel.mouse_x, e.wheel.mouse_y), e.wheel.y),
-        SDL_EventType.SDL_EVENT_KEY_DOWN => new InputEvent.KeyDown(KeyOf(e.key.key), IsControl(e.key.mod), e.key.repeat),
+        SDL_EventType.SDL_EVENT_KEY_DOWN =>
+            new InputEvent.KeyDown(KeyOf(e.key.key), IsControl(e.key.mod), e.key.repeat),
         SDL_EventType.SDL_EVENT_KEY_UP => new InputEvent.KeyUp(KeyOf(e.key.key)),
         SDL_EventType.SDL_EVENT_TEXT_INPUT => new InputEvent.Typed(e.text.GetText() ?? ""),
         _ => null,
@@ -44,7 +47,8 @@ internal sealed unsafe class WindowInput(GameWindow window)
     }
 
     /// <summary>The command key counts too, for copying and pasting on a Mac.</summary>
-    private static bool IsControl(SDL_Keymod held) => (held & (SDL_Keymod.SDL_KMOD_CTRL | SDL_Keymod.SDL_KMOD_GUI)) != 0;
+    private static bool IsControl(SDL_Keymod held) =>
+        (held & (SDL_Keymod.SDL_KMOD_CTRL | SDL_Keymod.SDL_KMOD_GUI)) != 0;
 
     private static Key KeyOf(SDL_Keycode code) => code switch
     {

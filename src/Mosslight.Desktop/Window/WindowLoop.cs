@@ -31,7 +31,9 @@ internal sealed class WindowLoop(GameWindow window)
         window.Present();
     }
 
-    /// <summary>Frames keep to a timetable, so that oversleeping evens out; a late one starts a new timetable.</summary>
+    /// <summary>
+    /// Frames keep to a timetable, so that oversleeping evens out; a late one starts a new timetable.
+    /// </summary>
     private TimeSpan WaitUntil(TimeSpan due)
     {
         var now = watch.Elapsed;

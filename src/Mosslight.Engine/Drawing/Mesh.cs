@@ -11,7 +11,9 @@ namespace Mosslight.Engine;
 public readonly record struct MeshVertex(
     Vector3 Position, Vector3 Normal, uint Color, float Outline = 0, byte Bone = 0, bool IsUnlit = false);
 
-/// <summary>Coloured triangles. Each is seen only from the side that its normals point to, however it is wound.</summary>
+/// <summary>
+/// Coloured triangles. Each is seen only from the side that its normals point to, however it is wound.
+/// </summary>
 public sealed class Mesh(MeshVertex[] vertices, int[] indices) : IAsset<Mesh>
 {
     public const string Ending = ".mesh";
@@ -35,6 +37,7 @@ public sealed class Mesh(MeshVertex[] vertices, int[] indices) : IAsset<Mesh>
     public byte[] Encode()
     {
         var vertexBytes = MemoryMarshal.AsBytes(Vertices.AsSpan());
-        return [.. BitConverter.GetBytes(vertexBytes.Length), .. vertexBytes, .. MemoryMarshal.AsBytes(Indices.AsSpan())];
+        return [
+            .. BitConverter.GetBytes(vertexBytes.Length), .. vertexBytes, .. MemoryMarshal.AsBytes(Indices.AsSpan())];
     }
 }

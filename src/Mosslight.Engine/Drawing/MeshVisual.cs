@@ -5,7 +5,9 @@ public sealed class MeshVisual : Visual
 {
     public Mesh? Mesh { get; set; }
 
-    /// <summary>The objects that carry the mesh's parts, each part rigidly. With none, this object carries it all.</summary>
+    /// <summary>
+    /// The objects that carry the mesh's parts, each part rigidly. With none, this object carries it all.
+    /// </summary>
     public SceneObject?[] Bones { get; set; } = [];
 
     /// <summary>Multiplies the mesh's colours, but not its outline.</summary>
@@ -20,6 +22,8 @@ public sealed class MeshVisual : Visual
     /// <summary>The "_Alpha" of a fade.</summary>
     public float Alpha { get; set; } = 1;
 
-    /// <summary>Scenery that seldom changes. It is drawn once and kept as a picture, so its triangles cost nothing.</summary>
+    /// <summary>
+    /// Scenery that seldom changes. It is drawn once and kept as a picture, so its triangles cost nothing.
+    /// </summary>
     public bool IsStatic { get; set; }
 }

@@ -6,7 +6,9 @@ public enum Stance
     /// <summary>Upright on the screen, whatever its object's rotation.</summary>
     Camera,
 
-    /// <summary>In its object's x-z plane, top towards +z. Flat on the floor, it stays below whatever stands there.</summary>
+    /// <summary>
+    /// In its object's x-z plane, top towards +z. Flat on the floor, it stays below whatever stands there.
+    /// </summary>
     Ground,
 
     /// <summary>In its object's x-y plane.</summary>

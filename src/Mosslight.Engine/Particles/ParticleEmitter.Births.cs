@@ -114,7 +114,8 @@ public sealed partial class ParticleEmitter
         }
         var color = Colors.Length > 0 ? Colors[random.Next(Colors.Length)] : Color.White;
         float life = MathF.Max(Between(Life), Clock.FixedStep);
-        particles.Add(new(birth, life, start, velocity, Between(Size), UnitLength, Between(Angle), Between(Spin), color));
+        particles.Add(
+            new(birth, life, start, velocity, Between(Size), UnitLength, Between(Angle), Between(Spin), color));
     }
 
     private (Vector3 Start, Vector3 Heading) Launch()

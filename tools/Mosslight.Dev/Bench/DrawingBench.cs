@@ -1,6 +1,8 @@
 namespace Mosslight.Dev;
 
-/// <summary>Draws an ordinary fight in a small window: an arena, a dozen bodies, shots, effects and health bars.</summary>
+/// <summary>
+/// Draws an ordinary fight in a small window: an arena, a dozen bodies, shots, effects and health bars.
+/// </summary>
 internal sealed class DrawingBench : Benchmark
 {
     private const int Width = 506, Height = 900, Frames = 200;
@@ -40,7 +42,10 @@ internal sealed class DrawingBench : Benchmark
         {
             float time = World.Clock.Elapsed;
             studio.HeroZ = 7 + 4 * MathF.Sin(time);
-            foreach (var (i, shot) in shots.Index()) shot.Position = new Vector3(0.5f * i, 0.6f, (time * 10 + i * 3) % 14);
+            foreach (var (i, shot) in shots.Index())
+            {
+                shot.Position = new Vector3(0.5f * i, 0.6f, (time * 10 + i * 3) % 14);
+            }
             foreach (var (i, hit) in hits.Index())
             {
                 hit.Position = new Vector3(2 + 2 * i, 0, 5);
@@ -58,7 +63,8 @@ internal sealed class DrawingBench : Benchmark
         bar.Add(new Label { Text = "486", FontSize = 24, Outline = 3 });
     }
 
-    private static SceneObject[] MakeMany(string path, int count) => [.. Enumerable.Range(0, count).Select(_ => Make(path))];
+    private static SceneObject[] MakeMany(string path, int count) =>
+        [.. Enumerable.Range(0, count).Select(_ => Make(path))];
 
     private static SceneObject Make(string path) =>
         World.Resources.Load<Template>(path)?.Instantiate() ?? throw new StartupException($"\"{path}\" is not baked.");

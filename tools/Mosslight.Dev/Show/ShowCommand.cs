@@ -9,17 +9,34 @@ internal sealed class ShowCommand : Command
 
     private readonly Argument<string[]> paths = new("templates")
     {
-        Description = "Resource paths: screens, a map scene, models and effects. The end of a path will do, as will a folder.",
+        Description = "Screens, a map, models and effects: a resource path, the end of one, or a folder.",
         Arity = ArgumentArity.OneOrMore,
     };
 
     private readonly Option<string> language = new Option<string>("--language").AcceptOnlyFromAmong("en", "zh");
     private readonly Option<string> clip = new("--clip") { Description = "The animation to play." };
-    private readonly Option<float> zoom = new("--zoom") { Description = "1 is the game's size. Default: as large as fits." };
-    private readonly Option<float> yaw = new("--yaw") { Description = "Which way models face.", DefaultValueFactory = _ => 160 };
-    private readonly Option<float> speed = new("--speed") { Description = "Flies models forwards, to show their trails." };
-    private readonly Option<float> depth = new("--z") { Description = "Where the hero stands on a map.", DefaultValueFactory = _ => 8 };
-    private readonly Option<bool> amongWidgets = new("--ui") { Description = "Shows models and effects on a canvas, scaled by --zoom." };
+    private readonly Option<float> zoom = new("--zoom")
+    {
+        Description = "1 is the game's size. Default: as large as fits.",
+    };
+    private readonly Option<float> yaw = new("--yaw")
+    {
+        Description = "Which way models face.",
+        DefaultValueFactory = _ => 160,
+    };
+    private readonly Option<float> speed = new("--speed")
+    {
+        Description = "Flies models forwards, to show their trails.",
+    };
+    private readonly Option<float> depth = new("--z")
+    {
+        Description = "Where the hero stands on a map.",
+        DefaultValueFactory = _ => 8,
+    };
+    private readonly Option<bool> amongWidgets = new("--ui")
+    {
+        Description = "Shows models and effects on a canvas, scaled by --zoom.",
+    };
 
     private readonly Option<float[]> moments = new("--at")
     {
@@ -36,7 +53,10 @@ internal sealed class ShowCommand : Command
     public ShowCommand() : base("show", "Draw screens, a map, models or effects to a PNG.")
     {
         Arguments.Add(paths);
-        foreach (var option in new Option[] { language, clip, moments, zoom, yaw, speed, depth, amongWidgets, file }) Options.Add(option);
+        foreach (var option in new Option[] { language, clip, moments, zoom, yaw, speed, depth, amongWidgets, file })
+        {
+            Options.Add(option);
+        }
         SetAction(Run);
     }
 
@@ -45,16 +65,21 @@ internal sealed class ShowCommand : Command
         using var photographer = new Photographer();
         Studio.StartWorld();
         World.Viewport.ShowsChinese = given.GetValue(language) == "zh";
-        var studio = new Studio { Zoom = given.GetValue(zoom), Yaw = given.GetValue(yaw), HeroZ = given.GetValue(depth) };
+        var studio =
+            new Studio { Zoom = given.GetValue(zoom), Yaw = given.GetValue(yaw), HeroZ = given.GetValue(depth) };
         float[] times = given.GetRequiredValue(moments);
-        var exhibits = studio.Arrange([.. given.GetRequiredValue(paths).SelectMany(Studio.Resolve)], times, given.GetValue(amongWidgets));
+        var exhibits = studio.Arrange(
+            [.. given.GetRequiredValue(paths).SelectMany(Studio.Resolve)], times, given.GetValue(amongWidgets));
 
         for (int framesLeft = FramesIn(times.Max()); framesLeft > 0; framesLeft--)
         {
             foreach (var exhibit in exhibits.Where(each => FramesIn(each.Age) >= framesLeft))
             {
                 var thing = exhibit.Object;
-                if (exhibit.Place is { } place) thing.Position = place - thing.Forward * given.GetValue(speed) * Frame * (framesLeft - 1);
+                if (exhibit.Place is { } place)
+                {
+                    thing.Position = place - thing.Forward * given.GetValue(speed) * Frame * (framesLeft - 1);
+                }
                 if (FramesIn(exhibit.Age) == framesLeft) Begin(thing, given.GetValue(clip));
             }
             World.Step(Frame);

@@ -48,7 +48,8 @@ internal sealed class Studio
         string[] all =
         [
             .. Directory.EnumerateFiles(BakedResources.Folder, "*" + Template.Ending, SearchOption.AllDirectories)
-                .Select(file => Path.GetRelativePath(BakedResources.Folder, file)[..^Template.Ending.Length].Replace('\\', '/'))
+                .Select(file => Path.GetRelativePath(BakedResources.Folder, file).Replace('\\', '/'))
+                .Select(file => file[..^Template.Ending.Length])
                 .Order(StringComparer.Ordinal),
         ];
         if (all.Contains(wanted)) return [wanted];
@@ -67,13 +68,16 @@ internal sealed class Studio
             .. from x in steps
                from z in steps
                from corner in corners
-               select new MeshVertex(corner + new Vector3(x, 0, z), Vector3.UnitY, Grass[(x + z) & 1].Packed, IsUnlit: true),
+               select new MeshVertex(
+                   corner + new Vector3(x, 0, z), Vector3.UnitY, Grass[(x + z) & 1].Packed, IsUnlit: true),
         ];
         var mesh = new Mesh(vertices, [.. Enumerable.Range(0, vertices.Length)]);
         new SceneObject("Grass") { Position = center }.Add(new MeshVisual { Mesh = mesh, IsStatic = true });
     }
 
-    /// <summary>Screens go on the canvas and a map under the camera; all else is laid out in rows, once for each age.</summary>
+    /// <summary>
+    /// Screens go on the canvas and a map under the camera; all else is laid out in rows, once for each age.
+    /// </summary>
     public List<Exhibit> Arrange(string[] paths, float[] ages, bool amongWidgets)
     {
         var backstage = new SceneObject("Backstage") { Active = false };
@@ -100,7 +104,8 @@ internal sealed class Studio
 
     private static float CellFor(SceneObject thing) => thing.GetAllBelow<MeshVisual>(includeInactive: true)
         .SelectMany(visual => visual.Mesh?.Vertices ?? [], (visual, vertex) =>
-            (visual.Bones.ElementAtOrDefault(vertex.Bone) ?? visual.Object).PointToWorld(vertex.Position) - thing.Position)
+            (visual.Bones.ElementAtOrDefault(vertex.Bone) ?? visual.Object)
+                .PointToWorld(vertex.Position) - thing.Position)
         .Select(point => MathF.Max(point.Y * 1.3f, point.XZ.Length() * 2.2f))
         .Append(LeastCell)
         .Max();
@@ -120,7 +125,10 @@ internal sealed class Studio
         var thing = exhibit.Object;
         bool isOnCanvas = thing.Parent == Canvas;
         if (isOnCanvas && Zoom > 0) thing.LocalScale *= Zoom;
-        if (!isOnCanvas || thing.GetBelow<MeshVisual>(includeInactive: true) != null) thing.Rotation = Geometry.Yaw(Yaw);
+        if (!isOnCanvas || thing.GetBelow<MeshVisual>(includeInactive: true) != null)
+        {
+            thing.Rotation = Geometry.Yaw(Yaw);
+        }
         return exhibit with { Place = isOnCanvas ? new Vector3(point, 0) : FloorAt(point) };
     }
 

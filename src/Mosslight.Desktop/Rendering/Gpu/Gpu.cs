@@ -92,9 +92,12 @@ internal sealed unsafe class Gpu(GL gl)
         return texture;
     }
 
-    public void SetTexture(TextureParameterName name, int value) => Gl.TexParameter(TextureTarget.Texture2D, name, value);
+    public void SetTexture(TextureParameterName name, int value) =>
+        Gl.TexParameter(TextureTarget.Texture2D, name, value);
 
-    /// <summary>Describes the bound vertices: a run of attributes, each some floats or, for 0, a packed colour.</summary>
+    /// <summary>
+    /// Describes the bound vertices: a run of attributes, each some floats or, for 0, a packed colour.
+    /// </summary>
     public void DescribeVertices(int stride, params ReadOnlySpan<int> floats)
     {
         int offset = 0;
@@ -116,7 +119,8 @@ internal sealed unsafe class Gpu(GL gl)
         return buffer;
     }
 
-    private Vector2 ToPixel(Vector2 point) => pixels.Min + Vector2.Round((point - shown.Min) / shown.Size * pixels.Size);
+    private Vector2 ToPixel(Vector2 point) =>
+        pixels.Min + Vector2.Round((point - shown.Min) / shown.Size * pixels.Size);
 
     private void Attach(uint program, ShaderType type, string source)
     {

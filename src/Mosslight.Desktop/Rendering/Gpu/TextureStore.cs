@@ -53,8 +53,10 @@ internal sealed unsafe class TextureStore(Gpu gpu)
     {
         if (World.Resources.LoadBytes(file) is not { } png) return 0;
         var size = SKBitmap.DecodeBounds(png);
-        using var bitmap = SKBitmap.Decode(png, new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
-        uint handle = gpu.NewTexture(InternalFormat.Rgba8, PixelFormat.Rgba, size.Width, size.Height, bitmap.GetPixels());
+        using var bitmap =
+            SKBitmap.Decode(png, new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        uint handle =
+            gpu.NewTexture(InternalFormat.Rgba8, PixelFormat.Rgba, size.Width, size.Height, bitmap.GetPixels());
         gpu.SetTexture(TextureParameterName.TextureMaxLevel, SmallestLevel);
         gpu.SetTexture(TextureParameterName.TextureMinFilter, (int)GLEnum.LinearMipmapNearest);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureLodBias, LevelBias);
