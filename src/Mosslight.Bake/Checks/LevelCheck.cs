@@ -14,7 +14,8 @@ public sealed class LevelCheck : IContentCheck
         }
         foreach (var plan in StageplanConfig.Rows)
         {
-            check.Require(levels.Find(plan.id) != null, plan, nameof(plan.id), "no level has this id; add one to content/levels");
+            check.Require(levels.Find(plan.id) != null, plan, nameof(plan.id),
+                "no level has this id; add one to content/levels");
         }
         foreach (var chapter in StagechapterConfig.Rows)
         {
@@ -26,9 +27,12 @@ public sealed class LevelCheck : IContentCheck
 
     private static void CheckFirstStage(CheckContext check, int stage)
     {
-        foreach (var story in CharacterEvents(stage).Where(story => story.storyEvType == StoryEvTypeType.LEVELIDSTART))
+        var atStart = CharacterEvents(stage)
+            .Where(story => story.storyEvType is StoryEvTypeType.LEVELIDSTART or StoryEvTypeType.RANDOMSTAGESTART);
+        foreach (var story in atStart)
         {
-            check.Require(!story.IdNums.Any(id => MonsterConfig.Find(id)?.type == AvatarType.GUARD), story, nameof(story.IdNums),
+            check.Require(!story.IdNums.Any(id => MonsterConfig.Find(id)?.type == AvatarType.GUARD),
+                story, nameof(story.IdNums),
                 $"stage {stage} starts a chapter, when there is no hero yet for an escort to follow; move the event");
         }
     }
@@ -52,6 +56,5 @@ public sealed class LevelCheck : IContentCheck
     /// <summary>The events that bring a character to one particular stage.</summary>
     private static IEnumerable<StoryeventConfig> CharacterEvents(int stage) => StoryeventConfig.Rows.Where(story =>
         story.storyErRewardType == StoryErRewardTypeType.RANDOMNPC
-        && story.storyEvType is StoryEvTypeType.LEVELIDSTART or StoryEvTypeType.LEVELIDEND
         && story.storyEvTypeParameter.Contains(stage));
 }

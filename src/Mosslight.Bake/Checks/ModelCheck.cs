@@ -2,7 +2,9 @@ using Mosslight.Config;
 
 namespace Mosslight.Bake;
 
-/// <summary>A model must have the bones that its row names, and a monster must be able to appear, reel and die.</summary>
+/// <summary>
+/// A model must have the bones that its row names, and a monster must be able to appear, reel and die.
+/// </summary>
 public sealed class ModelCheck : IContentCheck
 {
     /// <summary>The one monster that vanishes without a death clip.</summary>
@@ -19,12 +21,14 @@ public sealed class ModelCheck : IContentCheck
             if (TemplateOf(model) is not { } template) continue;
             foreach (var (field, path) in BonesOf(model).Where(bone => bone.Path != ""))
             {
-                check.Require(template.Find(path) != null, model, field, $"{model.res} has no '{path}'; correct the path");
+                check.Require(template.Find(path) != null, model, field,
+                    $"{model.res} has no '{path}'; correct the path");
             }
         }
         foreach (var monster in MonsterConfig.Rows.Where(row => row.type == AvatarType.MONSTER))
         {
-            check.Require(monster.economy > 0, monster, nameof(monster.economy), "must be above 0: knock-back divides by it");
+            check.Require(monster.economy > 0, monster, nameof(monster.economy),
+                "must be above 0: knock-back divides by it");
             check.Require(monster.id == Vanisher || CanDie(monster), monster, nameof(monster.modelid),
                 "the model's body has no death clip, so its stage could never be cleared; build it on kit/avatar");
         }

@@ -29,7 +29,10 @@ public sealed class Grid
     {
         this.drawing = drawing;
         rows = [.. drawing.Text.Replace(" ", "").Split('\n', StringSplitOptions.RemoveEmptyEntries).Reverse()];
-        if (Length is < FewestRows or > MostRows) throw drawing.Error($"a map has {FewestRows} to {MostRows} lines, not {Length}");
+        if (Length is < FewestRows or > MostRows)
+        {
+            throw drawing.Error($"a map has {FewestRows} to {MostRows} lines, not {Length}");
+        }
         if (Array.FindIndex(rows, row => row.Length != Columns) is var uneven and >= 0)
         {
             throw Error(new Cell(0, uneven), $"a line of a map has {Columns} cells, not {rows[uneven].Length}");
@@ -39,10 +42,9 @@ public sealed class Grid
     /// <summary>In rows, and so in world units.</summary>
     public int Length => rows.Length;
 
-    public Rect Area => new(0, 0, Width, Length);
+    public string Drawing => drawing.Text;
 
-    /// <summary>The same for the same drawing in every run, unlike a hash code.</summary>
-    public int Seed => string.Concat(rows).Aggregate(0, (seed, sign) => unchecked(seed * 31 + sign));
+    public Rect Area => new(0, 0, Width, Length);
 
     /// <summary>The floor in front of the door.</summary>
     public Cell Doorstep => new(Columns / 2, Length - 1);
@@ -56,7 +58,8 @@ public sealed class Grid
 
     public bool IsWater(Cell cell) => Holds(cell) && this[cell] == Water;
 
-    public bool IsFloor(Cell cell) => Holds(cell) && (this[cell] is Floor or Start or Visitor || char.IsLetterOrDigit(this[cell]));
+    public bool IsFloor(Cell cell) =>
+        Holds(cell) && (this[cell] is Floor or Start or Visitor || char.IsLetterOrDigit(this[cell]));
 
     /// <summary>Any sign that is neither floor nor water is an obstacle, whose look the theme chooses.</summary>
     public bool IsObstacle(Cell cell) => Holds(cell) && !IsFloor(cell) && !IsWater(cell);

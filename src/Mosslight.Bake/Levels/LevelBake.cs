@@ -28,7 +28,7 @@ public sealed class LevelBake : IBakeStep
         var names = bake.Shared<TableSources>().Names;
         var planner = new LevelPlanner(grid, names);
         string plainMap = file[Folder.Length..^Pieces.Ending.Length].Replace('/', '-');
-        new MapScene(bake, grid, theme, layout.Where).Write(plainMap);
+        new MapScene(bake, grid, theme, plainMap, layout.Where).Write();
 
         foreach (var level in layout.Required("levels").Items) bake.Try(() => BakeLevel(level));
 
@@ -40,13 +40,16 @@ public sealed class LevelBake : IBakeStep
             var info = planner.Plan(id, hasExtras ? $"{plainMap}-{id}" : plainMap, level);
             bake.Shared<LevelCatalog>().Add(info, level.Where);
             bake.Write(Resources + id, info.ToFile());
-            if (hasExtras) Furnished(level).Write(info.mapName);
+            if (hasExtras) Furnished(level, info.mapName).Write();
         }
 
-        MapScene Furnished(Yaml level)
+        MapScene Furnished(Yaml level, string name)
         {
-            var scene = new MapScene(bake, grid, theme, level.Where);
-            if (level["props"] is { } props) scene.AddProps(Placed(props).Select(each => (theme.Prop(each.What), each.Cell)));
+            var scene = new MapScene(bake, grid, theme, name, level.Where);
+            if (level["props"] is { } props)
+            {
+                scene.AddProps(Placed(props).Select(each => (theme.Prop(each.What), each.Cell)));
+            }
             foreach (var (picture, cell) in Placed(level["pictures"])) scene.AddPicture(picture, cell);
             return scene;
         }
@@ -75,6 +78,7 @@ public sealed class LevelCatalog
     internal void Add(LevelInfo level, Source where)
     {
         if (levels.TryAdd(level.levelId, (level, where))) return;
-        throw new ContentException(where, $"level {level.levelId} is also at {levels[level.levelId].Where}; change one id");
+        throw new ContentException(
+            where, $"level {level.levelId} is also at {levels[level.levelId].Where}; change one id");
     }
 }

@@ -43,7 +43,9 @@ public sealed class LevelPlanner
             ? cells
             : throw usedAt.Error($"'{letter}' is not a letter on the map; draw it there or correct it");
 
-    /// <summary>The first waves start as the hero arrives; one with a "line" starts an ambush that later ones join.</summary>
+    /// <summary>
+    /// The first waves start as the hero arrives; one with a "line" starts an ambush that later ones join.
+    /// </summary>
     private List<TriggerAreaInfo> MonsterAreas(IReadOnlyList<Yaml> waves)
     {
         var areas = new List<TriggerAreaInfo>();
@@ -58,7 +60,9 @@ public sealed class LevelPlanner
             else
             {
                 float wait = wave["after"]?.Float ?? UsualPatience;
-                delay += wait > 0 ? wait : throw wave.Error("a wave must come later than the one before; raise 'after'");
+                delay += wait > 0
+                    ? wait
+                    : throw wave.Error("a wave must come later than the one before; raise 'after'");
             }
             var monsters = wave.Entries.Where(entry => entry.Key is not ("line" or "after")).ToList();
             if (monsters.Count == 0) throw wave.Error("this wave is empty; give a letter of the map a monster");
@@ -69,9 +73,11 @@ public sealed class LevelPlanner
 
     /// <summary>All the floor from a letter's row to the door, so that nobody can walk round it.</summary>
     private Rect Beyond(Yaml? line) => Rect.Between(
-        new Vector2(-1, line == null ? -1 : Spots(line.Text, line)[0].Row), new Vector2(Grid.Width + 1, grid.Length + 1));
+        new Vector2(-1, line == null ? -1 : Spots(line.Text, line)[0].Row),
+            new Vector2(Grid.Width + 1, grid.Length + 1));
 
-    private IEnumerable<MonsterPointInfo> Points(IEnumerable<KeyValuePair<string, Yaml>> monsters, int wave, int area, float delay) =>
+    private IEnumerable<MonsterPointInfo> Points(
+        IEnumerable<KeyValuePair<string, Yaml>> monsters, int wave, int area, float delay) =>
         monsters.SelectMany(entry => Spots(entry.Key, entry.Value), (entry, cell) => new MonsterPointInfo
         {
             id = MonsterId(entry.Value, AvatarType.MONSTER, "an enemy"),
@@ -104,7 +110,9 @@ public sealed class LevelPlanner
     /// <summary>A Monster row by its bare label, its full label or its number.</summary>
     private int MonsterId(Yaml name, int type, string kind)
     {
-        int id = names.Int(name.Text.All(char.IsDigit) || name.Text.Contains('.') ? name : new Yaml(name.Where, "Monster." + name.Text));
+        int id = names.Int(name.Text.All(char.IsDigit) || name.Text.Contains('.')
+            ? name
+            : new Yaml(name.Where, "Monster." + name.Text));
         var row = MonsterConfig.Find(id) ?? throw name.Error($"there is no Monster {id}; add it or correct the id");
         return row.type == type ? id : throw name.Error($"{name.Text} is not {kind}; correct it, or its row's type");
     }
@@ -128,7 +136,8 @@ public sealed class LevelPlanner
     private Cell RestingPlace() => Nearest(grid.Doorstep.Step(0, -2));
 
     private Cell VisitorsPlace() =>
-        RequireReach(Only(Grid.Visitor, Nearest(new Cell(Grid.Columns / 2, grid.Length * 3 / 5))), "the visitor's place");
+        RequireReach(Only(Grid.Visitor, Nearest(new Cell(Grid.Columns / 2, grid.Length * 3 / 5))),
+            "the visitor's place");
 
     private Cell Nearest(Cell wish) => grid.Cells
         .Where(cell => reach.Contains(cell) && cell.Row < grid.Length - 1)

@@ -4,27 +4,29 @@ using Mosslight.Engine;
 namespace Mosslight.Bake;
 
 /// <summary>The scene of one grid in one theme: scenery, what stops walkers and shots, and the door.</summary>
-internal sealed class MapScene(BakeContext bake, Grid grid, Theme theme, Source where)
+internal sealed class MapScene(BakeContext bake, Grid grid, Theme theme, string name, Source where)
 {
     /// <summary>Far more than any shot travels in a step.</summary>
     private const float WallThickness = 3;
 
     private const float BarrierHeight = 4;
 
-    /// <summary>The game swaps the sprites of objects with this name for their twins in the player's language.</summary>
+    /// <summary>
+    /// The game swaps the sprites of objects with this name for their twins in the player's language.
+    /// </summary>
     private const string LocalisedPicture = "edge-down (8)";
 
     private readonly Dictionary<string, object> extras = [];
 
     public void AddProps(IEnumerable<(Surface Prop, Cell Cell)> props) =>
-        extras["props"] = Static(SharedAssets.Store(bake, Surface.ToMesh(new Scenery(theme, 0).Props(props))));
+        extras["props"] = Static($"props {name}", scenery => scenery.Props(props));
 
     /// <summary>Lays a sprite on the floor, centred on a cell.</summary>
     public void AddPicture(Yaml picture, Cell cell)
     {
         picture.Allow("sprite", "size", "localised");
-        string name = picture.IsSet("localised") ? LocalisedPicture : "picture";
-        extras[$"{name}#{extras.Count}"] = Map(
+        string objectName = picture.IsSet("localised") ? LocalisedPicture : "picture";
+        extras[$"{objectName}#{extras.Count}"] = Map(
             ("position", cell.Centre with { Y = 0.02f }),
             (nameof(WorldSprite), Map(
                 (nameof(WorldSprite.Sprite), picture.Required("sprite")),
@@ -32,12 +34,14 @@ internal sealed class MapScene(BakeContext bake, Grid grid, Theme theme, Source 
                 (nameof(WorldSprite.Stance), Stance.Ground))));
     }
 
-    public void Write(string name)
+    public void Write()
     {
         var obstacles = grid.Blocks(grid.IsObstacle);
         var children = Map(
-            ("surroundings", Static(theme.Surroundings(grid.Length))),
-            ("arena", Static(SharedAssets.Store(bake, Surface.ToMesh(new Scenery(theme, grid.Seed).Arena(grid))))),
+            ("nearEnd", Static("near", scenery => scenery.NearEnd())),
+            ("farEnd", Static("far", scenery => scenery.FarEnd(), grid.Length)),
+            ("sides", Static($"sides {grid.Length}", scenery => scenery.Sides(grid.Length))),
+            ("arena", Static(grid.Drawing, scenery => scenery.Arena(grid))),
             ("walls", Barriers(Walls(), LayerType.WALL)),
             ("obstacles", Barriers(obstacles, LayerType.OBSTACLE)),
             ("door", Map(("use", "kit/door"), ("position", new Vector3(Grid.Width / 2, 0, grid.Length)))),
@@ -67,13 +71,17 @@ internal sealed class MapScene(BakeContext bake, Grid grid, Theme theme, Source 
         ("children", blocks.Index().ToDictionary(each => $"box#{each.Index}", each => Map(
             ("layer", layer),
             ("position", new Vector3(each.Item.Center.X, BarrierHeight / 2 - 0.5f, each.Item.Center.Y)),
-            (nameof(BoxTrigger), Map((nameof(BoxTrigger.Size), new Vector3(each.Item.Width, BarrierHeight, each.Item.Height))))))));
+            (nameof(BoxTrigger),
+                Map((nameof(BoxTrigger.Size), new Vector3(each.Item.Width, BarrierHeight, each.Item.Height))))))));
 
-    private static Dictionary<string, object> Static(string mesh) => Map(
-        ("layer", LayerType.MAP),
-        (nameof(MeshVisual), Map((nameof(MeshVisual.Mesh), mesh), (nameof(MeshVisual.IsStatic), true))));
+    private Dictionary<string, object> Static(string key, Func<Scenery, Surface> dress, float z = 0) => Map(
+        ("position", new Vector3(0, 0, z)),
+        (nameof(MeshVisual), Map(
+            (nameof(MeshVisual.Mesh), theme.Mesh(key, dress)),
+            (nameof(MeshVisual.IsStatic), true))));
 
     private static Vector4 Numbers(Rect area) => new(area.X, area.Y, area.Width, area.Height);
 
-    private static Dictionary<string, object> Map(params (string Key, object Value)[] entries) => entries.ToDictionary();
+    private static Dictionary<string, object> Map(params (string Key, object Value)[] entries) =>
+        entries.ToDictionary();
 }

@@ -30,29 +30,40 @@ public sealed class Scenery(Theme theme, int seed)
         return surface;
     }
 
-    /// <summary>What stands around a floor of a given length. Every map of that length shares it.</summary>
-    public Surface Surroundings(int length)
+    /// <summary>The near edge and the woods behind it, up to z = 0.</summary>
+    public Surface NearEnd()
     {
-        var outside = theme.Colour("outside");
-        surface.AddPatch(new Rect(-Aside, -Behind, Grid.Width + 2 * Aside, Behind), 0, outside);
-        surface.AddPatch(new Rect(-Aside, length, Grid.Width + 2 * Aside, Beyond), 0, outside);
+        surface.AddPatch(Band(-Behind, Behind), 0, theme.Colour("outside"));
+        foreach (var cell in RowAcross(-1)) Plant(theme["front"], cell.Centre, 0.05f);
+        Forest(-Behind + 0.2f, -2);
+        return surface;
+    }
+
+    /// <summary>The wall with its gate and the woods beyond, from z = 0.</summary>
+    public Surface FarEnd()
+    {
+        surface.AddPatch(Band(0, Beyond), 0, theme.Colour("outside"));
+        Shade(Band(0, 1));
+        Place(theme.Prop(theme["gate"]), new Vector3(Grid.Width / 2, 0, 0));
+        foreach (var cell in RowAcross(0).Where(cell => Math.Abs(cell.Column - Grid.Columns / 2) > 1))
+        {
+            Plant(theme["wall"], cell.Centre, 0);
+        }
+        Forest(2.1f, Beyond);
+        return surface;
+    }
+
+    /// <summary>What lines both sides of a floor.</summary>
+    public Surface Sides(int length)
+    {
+        const float Apart = 1.15f, Out = 0.55f;
         surface.AddPatch(new Rect(-Aside, 0, Aside, length), 0, theme.Colour("shade"));
         surface.AddPatch(new Rect(Grid.Width, 0, Aside, length), 0, theme.Colour("shade"));
-
-        Shade(new Rect(0, length, Grid.Width, 1));
-        Place(theme.Prop(theme["gate"]), new Vector3(Grid.Width / 2, 0, length));
-        for (int column = -1; column <= Grid.Columns; column++)
+        for (float z = 0.2f; z < length; z += Apart)
         {
-            if (Math.Abs(column - Grid.Columns / 2) > 1) Plant(theme["wall"], new Cell(column, length).Centre, 0);
-            Plant(theme["front"], new Cell(column, -1).Centre, 0.05f);
+            Plant(theme["sides"], new Vector3(-Out, 0, z), 0.08f);
+            Plant(theme["sides"], new Vector3(Grid.Width + Out, 0, z), 0.08f);
         }
-        for (float z = 0.2f; z < length; z += 1.15f)
-        {
-            Plant(theme["sides"], new Vector3(-0.55f, 0, z), 0.08f);
-            Plant(theme["sides"], new Vector3(Grid.Width + 0.55f, 0, z), 0.08f);
-        }
-        Forest(length + 2.1f, length + Beyond);
-        Forest(-Behind + 0.2f, -2);
         return surface;
     }
 
@@ -62,6 +73,11 @@ public sealed class Scenery(Theme theme, int seed)
         foreach (var (prop, cell) in props) Place(prop, cell.Centre);
         return surface;
     }
+
+    private static Rect Band(float z, float depth) => new(-Aside, z, Grid.Width + 2 * Aside, depth);
+
+    private static IEnumerable<Cell> RowAcross(int row) =>
+        Enumerable.Range(-1, Grid.Columns + 2).Select(column => new Cell(column, row));
 
     private void Pave(Grid grid, Cell cell)
     {
@@ -79,7 +95,10 @@ public sealed class Scenery(Theme theme, int seed)
             cell.Area.Min + new Vector2(Rim(-1, 0), Rim(0, -1)), cell.Area.Max - new Vector2(Rim(1, 0), Rim(0, 1)));
         surface.AddPatch(cell.Area, 0, theme.Colour("bank"));
         surface.AddPatch(water, WaterHeight, theme.Colour("water"));
-        if (Rim(0, 1) > 0) surface.AddPatch(water with { Y = water.Max.Y - Cliff, Height = Cliff }, CliffHeight, theme.Colour("deep"));
+        if (Rim(0, 1) > 0)
+        {
+            surface.AddPatch(water with { Y = water.Max.Y - Cliff, Height = Cliff }, CliffHeight, theme.Colour("deep"));
+        }
 
         float Rim(int right, int up) => grid.IsWater(cell.Step(right, up)) ? 0 : Bank;
     }
@@ -97,7 +116,10 @@ public sealed class Scenery(Theme theme, int seed)
     {
         foreach (var (name, chance) in chances.Entries)
         {
-            if (random.NextSingle() < chance.Float) Place(theme.Prop(name, chance), cell.Centre + Jitter(0.22f), 1 + Spread(0.15f));
+            if (random.NextSingle() < chance.Float)
+            {
+                Place(theme.Prop(name, chance), cell.Centre + Jitter(0.22f), 1 + Spread(0.15f));
+            }
         }
     }
 
@@ -119,7 +141,9 @@ public sealed class Scenery(Theme theme, int seed)
     private void Place(Surface prop, Vector3 at, float scale = 1) =>
         surface.Add(prop, Matrix4x4.CreateScale(scale) * Matrix4x4.CreateTranslation(at), CanShow);
 
-    /// <summary>The camera never turns. Faces just past a prop's edge are kept, because they draw its outline.</summary>
+    /// <summary>
+    /// The camera never turns. Faces just past a prop's edge are kept, because they draw its outline.
+    /// </summary>
     private static bool CanShow(SkinPoint point) => point.Position.Y > 0 && Vector3.Dot(point.Normal, View) < 0.35f;
 
     private Vector3 Jitter(float most) => new(Spread(most), 0, Spread(most));

@@ -9,7 +9,7 @@ public sealed class Theme
     private readonly BakeContext bake;
     private readonly Yaml file;
     private readonly Dictionary<string, Surface> props;
-    private readonly ConcurrentDictionary<int, Lazy<string>> surroundings = new();
+    private readonly ConcurrentDictionary<string, Lazy<string>> meshes = new();
 
     public Theme(BakeContext bake, string name, Yaml written)
     {
@@ -25,9 +25,17 @@ public sealed class Theme
 
     public Color Colour(string use) => Palette.Read(bake, this["colours"].Required(use));
 
-    /// <summary>The path of the mesh that stands around every floor of a length.</summary>
-    public string Surroundings(int length) => surroundings.GetOrAdd(length, _ =>
-        new(() => SharedAssets.Store(bake, Surface.ToMesh(new Scenery(this, length).Surroundings(length))))).Value;
+    /// <summary>
+    /// The path of a mesh of scenery, which is made once for all maps that ask for it by the same key.
+    /// </summary>
+    public string Mesh(string key, Func<Scenery, Surface> dress)
+    {
+        // Unlike a hash code, this seed is the same in every bake.
+        int seed = key.Aggregate(0, (sum, sign) => unchecked(sum * 31 + sign));
+        return meshes.GetOrAdd(key, new Lazy<string>(Make)).Value;
+
+        string Make() => SharedAssets.Store(bake, Surface.ToMesh(dress(new Scenery(this, seed))));
+    }
 
     public Surface Prop(Yaml name) => Prop(name.Text, name);
 
@@ -35,5 +43,6 @@ public sealed class Theme
         ?? throw usedAt.Error($"the theme {Name} has no prop '{name}'; use one of: {string.Join(", ", props.Keys)}");
 
     /// <summary>One of a list of props; naming a prop twice makes it twice as likely.</summary>
-    public Surface AnyOf(Yaml names, Random random) => Prop(names.IsList ? names.Items[random.Next(names.Items.Count)] : names);
+    public Surface AnyOf(Yaml names, Random random) =>
+        Prop(names.IsList ? names.Items[random.Next(names.Items.Count)] : names);
 }

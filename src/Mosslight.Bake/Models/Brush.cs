@@ -15,7 +15,9 @@ internal sealed class Brush(BakeContext bake, Solid solid, Surface piece)
     /// <summary>The widest stretch that a flat triangle can cover without sagging through a coat.</summary>
     private float Span => MathF.Sqrt(Coat * (solid.Size.X + solid.Size.Y + solid.Size.Z));
 
-    /// <summary>Paints one mark, or the strokes of a stamp, around the point that "on" names by yaw and pitch.</summary>
+    /// <summary>
+    /// Paints one mark, or the strokes of a stamp, around the point that "on" names by yaw and pitch.
+    /// </summary>
     public void Paint(Yaml mark)
     {
         var on = mark.Pair("on");

@@ -5,7 +5,9 @@ namespace Mosslight.Bake;
 /// <param name="Bend">How far the two ends rise above the middle.</param>
 public readonly record struct Mark(Vector2 Size, float Round, float Bend)
 {
-    /// <summary>The mark as columns of points from left to right, no two neighbours further apart than a span.</summary>
+    /// <summary>
+    /// The mark as columns of points from left to right, no two neighbours further apart than a span.
+    /// </summary>
     public Vector2[][] Columns(Matrix3x2 placement, float span)
     {
         var (size, round, bend) = (Size, MathF.Max(Round, 0.05f), Bend);
@@ -21,7 +23,8 @@ public readonly record struct Mark(Vector2 Size, float Round, float Bend)
             return
             [
                 .. Enumerable.Range(0, rows + 1)
-                    .Select(row => new Vector2(x, half * (2f * row / rows - 1)) * size / 2 + new Vector2(0, bend * x * x))
+                    .Select(row => new Vector2(x, half * (2f * row / rows - 1)) * size / 2
+                        + new Vector2(0, bend * x * x))
                     .Select(point => Vector2.Transform(point, placement)),
             ];
         }

@@ -32,7 +32,8 @@ public sealed class Sculptor(BakeContext bake)
         if (sides < 3) throw shape.Error("a shape needs at least 3 sides");
 
         var piece = new Surface();
-        var finish = new Finish(Palette.Read(bake, shape.Required("colour")), shape.IsSet("flat"), shape["outline"]?.Float ?? 1);
+        var finish = new Finish(
+            Palette.Read(bake, shape.Required("colour")), shape.IsSet("flat"), shape["outline"]?.Float ?? 1);
         piece.AddSheet(solid.Rings(sides), closed: true, finish);
         var brush = new Brush(bake, solid, piece);
         foreach (var mark in shape["marks"]?.Items ?? []) brush.Paint(mark);

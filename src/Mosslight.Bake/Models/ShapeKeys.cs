@@ -17,7 +17,10 @@ public sealed class ShapeKeys : IShorthand
         if (node["bones"] is { } written)
         {
             bones.Add(Grow(bones[0], Rig, Vector3.Zero, written.Where));
-            foreach (var (name, bone) in written.Entries.Where(entry => !entry.Value.IsNone)) Add(bones, name, bone, sculptor);
+            foreach (var (name, bone) in written.Entries.Where(entry => !entry.Value.IsNone))
+            {
+                Add(bones, name, bone, sculptor);
+            }
             node.Set<MeshVisual>(nameof(MeshVisual.Bones), bones.Select(bone => "/" + bone.Node.Path));
         }
         var mesh = Surface.ToMesh(bones.Select(bone => bone.Surface));
@@ -27,7 +30,9 @@ public sealed class ShapeKeys : IShorthand
     /// <summary>A pair is written once, on the right, and becomes two bones whose names end in R and L.</summary>
     private static void Add(List<Bone> bones, string name, Yaml written, Sculptor sculptor)
     {
-        var bone = written.IsList ? new Yaml(written.Where, [KeyValuePair.Create("shapes", written)]) : written.Allow("at", "on", "pair", "shapes");
+        var bone = written.IsList
+            ? new Yaml(written.Where, [KeyValuePair.Create("shapes", written)])
+            : written.Allow("at", "on", "pair", "shapes");
         var surface = bone["shapes"] is { } shapes ? sculptor.Sculpt(shapes) : new Surface();
         (string, Matrix4x4)[] sides = bone.IsSet("pair")
             ? [("R", Matrix4x4.Identity), ("L", Sculptor.Mirror)]
@@ -45,7 +50,8 @@ public sealed class ShapeKeys : IShorthand
     }
 
     private static Bone Grow(Bone parent, string name, Vector3 joint, Source where) => new(
-        parent.Node.AddChild(name, Yaml.Of(where, new Dictionary<string, object> { ["position"] = joint - parent.Joint })),
+        parent.Node.AddChild(
+            name, Yaml.Of(where, new Dictionary<string, object> { ["position"] = joint - parent.Joint })),
         joint,
         new Surface());
 

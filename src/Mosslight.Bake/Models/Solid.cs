@@ -61,7 +61,10 @@ public readonly record struct Solid(Vector3 Size, Vector2 Round, float Taper, Ve
             float from = MathF.PI * ((band - 1f) / bands - 0.5f), to = MathF.PI * ((float)band / bands - 0.5f);
             float low = HeightOf(from), high = HeightOf(to);
             int steps = Bend == Vector2.Zero ? 1 : (int)MathF.Ceiling((high - low) / BendStep);
-            for (int step = 1; step < steps; step++) yield return LatitudeOf(float.Lerp(low, high, (float)step / steps));
+            for (int step = 1; step < steps; step++)
+            {
+                yield return LatitudeOf(float.Lerp(low, high, (float)step / steps));
+            }
             yield return to;
         }
     }

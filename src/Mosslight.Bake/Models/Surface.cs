@@ -2,7 +2,9 @@ using Mosslight.Engine;
 
 namespace Mosslight.Bake;
 
-/// <summary>How a surface is coloured: lit in two bands or flat, and how thick its ink outline is (1 is usual).</summary>
+/// <summary>
+/// How a surface is coloured: lit in two bands or flat, and how thick its ink outline is (1 is usual).
+/// </summary>
 public readonly record struct Finish(Color Color, bool IsFlat = false, float Outline = 0);
 
 /// <summary>Coloured triangles on their way to becoming one mesh.</summary>
@@ -24,13 +26,16 @@ public sealed class Surface
             foreach (var (a, b, c) in surface.triangles) indices.AddRange(first + a, first + b, first + c);
             foreach (var ((position, normal), (color, isFlat, outline)) in surface.corners)
             {
-                vertices.Add(new MeshVertex(position, normal, color.Packed, outline * UsualOutline, (byte)bone, isFlat));
+                vertices.Add(new MeshVertex(
+                    position, normal, color.Packed, outline * UsualOutline, (byte)bone, isFlat));
             }
         }
         return new Mesh([.. vertices], [.. indices]);
     }
 
-    /// <summary>Joins rows of equally many points into a sheet, or into a tube when the rows are closed rings.</summary>
+    /// <summary>
+    /// Joins rows of equally many points into a sheet, or into a tube when the rows are closed rings.
+    /// </summary>
     public void AddSheet(SkinPoint[][] rows, bool closed, Finish finish)
     {
         int width = rows[0].Length, first = corners.Count;
@@ -52,10 +57,13 @@ public sealed class Surface
         AddSheet([Edge(area.Y), Edge(area.Y + area.Height)], closed: false, new Finish(color, IsFlat: true));
 
         SkinPoint[] Edge(float z) =>
-            [new(new Vector3(area.X, height, z), Vector3.UnitY), new(new Vector3(area.X + area.Width, height, z), Vector3.UnitY)];
+            [new(new Vector3(area.X, height, z), Vector3.UnitY),
+                new(new Vector3(area.X + area.Width, height, z), Vector3.UnitY)];
     }
 
-    /// <summary>Adds a moved copy of another surface, or of those of its triangles that have a corner worth keeping.</summary>
+    /// <summary>
+    /// Adds a moved copy of another surface, or of those of its triangles that have a corner worth keeping.
+    /// </summary>
     public void Add(Surface other, Matrix4x4 placement, Func<SkinPoint, bool>? keep = null)
     {
         Matrix4x4.Invert(placement, out var inverse);
@@ -70,7 +78,10 @@ public sealed class Surface
         Array.Fill(copies, -1);
         foreach (var (a, b, c) in other.triangles)
         {
-            if (keep == null || keep(moved[a]) || keep(moved[b]) || keep(moved[c])) triangles.Add((Copy(a), Copy(b), Copy(c)));
+            if (keep == null || keep(moved[a]) || keep(moved[b]) || keep(moved[c]))
+            {
+                triangles.Add((Copy(a), Copy(b), Copy(c)));
+            }
         }
 
         int Copy(int corner)

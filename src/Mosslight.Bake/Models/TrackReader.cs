@@ -27,7 +27,8 @@ internal sealed class TrackReader(TemplateNode node, float length, Yaml? usualEa
     }
 
     /// <summary>Times are written as fractions of the clip, so that its length can change alone.</summary>
-    public float TimeOf(string fraction, Yaml place) => new Yaml(place.Where, fraction).Float is >= 0 and <= 1 and var share
+    public float TimeOf(string fraction, Yaml place) =>
+        new Yaml(place.Where, fraction).Float is >= 0 and <= 1 and var share
         ? share * length
         : throw place.Error($"'{fraction}' is not a time; write a fraction of the clip, from 0 to 1");
 
@@ -35,7 +36,10 @@ internal sealed class TrackReader(TemplateNode node, float length, Yaml? usualEa
     {
         var usual = usualEase == null ? Ease.InOut : EaseOf(usualEase.Text, usualEase);
         if (written.IsScalar) return [(0, usual, written)];
-        if (written.IsList) return written.Items.Select((value, i) => (length * i / Math.Max(1, written.Items.Count - 1), usual, value));
+        if (written.IsList)
+        {
+            return written.Items.Select((value, i) => (length * i / Math.Max(1, written.Items.Count - 1), usual, value));
+        }
         return written.Entries
             .Select(entry => (Words: entry.Key.Split(' '), entry.Value))
             .Select(key => (
@@ -75,14 +79,16 @@ internal sealed class TrackReader(TemplateNode node, float length, Yaml? usualEa
     /// <summary>A path, a name anywhere below, or a pair of bones. A kit's clips may name what a model lacks.</summary>
     private (TemplateNode Node, bool IsLeft)[] Targets(string target, Yaml place)
     {
-        if ((node.Find(target) ?? Named(target)) is { } found && found.Path.StartsWith(node.Path, StringComparison.Ordinal))
+        if ((node.Find(target) ?? Named(target)) is { } found
+            && found.Path.StartsWith(node.Path, StringComparison.Ordinal))
         {
             return [(found, false)];
         }
         if ((Named(target + "R"), Named(target + "L")) is ({ } right, { } left)) return [(right, false), (left, true)];
         return place.Where.File.Contains("/kit/")
             ? []
-            : throw place.Error($"there is no '{target}' below '{node.Name}'{Spelling.Hint(target, node.Tree().Select(each => each.Name))}");
+            : throw place.Error(
+                $"there is no '{target}' below '{node.Name}'{Spelling.Hint(target, node.Tree().Select(each => each.Name))}");
     }
 
     private TemplateNode? Named(string name) => node.Tree().Skip(1).FirstOrDefault(each => each.Name == name);
@@ -92,7 +98,8 @@ internal sealed class TrackReader(TemplateNode node, float length, Yaml? usualEa
         if (ObjectProperties.Contains(property)) return;
         if (property.Split('.') is not [var component, var member])
         {
-            throw place.Error($"'{property}' cannot be animated; use {string.Join(", ", ObjectProperties)} or Component.Member");
+            throw place.Error(
+                $"'{property}' cannot be animated; use {string.Join(", ", ObjectProperties)} or Component.Member");
         }
         if (ComponentTypes.Find(component) is { } type && TemplateMember.Find(type, member) == null)
         {

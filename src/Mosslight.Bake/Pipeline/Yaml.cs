@@ -81,7 +81,8 @@ public sealed class Yaml
         Vector2 v => Of(where, new[] { v.X, v.Y }),
         Vector3 v => Of(where, new[] { v.X, v.Y, v.Z }),
         Vector4 v => Of(where, new[] { v.X, v.Y, v.Z, v.W }),
-        IDictionary map => new Yaml(where, map.Keys.Cast<string>().Select(key => KeyValuePair.Create(key, Of(where, map[key]!)))),
+        IDictionary map => new Yaml(
+            where, map.Keys.Cast<string>().Select(key => KeyValuePair.Create(key, Of(where, map[key]!)))),
         IEnumerable list => new Yaml(where, list.Cast<object>().Select(item => Of(where, item))),
         _ => Of(where, Convert.ToString(value, CultureInfo.InvariantCulture)!),
     };

@@ -1,0 +1,2 @@
+// The tables and the engine's world are static.
+[assembly: CollectionBehavior(DisableTestParallelization = true)]

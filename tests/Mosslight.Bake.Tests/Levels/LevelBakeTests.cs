@@ -1,0 +1,169 @@
+using System.Numerics;
+using Mosslight.Config;
+using Mosslight.Engine;
+
+namespace Mosslight.Bake.Tests;
+
+public sealed class LevelBakeTests : IDisposable
+{
+    /// <summary>A brook with stones in it cuts the floor in two, but for a gap on the right.</summary>
+    private const string Map = """
+          . . . . . . . . . . .
+          . a . . . . . . . a .
+          . . . . . . . . . . .
+          . . . . . b . . . . .
+          . . . . . . . . . . .
+          m . . . . . . . . . .
+          . . . . . . . . . . .
+          ~ ~ ~ ~ ~ ~ ~ # # # .
+          . . . . . . . . . . .
+          . x . . . . . . . . .
+          . . . . . . . . . . .
+          . . . . . @ . . . . .
+          . . . . . . . . . . .
+          . . . . . . . . . . .
+        """;
+
+    private const string Monsters = """
+        - { id: 1, as: Imp, type: AvatarType.MONSTER, economy: 1, modelid: 1 }
+        - { id: 2, as: Saw, type: AvatarType.ORGAN }
+        - { id: 3, as: Child, type: AvatarType.GUARD }
+        """;
+
+    private readonly ContentFolder content = new ContentFolder()
+        .Add("models/imp.yaml", "children: { body: { clips: { Die: { length: 1 } } } }")
+        .Add("tables/Animation.yaml", "- { id: AnimationType.DIE, name: Die }")
+        .Add("tables/Model.yaml", "- { id: 1, res: imp, scale: 1 }")
+        .Add("tables/Monster.yaml", Monsters)
+        .Add("tables/Stageplan.yaml", "- { id: 7 }")
+        .Add("tables/Stagechapter.yaml", "- { id: 1, stageid: [10, 11] }")
+        .Add("tables/Stage.yaml", "[{ id: 10 }, { id: 11, randomID: 1 }]")
+        .Add("tables/Stagerandom.yaml", "- { id: 1, planID: 7 }")
+        .Add("sprites/hint.svg", "<svg/>")
+        .Add("levels/kit/door.yaml", "{}")
+        .Add("levels/themes/plain.yaml", """
+            colours: { floor: lime, check: lime, shade: ink, outside: ink, water: ink, deep: ink, bank: red }
+            obstacles: { "#": rock }
+            scatter: { rock: 0.1 }
+            ripples: {}
+            gate: rock
+            wall: rock
+            sides: rock
+            front: rock
+            beyond: rock
+            props: { rock: [{ size: 1, colour: red, sides: 4 }] }
+            """);
+
+    public void Dispose()
+    {
+        World.Stop();
+        content.Dispose();
+    }
+
+    [Fact]
+    public void Letters_become_waves_ambushes_and_traps()
+    {
+        var level = Load("""
+            waves: [{ a: Imp }, { after: 5, b: Imp }, { line: m, b: Imp }, { b: Monster.Imp }],
+            traps: { x: { is: Saw, slide: [4, 0] } }
+            """);
+
+        Assert.Equal([TriggerAreaType.MONSTER, TriggerAreaType.MONSTER, TriggerAreaType.DOOR],
+            level.triggerArea.Select(a => a.type));
+        var points = level.triggerArea.SelectMany(area => area.monsters).ToList();
+        Assert.Equal(
+            [(1, 1, 0), (1, 1, 0), (2, 1, 5000), (3, 2, 0), (4, 2, 20000)],
+            points.Select(point => (point.wave, point.triggerAreadId, point.delay)));
+        Assert.Equal((5.1f, 10.5f), Rounded(points[2].movePoints[0]));
+        Assert.Equal((5.1f, 2.5f), Rounded(level.bornPointData.pos));
+        Assert.Equal([-1, 8, 13.1f], level.triggerArea.Select(area => area.pos0.Z));
+        Assert.True(level.endPointData.pos.Z < level.triggerArea[2].pos0.Z);
+        Assert.True(Assert.Single(level.organs).isMove);
+        Assert.Equal([(1.39f, 4.5f), (5.1f, 4.5f)], level.organs[0].movePoints.Select(Rounded));
+    }
+
+    [Fact]
+    public void The_scene_stops_walkers_at_water_and_shots_at_stones_and_walls()
+    {
+        const int Barriers = 1 << LayerType.WALL | 1 << LayerType.OBSTACLE;
+        var level = Load("waves: [{ a: Imp }], pictures: { b: { sprite: hint, size: 2, localised: true } }");
+        World.Start(new WorldOptions { Files = content.Resources.Files });
+        var scene = World.Resources.Load<Template>(MapScenes.Folder + level.mapName)!.Instantiate();
+        Vector3 start = level.bornPointData.pos, door = new(5.1f, 0, 13.5f);
+        List<Vector3> walk = [], flight = [];
+
+        Assert.True(Navigation.FindPath(start, door, NavAreas.Floor, walk));
+        Assert.True(Navigation.FindPath(start, door, NavAreas.All, flight));
+        Assert.InRange(walk.Max(corner => corner.X), 9.3f, 10.2f);
+        Assert.Equal(2, flight.Count);
+        Assert.Equal((LayerType.WALL, 14), Shoot(5.1f));
+        Assert.Equal((LayerType.OBSTACLE, 6), Shoot(8));
+        Assert.Equal("edge-down (8)", scene.GetBelow<WorldSprite>()!.Object.Name);
+
+        static (int, float) Shoot(float x)
+        {
+            var hit = Triggers.LineCast(new Vector3(x, 0.6f, 1), new Vector3(x, 0.6f, 30), Barriers)!.Value;
+            return (hit.Trigger.Object.Layer, Rounded(hit.Point).Z);
+        }
+    }
+
+    [Theory]
+    [InlineData("# # # .", "# # # #", 3, "cannot be reached")]
+    [InlineData("# # # .", "# % # .", 10, "no obstacle '%'")]
+    [InlineData("# # # .", "# # #", 10, "11 cells")]
+    [InlineData(". x .", ". @ .", 12, "more than once")]
+    public void A_faulty_map_is_refused_at_its_line(string drawn, string instead, int line, string complaint)
+    {
+        var fault = Assert.Single(Bake("waves: [{ a: Imp }]", Map.Replace(drawn, instead), withChecks: false).Faults);
+
+        Assert.Equal(line, fault.Where.Line);
+        Assert.Contains(complaint, fault.Message);
+    }
+
+    [Theory]
+    [InlineData("waves: [{ q: Imp }]", "not a letter on the map")]
+    [InlineData("waves: [{ a: Saw }]", "not an enemy")]
+    [InlineData("waves: [{ a: Imp }, { after: 0, b: Imp }]", "later than")]
+    [InlineData("waves: [{ after: 3 }]", "empty")]
+    [InlineData("traps: { x: { is: Saw, slide: [-2, 0] } }", "off the floor")]
+    [InlineData("traps: { x: Saw }", "could never end")]
+    public void A_faulty_level_is_refused(string level, string complaint) =>
+        Assert.Contains(Bake(level).Faults, fault => fault.Message.Contains(complaint));
+
+    [Theory]
+    [InlineData("Stageplan", "{ id: 8 }", "there is no Stageplan 7")]
+    [InlineData("Stageplan", "{ id: 7 }, { id: 8 }", "no level has this id")]
+    [InlineData("Storyevent",
+        "{ id: 1, storyEvType: 104, storyEvTypeParameter: 11, storyErRewardType: 100 }", "ends a chapter")]
+    [InlineData("Storyevent",
+        "{ id: 1, storyEvType: 103, storyEvTypeParameter: 10, storyErRewardType: 100, IdNums: 3 }", "escort")]
+    [InlineData("Model", "{ id: 1, res: imp, scale: 1, delaytime: 500, acttime: 100 }", "stay hidden")]
+    [InlineData("Model", "{ id: 1, res: imp, scale: 1, actpoint: body/muzzle }", "no 'body/muzzle'")]
+    [InlineData("Animation", "{ id: 1003, name: Perish }", "no death clip")]
+    [InlineData("Monster", "{ id: 1, as: Imp, type: 3, modelid: 1 }", "knock-back")]
+    public void Tables_that_would_strand_a_player_are_refused(string table, string rows, string complaint)
+    {
+        content.Add($"tables/{table}.yaml", $"[{rows}]");
+
+        Assert.Contains(Bake("waves: [{ a: Imp }]").Faults, fault => fault.Message.Contains(complaint));
+    }
+
+    private static (float X, float Z) Rounded(Vector3 point) => (MathF.Round(point.X, 2), MathF.Round(point.Z, 2));
+
+    private LevelInfo Load(string level)
+    {
+        Assert.Empty(Bake(level).Faults);
+        return LevelInfo.FromFile(content.Resources.LoadBytes("data/level/7")!);
+    }
+
+    private BakeContext Bake(string level, string map = Map, bool withChecks = true)
+    {
+        content.Add("levels/isle/ford.yaml",
+            $"theme: plain\nmap: |\n{map}\nlevels: [{{ id: 7, {level.ReplaceLineEndings(" ")} }}]");
+        var bake = content.Bake(new SpriteStep(), new TemplateStep(), new TableBake(), new LevelBake());
+        if (!withChecks) return bake;
+        new LevelCheck().Run(new CheckContext(bake));
+        new ModelCheck().Run(new CheckContext(bake));
+        return bake;
+    }
+}
