@@ -38,7 +38,8 @@ internal sealed class TrackReader(TemplateNode node, float length, Yaml? usualEa
         if (written.IsScalar) return [(0, usual, written)];
         if (written.IsList)
         {
-            return written.Items.Select((value, i) => (length * i / Math.Max(1, written.Items.Count - 1), usual, value));
+            int steps = Math.Max(1, written.Items.Count - 1);
+            return written.Items.Select((value, i) => (length * i / steps, usual, value));
         }
         return written.Entries
             .Select(entry => (Words: entry.Key.Split(' '), entry.Value))
@@ -88,7 +89,8 @@ internal sealed class TrackReader(TemplateNode node, float length, Yaml? usualEa
         return place.Where.File.Contains("/kit/")
             ? []
             : throw place.Error(
-                $"there is no '{target}' below '{node.Name}'{Spelling.Hint(target, node.Tree().Select(each => each.Name))}");
+                $"there is no '{target}' below '{node.Name}'"
+                + Spelling.Hint(target, node.Tree().Select(each => each.Name)));
     }
 
     private TemplateNode? Named(string name) => node.Tree().Skip(1).FirstOrDefault(each => each.Name == name);
