@@ -29,7 +29,8 @@ public sealed class PilotTests : IDisposable
     [Fact]
     public void It_scrolls_a_row_into_reach()
     {
-        var page = World.Resources.Load<Template>("prefabs/ui/dev/demo/Lists")!.Instantiate(GamesManager.uiMgr.m_UIRoot);
+        var page =
+            World.Resources.Load<Template>("prefabs/ui/dev/demo/Lists")!.Instantiate(GamesManager.uiMgr.m_UIRoot);
         game.Step();
         var row = page.GetAllBelow<LoopItem>()[^1].Object;
         Assert.Throws<PilotException>(() => game.Tap(row));

@@ -16,9 +16,13 @@ internal static class Discovery
                select (Hyphenated(type.Name), (Func<T>)(() => (T)Activator.CreateInstance(type)!)),
         ];
         if (words.FirstOrDefault(word => !all.Exists(each => each.Name.Contains(word))) is { } unknown)
-            throw new StartupException($"There is no \"{unknown}\" among: {string.Join(' ', all.Select(each => each.Name))}");
+        {
+            string known = string.Join(' ', all.Select(each => each.Name));
+            throw new StartupException($"There is no \"{unknown}\" among: {known}");
+        }
         return words.Length == 0 ? all : all.FindAll(each => words.Any(each.Name.Contains));
     }
 
-    private static string Hyphenated(string name) => Regex.Replace(name, "(?<=[a-z0-9])[A-Z]", "-$0").ToLowerInvariant();
+    private static string Hyphenated(string name) =>
+        Regex.Replace(name, "(?<=[a-z0-9])[A-Z]", "-$0").ToLowerInvariant();
 }

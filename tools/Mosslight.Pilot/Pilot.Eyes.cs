@@ -12,7 +12,9 @@ public sealed partial class Pilot
 
     /// <summary>Waits until a panel is open and has finished fading in.</summary>
     public Pilot WaitFor(int panelId, float seconds = Patience) => WaitUntil(
-        () => TopOf(panelId) is { } top && top.Get<FadeGroup>() is null or { Alpha: >= 1 }, seconds, $"{NameOf(panelId)} to open");
+        () => TopOf(panelId) is { } top && top.Get<FadeGroup>() is null or { Alpha: >= 1 },
+        seconds,
+        $"{NameOf(panelId)} to open");
 
     public Pilot WaitUntilClosed(int panelId, float seconds = Patience) =>
         WaitUntil(() => !IsOpen(panelId), seconds, $"{NameOf(panelId)} to close");
@@ -40,7 +42,8 @@ public sealed partial class Pilot
     {
         var widget = Find(panelId, path);
         if (!widget.IsActiveInTree) throw Failure($"{widget.Path} is hidden.");
-        return widget.Get<TextField>()?.Text ?? widget.Get<Label>()?.Text ?? throw Failure($"{widget.Path} has no text.");
+        return widget.Get<TextField>()?.Text ?? widget.Get<Label>()?.Text
+            ?? throw Failure($"{widget.Path} has no text.");
     }
 
     /// <summary>The labels that are drawn right now, back to front.</summary>
@@ -57,5 +60,6 @@ public sealed partial class Pilot
     private static SceneObject? TopOf(int panelId) => GamesManager.uiMgr.GetPanelById(panelId)?.BaseUI;
 
     private static string NameOf(int panelId) => typeof(PanelType).GetFields()
-        .FirstOrDefault(field => field.IsLiteral && panelId.Equals(field.GetRawConstantValue()))?.Name ?? $"panel {panelId}";
+        .FirstOrDefault(field => field.IsLiteral && panelId.Equals(field.GetRawConstantValue()))?.Name
+        ?? $"panel {panelId}";
 }

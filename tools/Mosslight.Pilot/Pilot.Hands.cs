@@ -3,7 +3,9 @@ namespace Mosslight.Piloting;
 // What the pilot does: only what a player can, by input events that have to pass the hit test.
 public sealed partial class Pilot
 {
-    /// <summary>Seconds that a control may take to come within reach, as one on a panel that is fading in does.</summary>
+    /// <summary>
+    /// Seconds that a control may take to come within reach, as one on a panel that is fading in does.
+    /// </summary>
     private const float ReachSeconds = 3;
 
     private const int MostWheelTurns = 200;
@@ -22,8 +24,11 @@ public sealed partial class Pilot
     /// <inheritdoc cref="Tap(int, string)"/>
     public Pilot Tap(SceneObject widget) => TapAt(Reach(widget));
 
-    /// <summary>Taps a point of the viewport, and gives whatever the game then asks of the server a frame to return.</summary>
-    public Pilot TapAt(Vector2 point) => Send(new InputEvent.PointerDown(point), new InputEvent.PointerUp(point)).Step();
+    /// <summary>
+    /// Taps a point of the viewport, and gives whatever the game then asks of the server a frame to return.
+    /// </summary>
+    public Pilot TapAt(Vector2 point) =>
+        Send(new InputEvent.PointerDown(point), new InputEvent.PointerUp(point)).Step();
 
     /// <summary>Whether a tap could reach a widget right now.</summary>
     public bool CanTap(int panelId, string path) => TopOf(panelId)?.Find(path) is { } widget && PointOn(widget) != null;
@@ -35,7 +40,8 @@ public sealed partial class Pilot
     public Pilot Release() => Send(new InputEvent.PointerUp(World.Input.Pointer));
 
     /// <summary>Presses a widget, moves by some design units, and lets go.</summary>
-    public Pilot Drag(int panelId, string path, Vector2 by, int frames = 10) => Drag(Reach(Find(panelId, path)), by, frames);
+    public Pilot Drag(int panelId, string path, Vector2 by, int frames = 10) =>
+        Drag(Reach(Find(panelId, path)), by, frames);
 
     public Pilot Drag(Vector2 from, Vector2 by, int frames = 10)
     {
@@ -74,7 +80,9 @@ public sealed partial class Pilot
         return Step();
     }
 
-    /// <summary>A point of the viewport at which the pointer meets a widget. It waits a little for there to be one.</summary>
+    /// <summary>
+    /// A point of the viewport at which the pointer meets a widget. It waits a little for there to be one.
+    /// </summary>
     public Vector2 Reach(SceneObject widget)
     {
         if (TryWaitUntil(() => PointOn(widget) != null, ReachSeconds)) return PointOn(widget)!.Value;
@@ -84,7 +92,8 @@ public sealed partial class Pilot
             { IsActiveInTree: false } => "is hidden",
             { Rect: null } => "is no widget",
             _ when !Viewport.Area.Contains(widget.Rect.Bounds.Center) => "is off the screen",
-            _ when HitAt(widget.Rect.Bounds.Center) is { } hit => $"takes no clicks there, or is covered: {hit.Path} does",
+            _ when HitAt(widget.Rect.Bounds.Center) is { } hit =>
+                $"takes no clicks there, or is covered: {hit.Path} does",
             _ => "takes no clicks",
         };
         throw Failure($"{widget.Path} {obstacle}.");
@@ -94,7 +103,9 @@ public sealed partial class Pilot
 
     private static SceneObject? HitAt(Vector2 point) => World.Service<Canvases>().HitTest(point)?.Object;
 
-    /// <summary>Best a point whose click goes to the widget or to the control that it is part of; else any point on it.</summary>
+    /// <summary>
+    /// Best a point whose click goes to the widget or to the control that it is part of; else any point on it.
+    /// </summary>
     private static Vector2? PointOn(SceneObject widget)
     {
         if (widget is not { IsActiveInTree: true, Rect.Bounds: var bounds }) return null;

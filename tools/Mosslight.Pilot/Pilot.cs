@@ -103,7 +103,9 @@ public sealed partial class Pilot : IDisposable
         return true;
     }
 
-    /// <summary>From now on, warnings and errors that contain this text are expected. <see cref="Logged"/> has them.</summary>
+    /// <summary>
+    /// From now on, warnings and errors that contain this text are expected. <see cref="Logged"/> has them.
+    /// </summary>
     public Pilot Allow(string fault)
     {
         allowed.Add(fault);
@@ -112,7 +114,8 @@ public sealed partial class Pilot : IDisposable
 
     /// <summary>A failure that also says what the player sees.</summary>
     public PilotException Failure(string message) => new(
-        $"{message}\nOpen panels: {string.Join(", ", GamesManager.uiMgr.OpenPanels.Select(open => NameOf(open.PanelId)))}"
+        $"{message}\nOpen panels: "
+        + string.Join(", ", GamesManager.uiMgr.OpenPanels.Select(open => NameOf(open.PanelId)))
         + (Toasts is [.., var last] ? $"\nLast toast: {last}" : ""));
 
     public void Dispose()
@@ -176,6 +179,7 @@ public sealed partial class Pilot : IDisposable
         {
             if (!allowed.Exists(fault.Contains)) unexpected.Add(fault);
         }
-        if (unexpected.Count > 0) throw new PilotException($"The game logged:\n{string.Join('\n', unexpected.Distinct())}");
+        if (unexpected.Count > 0)
+            throw new PilotException($"The game logged:\n{string.Join('\n', unexpected.Distinct())}");
     }
 }

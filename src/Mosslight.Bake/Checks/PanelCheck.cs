@@ -9,7 +9,9 @@ public sealed class PanelCheck : IContentCheck
     /// <summary>The order at which the hub draws its idle hint.</summary>
     private const int HubHintLayer = 52;
 
-    /// <summary>The pages that the hub's tabs swap. Any other panel has to stay when one of them opens, and vice versa.</summary>
+    /// <summary>
+    /// The pages that the hub's tabs swap. Any other panel has to stay when one of them opens, and vice versa.
+    /// </summary>
     private static readonly int[] Pages = [ROLE, BAOXIANG, ACHIEVEMENT, ACTIVITY];
 
     private static readonly int[] Topmost = [RECONNECT, ERROR];
@@ -23,7 +25,7 @@ public sealed class PanelCheck : IContentCheck
                 (row.mutex == BoolType.ISTRUE) == isPage,
                 row,
                 nameof(row.mutex),
-                isPage ? "set it: the hub's pages must replace each other" : "clear it: only the hub's pages replace each other");
+                isPage ? "set it: the hub's pages replace each other" : "clear it: only the hub's pages are exclusive");
             check.Require(
                 row.inTA != BoolType.ISTRUE || row.Id is not (LOGOANI or DIALOGBOX),
                 row,
@@ -37,10 +39,11 @@ public sealed class PanelCheck : IContentCheck
     private static void CheckLayer(CheckContext check, PanelConfig row)
     {
         if (row.Id is MAIN or CHAPTER)
-            check.Require(row.layer < HubHintLayer, row, nameof(row.layer), $"must be below the hub's hint, at {HubHintLayer}");
+            check.Require(row.layer < HubHintLayer, row, nameof(row.layer), $"must be below {HubHintLayer}");
 
         bool isCovered = PanelConfig.Rows.Any(other => other.layer >= row.layer && !Topmost.Contains(other.Id));
-        if (Topmost.Contains(row.Id)) check.Require(!isCovered, row, nameof(row.layer), "must be above every other panel's");
+        if (Topmost.Contains(row.Id))
+            check.Require(!isCovered, row, nameof(row.layer), "must be above every other panel's");
     }
 
     private static void CheckDots(CheckContext check, PanelConfig row)
@@ -48,7 +51,8 @@ public sealed class PanelCheck : IContentCheck
         foreach (string[] pair in row.reminder.Chunk(2))
         {
             bool isSound = pair is [var dot, _] && int.TryParse(dot, out int id) && ReminderConfig.Find(id) != null;
-            check.Require(isSound, row, nameof(row.reminder), $"'{pair[0]}' must be a Reminder id followed by a child's path");
+            check.Require(
+                isSound, row, nameof(row.reminder), $"'{pair[0]}' must be a Reminder id followed by a child's path");
         }
     }
 }

@@ -39,7 +39,8 @@ public static class ResPath
 
     public static string GetWorldMapItemPath() => $"{PREFABS}/map/guanka";
 
-    public static Sprite? LoadSprite(string iconName, string resPath) => World.Resources.Load<Sprite>(resPath + iconName);
+    public static Sprite? LoadSprite(string iconName, string resPath) =>
+        World.Resources.Load<Sprite>(resPath + iconName);
 
     /// <summary>The frame of an item of this quality.</summary>
     public static Sprite? LoadSprite(int quality) => LoadSprite(GetQualityIconName(quality), PUBLIC_IMG);
@@ -52,7 +53,8 @@ public static class ResPath
     /// <summary>A pooled effect that draws just above a panel; null when there is no such template.</summary>
     /// <param name="durTime">Milliseconds until it returns to its pool; with -1 the caller releases it.</param>
     public static SceneObject? LoadUIEffect(
-        SceneObject? parent, int panelType, float durTime, string effName, string path = UI_EFFECT, bool isScale = false)
+        SceneObject? parent, int panelType, float durTime, string effName,
+        string path = UI_EFFECT, bool isScale = false)
     {
         if (ObjectPoolManager.Instance.Get(path, effName) is not { } effect) return null;
         effect.Name = effName;

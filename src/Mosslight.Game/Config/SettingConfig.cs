@@ -21,11 +21,14 @@ public static class SettingConfig
     public static string Compose(int channel, int language, string address = DefaultAddress, int port = DefaultPort) =>
         $"{channel},{language},{address},{port}";
 
-    /// <summary>Reads the settings text and goes on to the tables; false, and nothing more, when there is no such text.</summary>
+    /// <summary>
+    /// Reads the settings text and goes on to the tables; false, and nothing more, when there is no such text.
+    /// </summary>
     public static bool init()
     {
         if (World.Resources.LoadText(ResourcePath) is not { } text) return false;
-        (platformIdx, languageIdx, sIp, sPort) = text.Split(',') is [var channel, var language, var address, var port, ..]
+        string[] pieces = text.Split(',');
+        (platformIdx, languageIdx, sIp, sPort) = pieces is [var channel, var language, var address, var port, ..]
             ? (Number(channel), Number(language), address, Number(port))
             : (PlatformType.HALVERN, LanguageType.CHINESE, DefaultAddress, DefaultPort);
         World.Viewport.ShowsChinese = languageIdx == LanguageType.CHINESE;
@@ -33,5 +36,6 @@ public static class SettingConfig
         return true;
     }
 
-    private static int Number(string piece) => int.TryParse(piece, CultureInfo.InvariantCulture, out int value) ? value : 0;
+    private static int Number(string piece) =>
+        int.TryParse(piece, CultureInfo.InvariantCulture, out int value) ? value : 0;
 }

@@ -123,6 +123,24 @@ public sealed class TableBakeTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData("Id: 9, mutex: 1, inTA: 1, reminder: ['1', Tab]", null)]
+    [InlineData("Id: 9", "mutex")]
+    [InlineData("Id: 32, mutex: 1", "mutex")]
+    [InlineData("Id: 28, inTA: 1", "inTA")]
+    [InlineData("Id: 15, layer: 52", "layer")]
+    [InlineData("Id: 46, layer: 500", "layer")]
+    [InlineData("Id: 3, reminder: ['1']", "reminder")]
+    [InlineData("Id: 3, reminder: ['2', Tab]", "reminder")]
+    public void The_checks_refuse_a_panel_that_would_strand_the_player(string row, string? column)
+    {
+        var bake = Bake(("Panel.yaml", $"- {{ Id: 42, layer: 500 }}\n- {{ {row} }}"), ("Reminder.yaml", "- { Id: 1 }"));
+
+        new PanelCheck().Run(new CheckContext(bake));
+
+        Assert.Equal(column, bake.Faults.SingleOrDefault()?.Message.Split(',', ':')[1].Trim());
+    }
+
     [Fact]
     public void Checks_are_found_without_being_listed()
     {

@@ -9,14 +9,18 @@ public sealed class AudioTests : IDisposable
     public AudioTests()
     {
         byte[] twoSeconds = SoundClip.Encode(new short[2 * SoundClip.SampleRate]);
-        var files = new MemoryFiles(new PilotOptions().Files).With("sound/chime.wav", twoSeconds).With("sound/drip.wav", twoSeconds);
+        var files = new MemoryFiles(new PilotOptions().Files)
+            .With("sound/chime.wav", twoSeconds)
+            .With("sound/drip.wav", twoSeconds);
         game = Pilot.OnEmptyStage(new PilotOptions { Files = files });
-        SoundConfig.Install(new SoundConfig { id = Chime, res = "chime" }, new SoundConfig { id = Drip, res = "drip", interval = 300 });
+        SoundConfig.Install(
+            new SoundConfig { id = Chime, res = "chime" }, new SoundConfig { id = Drip, res = "drip", interval = 300 });
     }
 
     private static AudioManager Audio => GamesManager.audioMgr;
     private static List<SoundSource> Sources => World.Find("Audio")!.GetAllBelow<SoundSource>();
-    private static string[] Playing => [.. Sources.Where(source => source.IsPlaying).Select(source => source.Clip!.Name)];
+    private static string[] Playing =>
+        [.. Sources.Where(source => source.IsPlaying).Select(source => source.Clip!.Name)];
 
     public void Dispose() => game.Dispose();
 

@@ -3,7 +3,8 @@ namespace Mosslight.Game.Tests;
 public sealed class MathUtilsTests
 {
     /// <summary>A square with a notch cut into its far side, down to (5, 5).</summary>
-    private static readonly Vector3[] Notched = [new(0, 0, 0), new(10, 0, 0), new(10, 0, 10), new(5, 0, 5), new(0, 0, 10)];
+    private static readonly Vector3[] Notched =
+        [new(0, 0, 0), new(10, 0, 0), new(10, 0, 10), new(5, 0, 5), new(0, 0, 10)];
 
     [Theory]
     [InlineData(1, 1, true)]
@@ -24,9 +25,12 @@ public sealed class MathUtilsTests
     [Fact]
     public void Bytes_are_read_and_turned_in_the_right_order()
     {
-        var reader = new BinaryReader(new MemoryStream([2, 0, 0, 0, 0xC3, 0xA9, 2, 0, 0, 0, 1, 0, 0, 0, 5, 0, 0, 0, 65]));
+        var reader =
+            new BinaryReader(new MemoryStream([2, 0, 0, 0, 0xC3, 0xA9, 2, 0, 0, 0, 1, 0, 0, 0, 5, 0, 0, 0, 65]));
 
-        Assert.Equal(("é", false, true), (ByteUtils.readUTF(reader), ByteUtils.ReadBoolen(reader), ByteUtils.ReadBoolen(reader)));
+        Assert.Equal(
+            ("é", false, true),
+            (ByteUtils.readUTF(reader), ByteUtils.ReadBoolen(reader), ByteUtils.ReadBoolen(reader)));
         Assert.Throws<EndOfStreamException>(() => ByteUtils.readUTF(reader));
         Assert.Equal([0x3F, 0x80, 0, 0], BitConverter.GetBytes(ByteUtils.reverseValue(1f)));
     }

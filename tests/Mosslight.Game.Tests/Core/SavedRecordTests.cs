@@ -4,7 +4,9 @@ public sealed class SavedRecordTests : IDisposable
 {
     private const string Name = "test.";
 
-    /// <summary>The bytes 00000007 00000102, by "openssl enc -des-cbc -a" with key and vector 6d00300053007300.</summary>
+    /// <summary>
+    /// The bytes 00000007 00000102, by "openssl enc -des-cbc -a" with key and vector 6d00300053007300.
+    /// </summary>
     private const string Enciphered = "Lh1ccMr4qYVwGKEbrWGSxg==";
 
     private readonly Pilot game = Pilot.OnEmptyStage();

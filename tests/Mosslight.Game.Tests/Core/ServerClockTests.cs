@@ -36,7 +36,8 @@ public sealed class ServerClockTests : IDisposable
         public DateTimeOffset Now { get; set; } = new(2020, 1, 1, 0, 0, 0, TimeSpan.Zero);
 
         public override long TimestampFrequency => 1000;
-        public override TimeZoneInfo LocalTimeZone { get; } = TimeZoneInfo.CreateCustomTimeZone("+8", TimeSpan.FromHours(8), "", "");
+        public override TimeZoneInfo LocalTimeZone { get; } =
+            TimeZoneInfo.CreateCustomTimeZone("+8", TimeSpan.FromHours(8), "", "");
 
         public override long GetTimestamp() => Ticks;
 

@@ -25,7 +25,9 @@ public sealed class StartupTests
     {
         using var game = Pilot.Launch();
 
-        Assert.All(Enumerable.Range(0, ModuleType.count), id => Assert.Equal(id, GamesManager.moduleMgr.FindModule(id)!.ModuleId));
+        Assert.All(
+            Enumerable.Range(0, ModuleType.count),
+            id => Assert.Equal(id, GamesManager.moduleMgr.FindModule(id)!.ModuleId));
         Assert.All(typeof(Modules).GetProperties(), module => Assert.NotNull(module.GetValue(null)));
         Assert.Null(GamesManager.moduleMgr.FindModule(ModuleType.count));
         Assert.Null(GamesManager.moduleMgr.OnEvent(-1, EventIDType.REFRESH_BAG));
@@ -55,7 +57,8 @@ public sealed class StartupTests
     [InlineData("1,en,,99999999999", 1, 0, "", 0)]
     [InlineData("3,2,example.test", 1, 1, "127.0.0.1", 7000)]
     [InlineData("", 1, 1, "127.0.0.1", 7000)]
-    public void The_settings_text_is_read_field_by_field(string text, int channel, int language, string address, int port) =>
+    public void The_settings_text_is_read_field_by_field(
+        string text, int channel, int language, string address, int port) =>
         Boot(new MemoryFiles(BakedResources.Open()).WithText(SettingConfig.ResourcePath, text), failure =>
         {
             Assert.Null(failure);
@@ -164,9 +167,11 @@ public sealed class StartupTests
         World.Log.Error("Still no wick");
         Assert.False(GamesManager.isPause);
 
-        Assert.StartsWith("Exception >> InvalidOperationException: No wick\n", game.TextOf(PanelType.ERROR, "InputField"));
+        Assert.StartsWith(
+            "Exception >> InvalidOperationException: No wick\n", game.TextOf(PanelType.ERROR, "InputField"));
         Assert.True(GamesManager.isPause);
-        Assert.Equal(2, File.ReadLines(Path.Join(game.DataFolder, ErrorLogFile.Name)).Count(line => line.Contains(" >> ")));
+        Assert.Equal(
+            2, File.ReadLines(Path.Join(game.DataFolder, ErrorLogFile.Name)).Count(line => line.Contains(" >> ")));
     }
 
     [Fact]
@@ -174,7 +179,8 @@ public sealed class StartupTests
     {
         using var game = Pilot.OnEmptyStage();
         var paths = Directory.GetFiles(BakedResources.Folder, "*" + Template.Ending, SearchOption.AllDirectories)
-            .Select(file => Path.GetRelativePath(BakedResources.Folder, file)[..^Template.Ending.Length].Replace('\\', '/'))
+            .Select(file => Path.GetRelativePath(BakedResources.Folder, file)[..^Template.Ending.Length])
+            .Select(path => path.Replace('\\', '/'))
             .Where(path => path != GameBoot.StartScene);
 
         Assert.All(paths, path =>
@@ -190,7 +196,8 @@ public sealed class StartupTests
         var folder = Directory.CreateTempSubdirectory("mosslight-");
         try
         {
-            check(GameBoot.Start(new BootOptions { Engine = new WorldOptions { Files = files }, DataFolder = folder.FullName }));
+            var engine = new WorldOptions { Files = files };
+            check(GameBoot.Start(new BootOptions { Engine = engine, DataFolder = folder.FullName }));
         }
         finally
         {

@@ -48,7 +48,9 @@ public sealed class UtilsTests : IDisposable
     {
         const int Dust = 990001, Staff = 990002, Name = 990003, Source = 990004, Nowhere = 990005;
         LanguageConfig.Install(
-            new LanguageConfig { id = Name, txtcn = "甲" }, new LanguageConfig { id = Source, txtcn = "乙" }, new LanguageConfig { id = Nowhere });
+            new LanguageConfig { id = Name, txtcn = "甲" },
+            new LanguageConfig { id = Source, txtcn = "乙" },
+            new LanguageConfig { id = Nowhere });
         ItemConfig.Install(
             new ItemConfig { id = ItemId.Stamina, type = ItemTypeType.CONSUME, name = Name, source = Nowhere },
             new ItemConfig { id = 4, type = ItemTypeType.CONSUME },
@@ -56,7 +58,9 @@ public sealed class UtilsTests : IDisposable
             new ItemConfig { id = Staff, type = ItemTypeType.EQUIP });
         Modules.Player.roleData.physical = 5;
 
-        Assert.All([(ItemId.Stamina, 5), (4, 99), (Staff, 99), (Dust, 0)], cost => Assert.True(Utils.IsCost(cost.Item1, cost.Item2, true)));
+        Assert.All(
+            [(ItemId.Stamina, 5), (4, 99), (Staff, 99), (Dust, 0)],
+            cost => Assert.True(Utils.IsCost(cost.Item1, cost.Item2, true)));
         Assert.False(Utils.IsCost(ItemId.Stamina, 6, showTips: false));
         Assert.False(Utils.IsCost(ItemId.Stamina, 6, showTips: true));
         Assert.False(Utils.IsCost(Dust, 1, showTips: true));
@@ -77,7 +81,9 @@ public sealed class UtilsTests : IDisposable
     [Fact]
     public void Bearings_run_clockwise_from_plus_z()
     {
-        Assert.Equal([0, 90, 180, 270], new[] { Utils.getAngle(0, 1), Utils.getAngle(1, 0), Utils.getAngle(0, -1), Utils.getAngle(-1, 0) });
+        Assert.Equal(
+            [0, 90, 180, 270],
+            new[] { Utils.getAngle(0, 1), Utils.getAngle(1, 0), Utils.getAngle(0, -1), Utils.getAngle(-1, 0) });
         Assert.Equal(45, Utils.getAngle(target: new Vector3(3, 9, 4), start: new Vector3(1, 0, 2)), 0.011f);
         Assert.Equal((1.23f, -1.24f), (Utils.floorF2(1.239f), Utils.floorF2(-1.231f)));
     }
@@ -111,7 +117,8 @@ public sealed class UtilsTests : IDisposable
         Assert.DoesNotContain(shown.Components, component => component is Trigger or NavAgent);
         Assert.All(shown.Tree(), part => Assert.Equal(LayerType.UIMODEL, part.Layer));
 
-        static SceneObject? Load(ModelConfig model) => World.Resources.TryLoad<Template>(ResPath.GetModelPath(model.res))?.Instantiate();
+        static SceneObject? Load(ModelConfig model) =>
+            World.Resources.TryLoad<Template>(ResPath.GetModelPath(model.res))?.Instantiate();
     }
 
     [Theory]
@@ -120,7 +127,8 @@ public sealed class UtilsTests : IDisposable
     [InlineData(745, 5, 225, -567)]
     public void A_pop_up_goes_to_the_pointer_but_stays_on_the_screen(float x, float y, float offsetX, float offsetY)
     {
-        var popUp = new SceneObject("PopUp", GamesManager.uiMgr.m_UIRoot).Add(new UiRect { Extent = new Vector2(300, 200) });
+        var popUp =
+            new SceneObject("PopUp", GamesManager.uiMgr.m_UIRoot).Add(new UiRect { Extent = new Vector2(300, 200) });
         game.MoveTo(new Vector2(x, y));
 
         Utils.SetUIPosRelativeTargetUIPos(popUp.Object, popUp.Object, popUp);

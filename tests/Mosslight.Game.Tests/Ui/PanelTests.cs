@@ -7,7 +7,8 @@ public sealed class PanelTests : IDisposable
     private const string Screen = """
         { "components": { "UiRect": {} }, "children": [
             { "name": "Box", "components": { "UiRect": {} }, "children": [
-                { "name": "Tab", "components": { "UiRect": {}, "Image": {}, "Button": {} }, "children": [{ "name": "RedPoint" }] },
+                { "name": "Tab", "components": { "UiRect": {}, "Image": {}, "Button": {} },
+                  "children": [{ "name": "RedPoint" }] },
                 { "name": "Secret", "active": false } ] } ] }
         """;
 
@@ -55,7 +56,8 @@ public sealed class PanelTests : IDisposable
     public void An_exclusive_panel_closes_its_like_but_only_if_it_can_open()
     {
         const int Broken = 904, Unregistered = 905, Unknown = 906;
-        foreach (int id in new[] { First, Second, Third }) Register(new PanelConfig { Id = id, mutex = id == Second ? 0 : 1 });
+        foreach (int id in new[] { First, Second, Third })
+            Register(new PanelConfig { Id = id, mutex = id == Second ? 0 : 1 });
         Register(new PanelConfig { Id = Broken, mutex = 1 }, "test/Nothing");
         PanelConfig.Install(new PanelConfig { Id = Unregistered, mutex = 1, resource = "test/Screen" });
         game.Open(First).Open(Second).Allow("! 90").Allow("test/Nothing");

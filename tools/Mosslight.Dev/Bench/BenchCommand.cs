@@ -7,7 +7,7 @@ internal sealed class BenchCommand : Command
 {
     public BenchCommand() : base("bench", "Print the performance table.")
     {
-        var names = new Argument<string[]>("benchmarks") { Description = "Only those whose names contain these words." };
+        var names = new Argument<string[]>("benchmarks") { Description = "Only those named with these words." };
         Add(names);
         SetAction(given => Run(given.GetValue(names) ?? []));
     }

@@ -2,7 +2,9 @@ using System.CommandLine;
 
 namespace Mosslight.Dev;
 
-/// <summary>./dev tour: plays every <see cref="TourScene"/>, and fails when one does or when a picture has a blemish.</summary>
+/// <summary>
+/// ./dev tour: plays every <see cref="TourScene"/>, and fails when one does or when a picture has a blemish.
+/// </summary>
 internal sealed class TourCommand : Command
 {
     private static readonly Dictionary<string, int> Languages = new()
@@ -13,7 +15,7 @@ internal sealed class TourCommand : Command
 
     public TourCommand() : base("tour", "Take a picture of every screen, as artifacts/tour/<language>/<name>.png.")
     {
-        var names = new Argument<string[]>("scenes") { Description = "Only the scenes whose names contain these words." };
+        var names = new Argument<string[]>("scenes") { Description = "Only those named with these words." };
         var language = new Option<string>("--language") { Description = "Only this language." };
         Add(names);
         Add(language.AcceptOnlyFromAmong([.. Languages.Keys]));

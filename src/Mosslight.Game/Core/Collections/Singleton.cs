@@ -1,6 +1,8 @@
 namespace Mosslight.Game.Core;
 
-/// <summary>One object for the whole process, made on first use. It outlives a restart, so it must hold no state.</summary>
+/// <summary>
+/// One object for the whole process, made on first use. It outlives a restart, so it must hold no state.
+/// </summary>
 public class Singleton<T> where T : class, new()
 {
     private static T? m_Instance;

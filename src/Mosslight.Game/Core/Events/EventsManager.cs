@@ -1,6 +1,8 @@
 namespace Mosslight.Game.Core;
 
-/// <summary>The event bus: an <see cref="EventIDType"/> and a payload, heard at once by all who listen to that id.</summary>
+/// <summary>
+/// The event bus: an <see cref="EventIDType"/> and a payload, heard at once by all who listen to that id.
+/// </summary>
 public sealed class EventsManager : BaseManager
 {
     private Map<int, SimpleDelegates> _eventMap = new();

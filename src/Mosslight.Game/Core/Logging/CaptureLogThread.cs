@@ -2,7 +2,9 @@ using System.Collections.Concurrent;
 
 namespace Mosslight.Game.Core;
 
-/// <summary>Turns an error in the engine's log, from whatever thread, into a paused game behind the error panel.</summary>
+/// <summary>
+/// Turns an error in the engine's log, from whatever thread, into a paused game behind the error panel.
+/// </summary>
 public sealed class CaptureLogThread : Behaviour
 {
     private readonly ConcurrentQueue<string> reports = new();

@@ -30,7 +30,9 @@ public class BaseModule
 
     public virtual object? OnEvent(int action, object[] args) => null;
 
-    /// <summary>Registers the module's messages and nothing else: it runs before the module's own constructor.</summary>
+    /// <summary>
+    /// Registers the module's messages and nothing else: it runs before the module's own constructor.
+    /// </summary>
     public virtual void AddListener() { }
 
     /// <summary>Takes the registered messages, on the main thread.</summary>

@@ -25,7 +25,8 @@ public sealed class ModuleManager : BaseManager
         foreach (var module in _simpleModules) module.ModuleComplete();
     }
 
-    public object? OnEvent(int moduleId, int action, params object[] args) => FindModule(moduleId)?.OnEvent(action, args);
+    public object? OnEvent(int moduleId, int action, params object[] args) =>
+        FindModule(moduleId)?.OnEvent(action, args);
 
     public void CleanModule()
     {

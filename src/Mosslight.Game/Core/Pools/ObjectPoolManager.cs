@@ -1,6 +1,8 @@
 namespace Mosslight.Game.Core;
 
-/// <summary>Keeps a pool for each template, and for each plain class, that a battle would otherwise make and drop.</summary>
+/// <summary>
+/// Keeps a pool for each template, and for each plain class, that a battle would otherwise make and drop.
+/// </summary>
 public sealed class ObjectPoolManager : Behaviour
 {
     /// <summary>How many instances a new pool starts with.</summary>
@@ -18,10 +20,12 @@ public sealed class ObjectPoolManager : Behaviour
     /// <summary>Null only while no game is running.</summary>
     public static ObjectPoolManager Instance => SceneSingleton.Find(ref g_Instance);
 
-    /// <summary>An active instance of the template at <c>path + poolName</c>; null when there is no such template.</summary>
+    /// <summary>
+    /// An active instance of the template at <c>path + poolName</c>; null when there is no such template.
+    /// </summary>
     /// <param name="initSize">Counts only in the call that creates the pool.</param>
     /// <param name="isGet">False only makes sure that the pool exists, and gives null.</param>
-    /// <param name="isRelease">Whether <see cref="DestroyPartPool"/> takes it; counts only in the first call too.</param>
+    /// <param name="isRelease">Whether <see cref="DestroyPartPool"/> takes it; the first call decides.</param>
     public SceneObject? Get(
         string path, string poolName, int initSize = InitialSize, bool isGet = true, bool isRelease = false)
     {
@@ -66,8 +70,9 @@ public sealed class ObjectPoolManager : Behaviour
             if (pending.delay > 0) continue;
 
             m_SceneObjectReleases.RemoveAt(i);
-            if (m_SceneObjectPools.get(pending.poolName) is { } pool) pool.ReturnObjectToPool(pending.poolName, pending.obj);
-            else pending.obj.Destroy();
+            var (poolName, obj) = pending;
+            if (m_SceneObjectPools.get(poolName) is { } pool) pool.ReturnObjectToPool(poolName, obj);
+            else obj.Destroy();
         }
     }
 

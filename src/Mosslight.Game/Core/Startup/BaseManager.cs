@@ -10,7 +10,9 @@ public interface IManager
     void dispose();
 }
 
-/// <summary>The base of the managers that <see cref="GamesManager"/> ticks. Every delta is in whole milliseconds.</summary>
+/// <summary>
+/// The base of the managers that <see cref="GamesManager"/> ticks. Every delta is in whole milliseconds.
+/// </summary>
 public class BaseManager : IManager
 {
     /// <summary>A manager that clears this in <see cref="init"/> stands still while the game is paused.</summary>
@@ -19,7 +21,9 @@ public class BaseManager : IManager
     /// <summary>Undoes <see cref="init"/>. The game has no shutdown sequence, so it never calls this.</summary>
     public virtual void dispose() { }
 
-    /// <summary>Runs once, when all managers and modules exist and those earlier in the order have run theirs.</summary>
+    /// <summary>
+    /// Runs once, when all managers and modules exist and those earlier in the order have run theirs.
+    /// </summary>
     public virtual void init() { }
 
     public virtual void update(float deltaTime) { }

@@ -18,7 +18,9 @@ public sealed record BootOptions
     /// <summary>What answers the platform bridge's calls.</summary>
     public IPlatformHost? Host { get; init; }
 
-    /// <summary>Hears the developer log and the engine's, on any thread. Null: the console under Dev, else nobody.</summary>
+    /// <summary>
+    /// Hears the developer log and the engine's, on any thread. Null: the console under Dev, else nobody.
+    /// </summary>
     public Action<LogKind, string>? Log { get; init; }
 }
 
@@ -76,7 +78,8 @@ public static class GameBoot
 
         World.Log.Received += new ErrorLogFile(options.DataFolder, options.Engine.Time).Write;
         var listener = Log.Listener = options.Log ?? (options.Dev ? WriteToConsole : null);
-        if (listener != null) World.Log.Received += (message, trace, kind) => listener(kind, $"{message}\n{trace}".Trim());
+        if (listener != null)
+            World.Log.Received += (message, trace, kind) => listener(kind, $"{message}\n{trace}".Trim());
     }
 
     private static void WriteToConsole(LogKind kind, string message) => Console.Error.WriteLine($"[{kind}] {message}");

@@ -1,6 +1,8 @@
 namespace Mosslight.Game.Core;
 
-/// <summary>The entry component of the start scene: it reads the settings and the tables, then starts the managers.</summary>
+/// <summary>
+/// The entry component of the start scene: it reads the settings and the tables, then starts the managers.
+/// </summary>
 public sealed class GameMain : Behaviour
 {
     private const int FrameRate = 30;
@@ -18,7 +20,8 @@ public sealed class GameMain : Behaviour
 
     /// <summary>Why start-up stopped; null once it has gone through.</summary>
     [RunTimeOnly]
-    public string? Failure { get; private set; } = $"The game could not start. See {ErrorLogFile.Name} in the data folder.";
+    public string? Failure { get; private set; } =
+        $"The game could not start. See {ErrorLogFile.Name} in the data folder.";
 
     public void LoadConfigData()
     {

@@ -107,7 +107,9 @@ public sealed class GamesManager : Behaviour
 
     protected override void OnLateUpdate() => Tick(static (manager, delta) => manager.lateUpdate(delta));
 
-    /// <summary>Only the end of the world destroys this component. What would outlive it, a socket, is let go here.</summary>
+    /// <summary>
+    /// Only the end of the world destroys this component. What would outlive it, a socket, is let go here.
+    /// </summary>
     protected override void OnDestroy()
     {
         foreach (var manager in _managers.OfType<IDisposable>()) manager.Dispose();

@@ -9,7 +9,9 @@ namespace Mosslight.Game.Core;
 /// </summary>
 public static class PlayerPrefsEncrypt
 {
-    /// <summary>Replaces the stored record, unless enciphering fails. It reaches the disk with this frame's other changes.</summary>
+    /// <summary>
+    /// Replaces the stored record, unless enciphering fails. It reaches the disk with this frame's other changes.
+    /// </summary>
     public static void saveMessage(string key, Message data)
     {
         if (Encrypt(encodebuf(data)) is { Length: > 0 } text) World.Preferences.SetString(ForRole(key), text);

@@ -31,7 +31,9 @@ public static class UserInfo
         set => World.Preferences.SetInt(SOUND, value);
     }
 
-    /// <summary>A <see cref="QualityLevelType"/>. Writing it also applies it; so does the first read on a new device.</summary>
+    /// <summary>
+    /// A <see cref="QualityLevelType"/>. Writing it also applies it; so does the first read on a new device.
+    /// </summary>
     public static int PictureQuality
     {
         get => World.Preferences.Has(PICTURE_QUALITY)

@@ -1,6 +1,8 @@
 namespace Mosslight.Game.Core;
 
-/// <summary>A developer's aid: builds a curve from the numbers in its template. A rebuilds it, S prints its keys.</summary>
+/// <summary>
+/// A developer's aid: builds a curve from the numbers in its template. A rebuilds it, S prints its keys.
+/// </summary>
 public sealed class AnimationCurveTools : Behaviour
 {
     private const int KeyCount = 4;
@@ -26,6 +28,9 @@ public sealed class AnimationCurveTools : Behaviour
         if (World.Input.WasPressed(Key.A)) refreshCurve();
         if (!World.Input.WasPressed(Key.S) || _curve == null) return;
         foreach (var (index, key) in _curve.Keys.Index())
-            World.Log.Info($"{index} time={key.Time},value={key.Value},outTangent={key.OutTangent},outWeight={key.OutWeight}");
+        {
+            World.Log.Info(
+                $"{index} time={key.Time},value={key.Value},outTangent={key.OutTangent},outWeight={key.OutWeight}");
+        }
     }
 }

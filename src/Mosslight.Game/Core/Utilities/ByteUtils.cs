@@ -8,7 +8,8 @@ public static class ByteUtils
 {
     public static int ReadInt32(BinaryReader reader) => reader.ReadInt32();
 
-    public static Vector3 ReadVector3(BinaryReader reader) => new(reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle());
+    public static Vector3 ReadVector3(BinaryReader reader) =>
+        new(reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle());
 
     /// <summary>A count of bytes, then that many of UTF-8.</summary>
     public static string readUTF(BinaryReader reader)

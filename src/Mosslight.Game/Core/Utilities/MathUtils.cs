@@ -21,7 +21,9 @@ public static class MathUtils
         return crossings % 2 == 1;
     }
 
-    /// <summary>-1 when the point lies on the edge, 1 when the ray from it towards +x crosses the edge, else 0.</summary>
+    /// <summary>
+    /// -1 when the point lies on the edge, 1 when the ray from it towards +x crosses the edge, else 0.
+    /// </summary>
     public static float IsIntersectant(Vector3 ptStart, Vector3 ptEnd, Vector3 pd)
     {
         var (low, high) = ptStart.Z < ptEnd.Z ? (ptStart, ptEnd) : (ptEnd, ptStart);

@@ -5,7 +5,8 @@ public static class ComponentExtension
 {
     public static T GetOrAddComponent<T>(this SceneObject go) where T : Behaviour, new() => go.GetOrAdd<T>();
 
-    public static T GetOrAddComponent<T>(this Behaviour beside) where T : Behaviour, new() => beside.Object.GetOrAdd<T>();
+    public static T GetOrAddComponent<T>(this Behaviour beside) where T : Behaviour, new() =>
+        beside.Object.GetOrAdd<T>();
 
     public static void RemoveComponent<T>(this SceneObject go) where T : Behaviour => go.Get<T>()?.Destroy();
 }

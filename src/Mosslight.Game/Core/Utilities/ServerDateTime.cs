@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Mosslight.Game.Core;
 
-/// <summary>The server's time, set at login and kept by the tick counter, which setting the device's clock cannot move.</summary>
+/// <summary>
+/// The server's time, set at login and kept by the tick counter, which setting the device's clock cannot move.
+/// </summary>
 public static class ServerDateTime
 {
     public const string FORMAT_YYYY_MM_dd_HH_mm_ss = "yyyy-MM-dd HH:mm:ss";
@@ -43,12 +45,14 @@ public static class ServerDateTime
 
     public static string GetServerDataTimeHHMM() => GetFormatDateTime(HH_MM);
 
-    public static string GetFormatDateTime(string format) => GetDateTime().ToString(format, CultureInfo.InvariantCulture);
+    public static string GetFormatDateTime(string format) =>
+        GetDateTime().ToString(format, CultureInfo.InvariantCulture);
 
     public static string GetFormatTime(long seconds, string format) =>
         TranslateTimeToDate(seconds).ToString(format, CultureInfo.InvariantCulture);
 
-    public static DateTime TranslateTimeMillisToDate(long milliseconds) => Epoch + TimeSpan.FromMilliseconds(milliseconds);
+    public static DateTime TranslateTimeMillisToDate(long milliseconds) =>
+        Epoch + TimeSpan.FromMilliseconds(milliseconds);
 
     public static DateTime TranslateTimeToDate(long seconds) => TranslateTimeMillisToDate(seconds * MILLIS_PER_SEC);
 

@@ -10,6 +10,8 @@ public static partial class Utils
     /// <summary>A chance in per mille. The draw starts at 0, so even a chance of 0 passes once in 1001 times.</summary>
     public static bool isProbability(int value) => value >= randomInt(0, GlobalConfig.qianfenbi);
 
+    public static bool isHadInArr(int value, int[] arr) => arr.Contains(value);
+
     /// <summary>Shuffles in place.</summary>
     public static void upsetList(int[] list)
     {

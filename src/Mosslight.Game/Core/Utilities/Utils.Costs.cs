@@ -3,7 +3,9 @@ namespace Mosslight.Game.Core;
 // Whether the player can pay. The server has the last word; these checks only spare a request.
 public static partial class Utils
 {
-    /// <summary>Whether the account or the bag holds enough of an item. Gear, cards and pets always count as enough.</summary>
+    /// <summary>
+    /// Whether the account or the bag holds enough of an item. Gear, cards and pets always count as enough.
+    /// </summary>
     public static bool IsCost(int itemId, int costNum, bool showTips) => FindCostItem(itemId, nameof(IsCost)) switch
     {
         null => false,

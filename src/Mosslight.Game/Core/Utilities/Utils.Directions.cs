@@ -23,7 +23,9 @@ public static partial class Utils
 
     public static void faceToPosition(SceneObject transform, Vector3 target) => transform.Face(target);
 
-    /// <summary>How far the way from a point to the target runs along the target's right (x) and forward (y) axes.</summary>
+    /// <summary>
+    /// How far the way from a point to the target runs along the target's right (x) and forward (y) axes.
+    /// </summary>
     public static Vector2 checkDirection(Vector3 startPos, SceneObject target)
     {
         var way = (target.Position - startPos).Normalized;

@@ -14,7 +14,9 @@ public static partial class Utils
         GamesManager.uiMgr.m_BianShenPoint,
     ];
 
-    /// <summary>A model for a screen, about <paramref name="scale"/> design units tall; null when there is none.</summary>
+    /// <summary>
+    /// A model for a screen, about <paramref name="scale"/> design units tall; null when there is none.
+    /// </summary>
     public static SceneObject? RenderUIModel(int modelId, SceneObject parent, Vector3 localPos, float scale)
     {
         if (ModelConfig.Find(modelId) is not { } row)
@@ -31,6 +33,9 @@ public static partial class Utils
         model.LocalPosition = localPos;
         model.LocalScale = new Vector3(toUnitHeight * scale);
         model.SetLayerInChildren(LayerType.UIMODEL);
+
+        // Models are built facing +z, which on a screen is away from the player.
+        foreach (var part in model.Children) part.LocalRotation = Geometry.Yaw(180) * part.LocalRotation;
         return model;
     }
 
@@ -49,9 +54,11 @@ public static partial class Utils
             MenuType.Convert => GlobalConfig.ConvertPanelShowModelPointParam,
             _ => "",
         };
-        foreach (var (stand, placement) in ModelStands.Zip(placements.Split('|', StringSplitOptions.RemoveEmptyEntries)))
+        string[] groups = placements.Split('|', StringSplitOptions.RemoveEmptyEntries);
+        foreach (var (stand, group) in ModelStands.Zip(groups))
         {
-            float[] numbers = Array.ConvertAll(placement.Split(','), text => float.Parse(text, CultureInfo.InvariantCulture));
+            float[] numbers =
+                Array.ConvertAll(group.Split(','), text => float.Parse(text, CultureInfo.InvariantCulture));
             stand.LocalPosition = new Vector3(numbers);
             stand.LocalScale = new Vector3(numbers.AsSpan(3));
         }

@@ -43,6 +43,9 @@ public static partial class Utils
     }
 
     /// <summary>The nearest walkable point, when there is one close by; otherwise the point itself.</summary>
-    public static Vector3 samplePosition(Vector3 pos, int areaMask) =>
-        Navigation.Nearest(pos, areaMask) is var nearest && Vector3.Distance(nearest, pos) <= SampleReach ? nearest : pos;
+    public static Vector3 samplePosition(Vector3 pos, int areaMask)
+    {
+        var nearest = Navigation.Nearest(pos, areaMask);
+        return Vector3.Distance(nearest, pos) <= SampleReach ? nearest : pos;
+    }
 }

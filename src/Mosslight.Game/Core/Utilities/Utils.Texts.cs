@@ -56,7 +56,9 @@ public static partial class Utils
     /// <summary>Green for true.</summary>
     public static Color RedOrGreen(bool flag) => flag ? new Color(0, 1, 0) : new Color(1, 0, 0);
 
-    /// <summary>A number that has to fit a small space, in ten thousands or hundred millions once it is large.</summary>
+    /// <summary>
+    /// A number that has to fit a small space, in ten thousands or hundred millions once it is large.
+    /// </summary>
     public static string ToChangeStrNumByNum(int num) => num switch
     {
         > 100_000_000 => $"{num / 100_000_000f:F2}{GLan(TextId.HundredMillions)}",

@@ -23,8 +23,12 @@ public static partial class Utils
     }
 
     /// <summary>"01:02:03"; the hours do not wrap.</summary>
-    public static string timeFormatHHMMSS(long ms) =>
-        $"{formatConversion(ms / 3_600_000)}:{formatConversion(ms / 1000 % 3600 / 60)}:{formatConversion(ms / 1000 % 60)}";
+    public static string timeFormatHHMMSS(long ms)
+    {
+        long seconds = ms / 1000;
+        return $"{formatConversion(seconds / 3600)}:{formatConversion(seconds % 3600 / 60)}"
+            + $":{formatConversion(seconds % 60)}";
+    }
 
     /// <summary>"01:05"; the minutes do not wrap.</summary>
     public static string MillisecondToString2(long ms)

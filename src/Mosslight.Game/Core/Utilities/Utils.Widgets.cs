@@ -38,13 +38,16 @@ public static partial class Utils
             args = args is [_, ..] ? args : null,
         });
 
-    public static Vector3 GetScreenPosByObj(SceneObject obj) => GamesManager.uiMgr.m_UICamera.WorldToViewport(obj.Position);
+    public static Vector3 GetScreenPosByObj(SceneObject obj) =>
+        GamesManager.uiMgr.m_UICamera.WorldToViewport(obj.Position);
 
     /// <summary>Where one widget lies in the space of another.</summary>
     public static Vector2 GetUIPosRelativeTargetUIPos(SceneObject selfUIObj, SceneObject targetUIObj) =>
         selfUIObj.Require<UiRect>().ToLocal(GetScreenPosByObj(targetUIObj).XY);
 
-    /// <summary>Moves a pop-up from the middle of the screen to the pointer, as far as its background stays in view.</summary>
+    /// <summary>
+    /// Moves a pop-up from the middle of the screen to the pointer, as far as its background stays in view.
+    /// </summary>
     public static void SetUIPosRelativeTargetUIPos(SceneObject? selfUIObj, SceneObject? targetUIObj, UiRect? bgImge)
     {
         if (selfUIObj.OrNull()?.Rect is not { } popUp || !targetUIObj.Exists() || !bgImge.Exists()) return;

@@ -12,7 +12,9 @@ public sealed class UIParticleAdaptation : Behaviour
     private const int NoPanel = -1;
     private const int AbovePanel = 5;
 
-    /// <summary>The panel whose order the effect follows; without it, the row of <see cref="panelTypeId"/> decides.</summary>
+    /// <summary>
+    /// The panel whose order the effect follows; without it, the row of <see cref="panelTypeId"/> decides.
+    /// </summary>
     public SceneObject? panel;
     public int panelTypeId = NoPanel;
     public bool isScaleToUI;
@@ -31,7 +33,8 @@ public sealed class UIParticleAdaptation : Behaviour
         if (PanelOrder() is not { } layer) return;
 
         float inUiScale = isScaleToUI ? GamesManager.uiMgr.m_UIRoot.LocalScale.X : 1;
-        foreach (var emitter in Object.GetAllBelow<ParticleEmitter>(includeInactive: true)) emitter.Object.LocalScale *= inUiScale;
+        foreach (var emitter in Object.GetAllBelow<ParticleEmitter>(includeInactive: true))
+            emitter.Object.LocalScale *= inUiScale;
         foreach (var visual in Object.GetAllBelow<Visual>()) visual.SortingOrder = layer + AbovePanel;
     }
 

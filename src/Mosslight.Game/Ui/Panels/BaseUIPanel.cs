@@ -72,7 +72,8 @@ public partial class BaseUIPanel
     /// <summary>Keeps the panel below the screen's notch, when its row asks for that.</summary>
     public virtual void onResize()
     {
-        if (PanelConf.adapter == BoolType.ISTRUE) nodeRect.OrNull()?.AnchorMax = new Vector2(1, AdapterCamera.notchOffsetY);
+        if (PanelConf.adapter == BoolType.ISTRUE)
+            nodeRect.OrNull()?.AnchorMax = new Vector2(1, AdapterCamera.notchOffsetY);
     }
 
     /// <summary>For <see cref="UIManager"/> alone, once the panel's objects exist.</summary>
@@ -98,7 +99,8 @@ public partial class BaseUIPanel
     {
         _panelState = PanelStateType.SHOW;
         Unveil();
-        if (PanelConf.adtype == AdvertiseTypeType.ADINSERTINGSCREEN) PlatformHelper.Inst.adInterstitial([PanelConf.adid]);
+        if (PanelConf.adtype == AdvertiseTypeType.ADINSERTINGSCREEN)
+            PlatformHelper.Inst.adInterstitial([PanelConf.adid]);
         SetBanner(isShown: true);
         onShow(param);
         onResize();
@@ -211,6 +213,7 @@ public partial class BaseUIPanel
 
     private void SetBanner(bool isShown)
     {
-        if (PanelConf.adtype == AdvertiseTypeType.ADBANNER) PlatformHelper.Inst.adBanner([PanelConf.adid, isShown ? 1 : 0]);
+        if (PanelConf.adtype == AdvertiseTypeType.ADBANNER)
+            PlatformHelper.Inst.adBanner([PanelConf.adid, isShown ? 1 : 0]);
     }
 }

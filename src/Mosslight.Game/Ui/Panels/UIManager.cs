@@ -1,6 +1,8 @@
 namespace Mosslight.Game.Ui;
 
-/// <summary>Opens, ticks and closes the panels. A panel's objects are made at each opening and destroyed at each close.</summary>
+/// <summary>
+/// Opens, ticks and closes the panels. A panel's objects are made at each opening and destroyed at each close.
+/// </summary>
 public sealed partial class UIManager : BaseManager
 {
     /// <summary>The picture of the backdrop that dims what lies beneath a panel.</summary>
@@ -31,7 +33,9 @@ public sealed partial class UIManager : BaseManager
 
     public bool CurUIisMain() => IsExist(PanelType.MAIN) && IsExist(PanelType.CHAPTER);
 
-    /// <summary>Opens a panel; null when that fails. One that is open already is returned as it is, arguments unseen.</summary>
+    /// <summary>
+    /// Opens a panel; null when that fails. One that is open already is returned as it is, arguments unseen.
+    /// </summary>
     public BaseUIPanel? OpenUI(int panelId, params object[] param)
     {
         if (GetPanelById(panelId) is { } open) return open;
@@ -102,8 +106,11 @@ public sealed partial class UIManager : BaseManager
         OpenUI(panelId, bTop, layer, paralist);
     }
 
-    /// <summary>Hands a <see cref="UIEventType"/> to a panel and returns its answer. A closed panel never hears of it.</summary>
-    public object? OnEvent(int panelId, string even, params object[] param) => GetPanelById(panelId)?.onEvent(even, param);
+    /// <summary>
+    /// Hands a <see cref="UIEventType"/> to a panel and returns its answer. A closed panel never hears of it.
+    /// </summary>
+    public object? OnEvent(int panelId, string even, params object[] param) =>
+        GetPanelById(panelId)?.onEvent(even, param);
 
     /// <summary>Hides or shows an open panel without closing it.</summary>
     public void ShowOrHideWnd(int panelId, bool isShow, params object[] param) =>

@@ -18,9 +18,12 @@ public static class Widgets
     public static void SetSprite(this SceneObject top, string path, string name, string folder) =>
         top.Require<Image>(path).Sprite = ResPath.LoadSprite(name, folder);
 
-    public static void SetVisible(this SceneObject top, string path, bool isVisible) => top.Child(path).Active = isVisible;
+    public static void SetVisible(this SceneObject top, string path, bool isVisible) =>
+        top.Child(path).Active = isVisible;
 
-    /// <summary>Sets what a button does, in place of what it did: a recycled cell may call this at every refresh.</summary>
+    /// <summary>
+    /// Sets what a button does, in place of what it did: a recycled cell may call this at every refresh.
+    /// </summary>
     public static void OnClick(this SceneObject top, string path, Action action)
     {
         var button = top.Require<Button>(path);
@@ -36,7 +39,9 @@ public static class Widgets
         top.GetOrAdd<Raycaster>();
     }
 
-    /// <summary>An object that is already destroyed: it shows nothing, and whatever is done to it goes nowhere.</summary>
+    /// <summary>
+    /// An object that is already destroyed: it shows nothing, and whatever is done to it goes nowhere.
+    /// </summary>
     internal static SceneObject Absent()
     {
         var absent = new SceneObject();

@@ -1,6 +1,8 @@
 namespace Mosslight.Game.Ui;
 
-/// <summary>The red dots that features switch. They are rows of the Reminder table, which holds the tree above them.</summary>
+/// <summary>
+/// The red dots that features switch. They are rows of the Reminder table, which holds the tree above them.
+/// </summary>
 public static class RedPoint
 {
     public const int SUPPLY = 302;

@@ -1,6 +1,8 @@
 namespace Mosslight.Game.Ui;
 
-/// <summary>Owns the tree of red dots. Features switch its leaves, and open panels redraw the dots that their rows name.</summary>
+/// <summary>
+/// Owns the tree of red dots. Features switch its leaves, and open panels redraw the dots that their rows name.
+/// </summary>
 public sealed class ReminderManager : BaseManager
 {
     /// <summary>The name of the dot in a template, a direct child of its button or tab.</summary>

@@ -16,7 +16,9 @@ public sealed class DialogParam
     public object[]? args;
 }
 
-/// <summary>The message box: a row of the Dialog table, with one button or two. Opens with a <see cref="DialogParam"/>.</summary>
+/// <summary>
+/// The message box: a row of the Dialog table, with one button or two. Opens with a <see cref="DialogParam"/>.
+/// </summary>
 public sealed class DialogBoxPanel : BaseUIPanel
 {
     private const string Button1 = "Background1/Button1";

@@ -1,6 +1,8 @@
 namespace Mosslight.Game.Ui;
 
-/// <summary>A spinner that covers the game while the connection is being mended. It gives up by itself in the end.</summary>
+/// <summary>
+/// A spinner that covers the game while the connection is being mended. It gives up by itself in the end.
+/// </summary>
 public sealed class ReconnectPanel : BaseUIPanel
 {
     private const float PatienceMilliseconds = 30000;

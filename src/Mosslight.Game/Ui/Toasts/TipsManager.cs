@@ -1,6 +1,8 @@
 namespace Mosslight.Game.Ui;
 
-/// <summary>Shows toasts: short messages that rise from the middle of the screen, above every panel, and vanish.</summary>
+/// <summary>
+/// Shows toasts: short messages that rise from the middle of the screen, above every panel, and vanish.
+/// </summary>
 public sealed class TipsManager : BaseManager
 {
     public const string White = "#FFFFFF";
