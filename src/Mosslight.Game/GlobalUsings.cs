@@ -1,3 +1,4 @@
+global using Attribute = Mosslight.Game.Battle.Attribute;
 global using Mosslight.Config;
 global using Mosslight.Engine;
 global using Mosslight.Game.Ai;

@@ -1,3 +1,6 @@
 namespace Mosslight.Game.Combat;
 
-public sealed class SkillActionManager : BaseManager;
+public sealed class SkillActionManager : BaseManager
+{
+    public void clearActions() { }
+}

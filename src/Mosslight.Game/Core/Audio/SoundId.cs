@@ -4,6 +4,7 @@ namespace Mosslight.Game.Core;
 public static partial class SoundId
 {
     public const int Footstep = 102;
+    public const int Door = 107;
     public const int DropsFlying = 111;
     public const int Victory = 202;
     public const int RewardsShown = 203;

@@ -8,7 +8,7 @@ public static class Contacts
     public static void Declare()
     {
         // Bodies: whom the hero and an escort can walk into.
-        Triggers.Pair([PLAYER], [MONSTER, ORGAN, NPC, FRIENDS]);
+        Triggers.Pair([PLAYER], [MONSTER, ORGAN, LayerType.NPC, FRIENDS]);
         Triggers.Pair([FRIENDS], [MONSTER, ORGAN]);
 
         // Shots: ours hit monsters and their shots, theirs hit our side, and stone stops them all.

@@ -35,6 +35,8 @@ public static class GameBoot
     /// <summary>What the running game was started with.</summary>
     public static BootOptions Options => running ?? throw new InvalidOperationException("The game is not running.");
 
+    public static bool IsRunning => running != null;
+
     public static bool IsDev => running is { Dev: true };
 
     /// <summary>Loads the start scene. The logo comes up with the first <see cref="World.Step"/>.</summary>

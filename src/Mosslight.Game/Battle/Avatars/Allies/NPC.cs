@@ -1,0 +1,74 @@
+namespace Mosslight.Game.Battle;
+
+/// <summary>
+/// A story character, whose task begins when the hero walks into it. An escort first fights at the hero's side, and
+/// speaks only once the stage is cleared, even if it has fallen.
+/// </summary>
+public sealed class NPC : AvatarBase
+{
+    public NPCInfo mInfo => (NPCInfo)info;
+
+    public void monsterAllDead(object[] args) => enabledCollider = true;
+
+    public override void onDamage(bool isNeedRepel, Vector3 pos, int hp, Vector2 dir, DamageInfo? data)
+    {
+        bool wasAlive = this.IsAlive();
+        base.onDamage(isNeedRepel, pos, hp, dir, data);
+
+        // The clearing that makes a fallen escort reachable again has passed, and the door waits for its last words.
+        if (wasAlive && info.isDead && GamesManager.sceneMgr.isPassLevel) Speak();
+    }
+
+    public override void onDeadHandler()
+    {
+        int all = info.totalHp;
+        info.onDamage(false, all);
+        stopPath = true;
+        dieAction();
+        GamesManager.eventMgr.Broadcast(EventIDType.UPDATE_REDUCE_HP, info.guid, all);
+    }
+
+    public override void dispose()
+    {
+        GamesManager.eventMgr.UnregisterEventListener(EventIDType.MONSTERALLDEAD, monsterAllDead);
+        base.dispose();
+    }
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        if (!mInfo.IsEscort) return;
+        GamesManager.eventMgr.RegisterEventListener(EventIDType.MONSTERALLDEAD, monsterAllDead);
+        GamesManager.healthMgr.AddHealth(this);
+        StartAi(new NPCAgent(this, true));
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!mInfo.IsEscort || !info.isDead) base.OnUpdate();
+    }
+
+    protected override void OnTriggerEnter(Trigger other)
+    {
+        if (mInfo.monsterConfig == null || other.Object.Layer != LayerType.PLAYER) return;
+        if (!mInfo.IsEscort || GamesManager.sceneMgr.isPassLevel) Speak();
+    }
+
+    private void Speak()
+    {
+        enabledCollider = true;
+        GamesManager.adventureMgr.ExecuteNpcTask(info.dataId, info.guid);
+    }
+}
+
+/// <summary>A story character's record.</summary>
+public sealed class NPCInfo : MonsterInfo
+{
+    public NPCInfo(int dataId, int oriented, int triggerId, Vector3 bornosition) : base(dataId, oriented, bornosition) =>
+        type = AvatarType.NPC;
+
+    /// <summary>Whom an escort follows; null once the owner has been disposed.</summary>
+    public AvatarBase? followOwner { get => field.OrNull(); set; }
+
+    public bool IsEscort => monsterConfig?.type == AvatarType.GUARD;
+}

@@ -1,0 +1,68 @@
+namespace Mosslight.Game.Battle;
+
+/// <summary>The record of a pet that the player has taken into battle.</summary>
+public class PetInfo : AvatarInfo
+{
+    /// <summary>The <c>type</c> of an Entry row that raises an attribute; all others give buffs.</summary>
+    private const int AttributeEntry = 1;
+
+    public PetConfig? petConfig;
+
+    /// <summary>Null for a summoned pet.</summary>
+    public CPetData? cPetData;
+
+    /// <summary>The battle slot: 1 left of the hero, 2 right, 0 for a summoned pet.</summary>
+    public int index;
+
+    public PetInfo(int dataId, int oriented, Vector3 bornosition, CPetData? petData, int index)
+        : base(dataId, oriented, bornosition)
+    {
+        type = AvatarType.PET;
+        weaponSkillId = 0;
+        cPetData = petData;
+        this.index = index;
+
+        // A buff may reach the pet before its first frame, and needs something to change.
+        SetUpAttributes(new Attribute());
+    }
+
+    /// <summary>Null once the owner has been disposed.</summary>
+    public AvatarBase? followOwner { get => field.OrNull(); set; }
+
+    public override void init(int id)
+    {
+        AdoptSavedGuid();
+        petConfig = PetConfig.getInfo(id);
+        if (petConfig == null) return;
+        UseRows(petConfig.modelId, petConfig.aiId);
+        TakeWeaponSkill(petConfig.skillId);
+    }
+
+    public override void destroy() => petConfig = null;
+
+    /// <summary>Takes the strength of its level, and the skills that it has eaten or was born with.</summary>
+    public void refreshAttribute()
+    {
+        var own = new Attribute();
+        if (petConfig != null)
+        {
+            own.refresh(AttributeType.ATTACK, getAttackNum(cPetData?.level ?? 1, petConfig.quality, out _));
+            own.refresh(AttributeType.MOVE_SPEED, petConfig.speed);
+        }
+        copyAttribute(own);
+        if (cPetData == null) return;
+
+        foreach (var eaten in cPetData.eatings) Digest(eaten.petSkillId);
+        if (petConfig is not { } row) return;
+        GamesManager.buffMgr.addBuff(guid, [row.addSkill1, row.addSkill2, row.addSkill3, row.addSkill4], guid);
+    }
+
+    public int getAttackNum(int level, int quality, out int attack) => attack = PetLevelUpConfig.Find(level)?.attr ?? 0;
+
+    private void Digest(int petSkillId)
+    {
+        if (PetskillConfig.Find(petSkillId) is not { } skill || EntryConfig.Find(skill.entryID) is not { } entry) return;
+        if (entry.type != AttributeEntry) GamesManager.buffMgr.addBuff(guid, entry.array1, guid);
+        else attributeInCopy?.refresh(entry.attrID, attributeInCopy.getValue(entry.attrID) + entry.array1.FirstOrDefault());
+    }
+}

@@ -1,0 +1,69 @@
+namespace Mosslight.Game.Battle;
+
+/// <summary>Keeps the health bars over the hero, the monsters and the escorts, also while the game is paused.</summary>
+public sealed class HealthManager : BaseManager
+{
+    private readonly List<HealthInfo> _healthList = [];
+
+    public override void init()
+    {
+        GamesManager.eventMgr.RegisterEventListener(EventIDType.UPDATE_REDUCE_HP, UpdateReduceHP);
+        GamesManager.eventMgr.RegisterEventListener(EventIDType.UPDATE_ADD_HP, UpdateAddHP);
+        GamesManager.eventMgr.RegisterEventListener(EventIDType.AVATARDEAD, UpdateAvatar);
+    }
+
+    public override void update(float deltaTime)
+    {
+        for (int i = _healthList.Count - 1; i >= 0; i--)
+        {
+            if (_healthList[i] is { isActive: true, Avatar.IsDestroyed: false }) continue;
+            _healthList[i].destroy();
+            _healthList.RemoveAt(i);
+        }
+    }
+
+    /// <summary>Only now have avatars and camera moved; placed any sooner, a bar would trail a frame behind.</summary>
+    public override void lateUpdate(float deltaTime)
+    {
+        foreach (var bar in _healthList) bar.UpdatePosition();
+    }
+
+    public override void dispose()
+    {
+        clearAllHealth();
+        GamesManager.eventMgr.UnregisterEventListener(EventIDType.UPDATE_REDUCE_HP, UpdateReduceHP);
+        GamesManager.eventMgr.UnregisterEventListener(EventIDType.UPDATE_ADD_HP, UpdateAddHP);
+        GamesManager.eventMgr.UnregisterEventListener(EventIDType.AVATARDEAD, UpdateAvatar);
+    }
+
+    public void AddHealth(AvatarBase avatar) => _healthList.Add(new HealthInfo(avatar));
+
+    public HealthInfo? FindHealthInfo(string guid) => _healthList.Find(bar => bar.Avatar.OrNull()?.info.guid == guid);
+
+    public void UpdateReduceHP(object[] args) => Change(args, isAdd: false);
+
+    public void UpdateAddHP(object[] args) => Change(args, isAdd: true);
+
+    /// <summary>Draws a bar afresh from its owner's record, after a change that no event has told of.</summary>
+    public void ResetHealth(string guid) => FindHealthInfo(guid)?.ResetHealth();
+
+    public void UpdateAvatar(object[] args)
+    {
+        if (args is [string guid, ..]) ClearHealth(guid);
+    }
+
+    /// <summary>The hero's bar stays, for the hero may get up again.</summary>
+    public void ClearHealth(string guid)
+    {
+        if (FindHealthInfo(guid) is { Avatar.info.type: not AvatarType.PLAYER } bar) bar.unActive();
+    }
+
+    public void SetVisible(string guid, bool visible) => FindHealthInfo(guid)?.SetVisible(visible);
+
+    public void clearAllHealth() => _healthList.ForEach(bar => bar.unActive());
+
+    private void Change(object[] args, bool isAdd)
+    {
+        if (args is [string guid, int amount, ..]) FindHealthInfo(guid)?.UpdateHealth(isAdd, amount);
+    }
+}

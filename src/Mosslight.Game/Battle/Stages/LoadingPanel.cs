@@ -1,0 +1,48 @@
+namespace Mosslight.Game.Battle;
+
+/// <summary>The picture before a run. Its bar measures nothing: when it is full, the first stage is loaded.</summary>
+public sealed class LoadingPanel : BaseUIPanel
+{
+    private const float ProgressPerFrame = 0.015f;
+    private const string Picture = "loading_1";
+    private const string PictureFolder = "image/loading/";
+
+    private Slider? _progress;
+    private float _num;
+    private bool _isUpdate;
+
+    public override void onInit()
+    {
+        SetText("Tips", Utils.Showtip());
+        SetSprite("Background", Picture, PictureFolder);
+        GamesManager.uiMgr.OpenUI(PanelType.ROCKER);
+        GamesManager.uiMgr.OpenUI(PanelType.FIGHT);
+        ObjectPoolManager.Instance.DestroyPool();
+        _progress = Require<Slider>("Progress");
+        _progress.Value = 0;
+        _isUpdate = true;
+        SetVisible("Tips", SettingConfig.languageIdx != LanguageType.ENGLISH);
+    }
+
+    public override void onUpdate(float deltaTime)
+    {
+        if (!_isUpdate || _progress == null) return;
+        _progress.Value = _num += ProgressPerFrame;
+        if (_progress.Value < 1) return;
+        (_isUpdate, _num) = (false, 0);
+        GamesManager.sceneMgr.enterLevel(OnStageBuilt);
+    }
+
+    public override void onDestroy() => (_isUpdate, _progress, _num) = (false, null, 0);
+
+    private void OnStageBuilt()
+    {
+        Close();
+        GamesManager.sceneMgr.createMainPlayer();
+        ScenesManager.OfferOpeningStory();
+        GamesManager.audioMgr.PlayMusic(GlobalConfig.fightbg, true);
+        FightScreen.Tell(UIEventType.SHOW_BOSS_HP, Modules.Chapter.IsBossStage());
+        GamesManager.sceneMgr.setSceneEnSprite();
+        GamesManager.dropMgr.initCurStageDropItems();
+    }
+}

@@ -1,0 +1,6 @@
+namespace Mosslight.Game.Core;
+
+public static partial class TextId
+{
+    public const int StageUnavailable = 3001;
+}

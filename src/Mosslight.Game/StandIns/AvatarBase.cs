@@ -1,6 +1,0 @@
-namespace Mosslight.Game.Battle;
-
-public class AvatarBase : Behaviour
-{
-    public float radius => 0;
-}

@@ -1,3 +1,0 @@
-namespace Mosslight.Game.Ai;
-
-public static class AiNamespace;

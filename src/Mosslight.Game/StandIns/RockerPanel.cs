@@ -1,3 +1,0 @@
-namespace Mosslight.Game.Battle;
-
-public sealed class RockerPanel : BaseUIPanel;
