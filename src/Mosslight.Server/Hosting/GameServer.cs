@@ -10,6 +10,9 @@ public sealed class GameServer : IDisposable
 {
     private static readonly TimeSpan AcceptRetry = TimeSpan.FromMilliseconds(100);
 
+    /// <summary>Once a process, in the background, so that the first real login does not wait for the compiler.</summary>
+    private static readonly Lazy<Task> Rehearsal = new(() => Task.Run(RehearseLogin));
+
     private readonly ServerOptions _options;
     private readonly AccountStore _store;
     private readonly Roster _roster;
@@ -48,6 +51,7 @@ public sealed class GameServer : IDisposable
             store.Dispose();
             throw new ServerStartException($"Cannot listen on port {options.Port}: {error.Message}.", error);
         }
+        _ = Rehearsal.Value;
         options.Logger.LogInformation("Serving {Folder} on {EndPoint}", options.DataFolder, listener.LocalEndPoint);
         return new GameServer(options, store, listener);
     }
@@ -85,6 +89,16 @@ public sealed class GameServer : IDisposable
         WaitUntilIdle();
         _store.Dispose();
         _options.Logger.LogInformation("Stopped");
+    }
+
+    private static void RehearseLogin()
+    {
+        var account = AccountFormat.Read(AccountFormat.Write(new Account()));
+        var turn = new Turn(0, account, 0, new ServerOptions { DataFolder = "" });
+        Login.Found(turn);
+        Connection.Frame(Login.Records(turn));
+        WireMessage.Create(LoginReq.msgCode);
+        PasswordHash.Of("", iterations: 1);
     }
 
     private async Task Accept()

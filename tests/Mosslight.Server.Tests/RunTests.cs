@@ -1,0 +1,108 @@
+using static Mosslight.Server.Tests.Fixture;
+
+namespace Mosslight.Server.Tests;
+
+/// <summary>The chapter map, and runs from their dealing to their pay.</summary>
+public sealed class RunTests : ServerTest
+{
+    [Fact]
+    public void ThePrologueIsFreeAndOpensTheFirstChapter()
+    {
+        Ada.AssertRefused(Reason.ChapterLocked, new EnterChapterReq { chapterId = Grove });
+        Ada.AssertCosts([], () => Assert.True(Enter(Prologue).isFirst));
+        Assert.False(Enter(Prologue).isFirst);
+
+        Ada.Do(Passed(10, 11));
+
+        var (done, opened) = (Ada.Pushed<MaxCopyIdNotify>(), Ada.Pushed<ChapterOpenNotify>());
+        Assert.Equal((-1, 11, true), (done.volumeId, done.chapter.stageId, done.chapter.finished));
+        Assert.Equal((1, Grove, false), (opened.volumeId, opened.chapter.chapterId, opened.chapter.finished));
+    }
+
+    [Fact]
+    public void AWinAfterARestartPaysOnceAndPushesInOrder()
+    {
+        Prepare($"passChapter {Prologue}");
+        CurrChapterData run = null!;
+        Ada.AssertCosts([ItemId.Stamina, GlobalConfig.stagecost], () => run = Enter(Grove));
+        Assert.Equal([1, 2, 3, 4], run.stageList.Select(stage => stage.copyId).Order());
+        Restart();
+        var attack = Ada.Attributes[AttributeType.ATTACK];
+
+        // 160 experience is the first level and 60 over.
+        Ada.AssertGains([new(ItemId.Gold, 40), new(ItemId.Experience, 60), new(Token, 1)], () => Ada.Do(Passed(101, 103)));
+
+        Assert.Equal([1516, 1515, 1202, 1402, 1803, 1902, 2504, 2103, 2703, 1510], Ada.HeardIds);
+        Assert.Equal(attack + 7, Ada.Attributes[AttributeType.ATTACK]);
+        Assert.True(Assert.Single(Ada.Pushed<UpdateCardNotify>().cards).loaded);
+        Ada.AssertRefused(Reason.NoRun, Passed(103));
+
+        Ada.AssertCosts([ItemId.Stamina, GlobalConfig.stagecost, ItemId.Gold, -40, ItemId.Experience, -160], () => Win(Grove));
+        Assert.DoesNotContain(Ada.Heard, message => message is UpdateCardNotify or ChapterOpenNotify);
+    }
+
+    [Fact]
+    public void ALossPaysUpToTheStageOfTheFallAndLeavingPaysNothing()
+    {
+        Prepare($"passChapter {Prologue}");
+        Enter(Grove);
+        Ada.AssertRefused(Reason.BadRequest, Passed(100, 205));
+        Ada.AssertRefused(Reason.BadRequest, new EndChapterReq { buffs = [new(ExtraLife, -1)] });
+
+        Ada.AssertGains([new(ItemId.Gold, 20), new(ItemId.Experience, 80)], () => Ada.Do(Passed(100)));
+        var progress = Ada.Pushed<MaxCopyIdNotify>().chapter;
+        Assert.Equal((100, false), (progress.stageId, progress.finished));
+
+        Enter(Grove);
+        Ada.AssertCosts([], () => Ada.Do(new LeaveChapterReq { stageId = 103 }));
+        Ada.Do(new LeaveChapterReq());
+        Ada.AssertRefused(Reason.NoRun, Passed(103));
+    }
+
+    [Fact]
+    public void TheLastChapterOfADifficultyOpensTheNext()
+    {
+        Prepare($"passChapter {Grove}");
+        Win(Hollow);
+
+        var opened = Ada.Pushed<ChapterOpenNotify>();
+        Assert.Equal((2, HardGrove), (opened.volumeId, opened.chapter.chapterId));
+    }
+
+    [Fact]
+    public void RelivesCostMoreEachTimeAndRunOut()
+    {
+        Enrich();
+        Prepare($"passChapter {Grove}");
+        Ada.AssertRefused(Reason.NoRun, new ReviveReq { type = ReviveType.ADVERT });
+        var run = Enter(Hollow);
+        Assert.Equal((4, ExtraLife), (run.revive, Assert.Single(run.buffs)));
+        Ada.AssertRefused(Reason.BadRequest, new ReviveReq { type = 3 });
+
+        Ada.AssertCosts([], () => Assert.Equal(3, Relive(ReviveType.ADVERT)));
+        for (var left = 3; left > 0; left--)
+        {
+            var price = GlobalConfig.relivecost * (GlobalConfig.relivehp.Length - left + 1);
+            Ada.AssertCosts([ItemId.Diamond, price], () => Assert.Equal(left - 1, Relive(ReviveType.DIAMOND)));
+        }
+        Ada.AssertRefused(Reason.NoRelivesLeft, new ReviveReq { type = ReviveType.ADVERT });
+
+        Enter(Prologue);
+        Assert.Equal([2, 1, 0, 2], Enumerable.Range(0, 4).Select(_ => Relive(ReviveType.ADVERT)).ToList());
+
+        int Relive(int payment) => Ada.Ask<ReviveResp>(new ReviveReq { type = payment }).revive;
+    }
+
+    [Fact]
+    public void TheVictoryBoxOpensOnceAfterARun()
+    {
+        var request = new EndChapterVideoReq { chapterId = Prologue };
+        Ada.AssertRefused(Reason.NothingToClaim, request);
+        Win(Prologue);
+        Ada.AssertRefused(Reason.NothingToClaim, new EndChapterVideoReq { chapterId = Grove });
+
+        Assert.True(Ada.Ask<EndChapterVideoResp>(request).item.value > 0);
+        Assert.Contains(Ada.Heard, message => message is AccountUpdateNotify or UpdateBagNotify or UpdataeEquiNotify);
+        Ada.AssertRefused(Reason.NothingToClaim, request);
+    }
+}
