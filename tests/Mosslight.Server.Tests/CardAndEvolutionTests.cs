@@ -25,7 +25,8 @@ public sealed class CardAndEvolutionTests : ServerTest
     public void NodesWakeInOrderAndEachLevelReplacesTheLast()
     {
         var node = SpiritConfig.Rows.Single(node => node.position is [2, 1]);
-        var (wake, raise) = (new EvolutionActivateReq { type = 2, nodeId = 1 }, new EvolutionLevelUpReq { type = 2, nodeId = 1 });
+        var wake = new EvolutionActivateReq { type = 2, nodeId = 1 };
+        var raise = new EvolutionLevelUpReq { type = 2, nodeId = 1 };
         var last = EntryConfig.Get(node.entryID[^1]);
         var before = Ada.Attributes[last.attrID];
         Ada.AssertRefused(Reason.NotEnoughItems, wake);

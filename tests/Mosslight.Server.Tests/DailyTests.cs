@@ -16,7 +16,8 @@ public sealed class DailyTests : ServerTest
         Assert.Equal(1, Assert.IsType<UpdatePhysicalNotify>(Assert.Single(Wait(1))).physical);
 
         Restart(GlobalConfig.recovery * 2.5);
-        Assert.Equal((3, GlobalConfig.recovery * 500), (Ada[ItemId.Stamina], Ada.Pushed<AccountNotify>().physicalCounting));
+        Assert.Equal(
+            (3, GlobalConfig.recovery * 500), (Ada[ItemId.Stamina], Ada.Pushed<AccountNotify>().physicalCounting));
         WaitADay();
         Assert.Equal(cap, Ada[ItemId.Stamina]);
     }
@@ -28,7 +29,8 @@ public sealed class DailyTests : ServerTest
         var (stamina, diamonds) = (GlobalConfig.buyPowerGainPowerNum[0], GlobalConfig.buyPowerGainPowerNum[1]);
         (Request Request, int Times, int Pause, int[] Price)[] offers =
         [
-            (new BuyPhysicalReq(), GlobalConfig.buyPowerGainPowerTimes, 0, [ItemId.Diamond, diamonds, ItemId.Stamina, -stamina]),
+            (new BuyPhysicalReq(), GlobalConfig.buyPowerGainPowerTimes, 0,
+                [ItemId.Diamond, diamonds, ItemId.Stamina, -stamina]),
             (new AdBuyPhysicalReq(), GlobalConfig.watchVideoGainPowerTimes, GlobalConfig.watchVideoGainPowerSpace,
                 [ItemId.Stamina, -GlobalConfig.watchVideoGainPowerNum]),
             (new AdGetDiamondReq(), GlobalConfig.dailydiamondtimes, GlobalConfig.dailydiamondspace,
@@ -76,7 +78,8 @@ public sealed class DailyTests : ServerTest
         Ada.AssertCosts([ItemId.Diamond, GlobalConfig.boxprice[2]], () => Ada.Do(new PurpleBoxTenReq()));
         var pieces = Ada.Heard.OfType<UpdataeEquiNotify>().SelectMany(push => push.equis).Select(piece => piece.equiId);
         var pets = Ada.Heard.OfType<UpdatePetNotify>().SelectMany(push => push.pets).Select(pet => pet.petId);
-        Assert.Equal(Ada.Pushed<PurpleBoxTenResp>().items.Select(item => item.key).Order(), pieces.Concat(pets).Order());
+        Assert.Equal(
+            Ada.Pushed<PurpleBoxTenResp>().items.Select(item => item.key).Order(), pieces.Concat(pets).Order());
     }
 
     [Fact]
@@ -153,7 +156,13 @@ public sealed class DailyTests : ServerTest
 
         int SendMail(string gifts, int seconds)
         {
-            Ada.Send(new CreateGmMail { additions = gifts, autoDelete = true, startTime = "0", endTime = $"{seconds}000" });
+            Ada.Send(new CreateGmMail
+            {
+                additions = gifts,
+                autoDelete = true,
+                startTime = "0",
+                endTime = $"{seconds}000",
+            });
             return Ada.Listen().OfType<UpdateMailNotify>().Single().mails.Single().dbId;
         }
     }

@@ -35,7 +35,8 @@ public sealed class GearTests : ServerTest
         var row = EquipConfig.Get(int.Parse(ItemConfig.Get(cloak.equiId).itemdata));
         for (var level = 1; level < GlobalConfig.equipmaxlevel[0]; level++)
         {
-            Ada.AssertCosts(EquiplevelupConfig.Get(level).cost2.Split(',', ';').Select(int.Parse), () => Ada.Do(request));
+            Ada.AssertCosts(
+                EquiplevelupConfig.Get(level).cost2.Split(',', ';').Select(int.Parse), () => Ada.Do(request));
             Assert.Equal((int)(row.addAttri1 + level * row.addAttri1plus), Ada.Pushed<EquiLevelUpResp>().attr.value);
         }
         Assert.False(Ada.Pushed<EquiLevelUpResp>().isLevelUp);

@@ -26,7 +26,8 @@ public sealed class GoalTests : ServerTest
             (6, new EquiAttributeWashingReq { dbId = pieces[0] }), (1, new PetFightingReq { dbId = pet }),
             (5, new PetLevelUpReq { dbId = pet }), (8, new PetAttributeWashingReq { dbId = pet }),
             (4, new PetEatingReq { dbId = pet, posi = 1 }), (1, new EvolutionActivateReq { type = 1, nodeId = 1 }),
-            (1, new EvolutionActivateReq { type = 2, nodeId = 1 }), (3, new EvolutionLevelUpReq { type = 1, nodeId = 1 }),
+            (1, new EvolutionActivateReq { type = 2, nodeId = 1 }),
+            (3, new EvolutionLevelUpReq { type = 1, nodeId = 1 }),
             (11, new AdOkReq { adId = 4, actionId = 1001 }), (1, new AdStartReq { adId = 4, actionId = 1001 }),
             (1, new AdClickReq { adId = 3, actionId = 1018 }), (3, new PurpleBoxReq()), (1, new PurpleBoxTenReq()),
             (2, new AdGetTurntableReq()), (1, new SignExtractReq()),
@@ -46,7 +47,8 @@ public sealed class GoalTests : ServerTest
             (Counted.ACTIVITYREWARD, 2), (Counted.PETCAMPAIGN, 1), (Counted.SIGNIN, 1), (Counted.ALLEQUIPQUALITY, 2),
             (Counted.STAGEBUFFGET, 9), (ChainLink(1), 1),
         ];
-        Assert.Equal(achievements, Ada.Pushed<ArchiveLoginNotify>().archives.Select(goal => (goal.archiveId, goal.num)));
+        Assert.Equal(
+            achievements, Ada.Pushed<ArchiveLoginNotify>().archives.Select(goal => (goal.archiveId, goal.num)));
         Assert.Equal(
             [2, 1, 7, 2, 3, 55, 5, 1, 4, 13, 1, 2],
             Ada.Pushed<PursuitLoginNotify>().Pursuits.Select(goal => goal.num));
@@ -82,7 +84,9 @@ public sealed class GoalTests : ServerTest
     public void StageRewardsAndPursuitsFallDueWithTheirStageAndPayOnce()
     {
         var pursuit = new GetPursuitRewardReq { pursuitId = PursuitTypeType.COMPLETESTAGE };
-        Assert.Equal([(1, 2), (2, 1)], Ada.Pushed<StageRewardLoginNotify>().volumes.Select(v => (v.degree, v.stagerewards.Count)));
+        Assert.Equal(
+            [(1, 2), (2, 1)],
+            Ada.Pushed<StageRewardLoginNotify>().volumes.Select(v => (v.degree, v.stagerewards.Count)));
         Prepare($"passChapter {Prologue}");
         Enter(Grove);
         Ada.Do(Passed(101));

@@ -38,7 +38,8 @@ public sealed class LoginTests : ServerTest
         Assert.Empty(Ada.Listen());
 
         Server.Dispose();
-        var stored = Directory.GetFiles(Options.DataFolder).Select(file => Encoding.UTF8.GetString(File.ReadAllBytes(file)));
+        var stored =
+            Directory.GetFiles(Options.DataFolder).Select(file => Encoding.UTF8.GetString(File.ReadAllBytes(file)));
         Assert.DoesNotContain(stored.Concat(Log), text => text.Contains(Client.Password) || text.Contains("guess"));
     }
 
@@ -90,8 +91,8 @@ public sealed class LoginTests : ServerTest
     [Fact]
     public void DeveloperCommandsNeedTheFlagAndSaneNumbers()
     {
-        foreach (var command in new[] { "", "addItem ", "addItem 1 -5", "addItem 1 9999999999", "addItem 77 1", "fly 1" })
-            Ada.AssertRefused(Reason.BadCommand, new GmCommand { command = command });
+        string[] nonsense = ["", "addItem ", "addItem 1 -5", "addItem 1 9999999999", "addItem 77 1", "fly 1"];
+        foreach (var command in nonsense) Ada.AssertRefused(Reason.BadCommand, new GmCommand { command = command });
         Ada.AssertCosts([ItemId.Gold, 30], () => Ada.Command("minusItem 1 30"));
         for (var times = 0; times < 3; times++) Ada.Give(ItemId.Gold, 999_999_999);
         Assert.Equal(999_999_999, Ada[ItemId.Gold]);

@@ -61,7 +61,8 @@ public sealed class PetTests : ServerTest
             () => Ada.Do(new PetAttributeWashingReq { dbId = kept, locks = [locked] }));
         var offered = Ada.Pushed<PetAttributeWashingResp>().skills.ConvertAll(skill => skill.key);
         Assert.Equal(1, offered.IndexOf(locked));
-        var after = Ada.Ask<PetAttributeWashingChoiceResp>(new PetAttributeWashingChoiceReq { dbId = kept, save = true });
+        var after =
+            Ada.Ask<PetAttributeWashingChoiceResp>(new PetAttributeWashingChoiceReq { dbId = kept, save = true });
         Assert.Equal(offered, after.pet.additions.Select(skill => skill.value));
     }
 
@@ -70,7 +71,8 @@ public sealed class PetTests : ServerTest
     {
         var pet = GivePets(QualityType.GREEN, 1)[0].dbId;
         var mission = Ada.Ask<PetFightingResp>(new PetFightingReq { dbId = pet }).petFightingData;
-        Assert.Equal($"{Clock.GetUtcNow().AddSeconds(FirstMission.waittime).ToUnixTimeMilliseconds()}", mission.endTime);
+        Assert.Equal(
+            $"{Clock.GetUtcNow().AddSeconds(FirstMission.waittime).ToUnixTimeMilliseconds()}", mission.endTime);
 
         Assert.Empty(Wait(FirstMission.waittime - 1));
         Ada.AssertRefused(Reason.NothingToClaim, new PetFightingRewardReq());

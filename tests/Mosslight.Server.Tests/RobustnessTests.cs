@@ -1,7 +1,9 @@
 using System.Diagnostics;
 using System.Net.Sockets;
+using System.Reflection;
 using CsCheck;
 using Microsoft.Data.Sqlite;
+using Microsoft.Extensions.Logging.Abstractions;
 
 namespace Mosslight.Server.Tests;
 
@@ -47,14 +49,17 @@ public sealed class RobustnessTests : ServerTest
         Prepare($"passChapter {Fixture.Grove}");
         GivePets(QualityType.BLUE, 4);
         GivePieces(ItemOf(ItemTypeType.EQUIP, QualityType.BLUE), 4);
-        var codes = WireMessage.Classes.Keys.Where(code => code > 1200 && WireMessage.Create(code) is Request).ToArray();
+        var codes =
+            WireMessage.Classes.Keys.Where(code => code > 1200 && WireMessage.Create(code) is Request).ToArray();
         var number = Gen.Frequency(
             (8, Gen.Int[-1, 12]), (3, Gen.Int[200, 205]), (1, Gen.Const(int.MaxValue)), (1, Gen.Const(int.MinValue)));
 
         Gen.Select(Gen.Int[0, codes.Length - 1], number.Array[3]).Sample((index, numbers) =>
         {
             var request = (Request)WireMessage.Create(codes[index])!;
-            foreach (var (place, field) in request.GetType().GetFields().Where(f => f.DeclaringType == request.GetType() && !f.IsStatic).Index())
+            var fields =
+                request.GetType().GetFields(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly);
+            foreach (var (place, field) in fields.Index())
             {
                 if (field.FieldType == typeof(int)) field.SetValue(request, numbers[place]);
                 if (field.FieldType == typeof(List<int>)) field.SetValue(request, numbers.ToList());
@@ -73,13 +78,15 @@ public sealed class RobustnessTests : ServerTest
         Ada.LogIn();
         var pieces = Ada.Pushed<EquiNotify>().equis.Concat(Ada.Pushed<UpdataeEquiNotify>().equis);
         Assert.Equal(1001, pieces.DistinctBy(piece => piece.dbId).Count());
-        Assert.Equal(1000, Ada.Pushed<PetNotify>().pets.Count + Ada.Heard.OfType<UpdatePetNotify>().Sum(page => page.pets.Count));
+        Assert.Equal(
+            1000,
+            Ada.Pushed<PetNotify>().pets.Count + Ada.Heard.OfType<UpdatePetNotify>().Sum(page => page.pets.Count));
     }
 
     [Fact]
     public void ARequestThatCannotBeStoredIsNotAnsweredAsDone()
     {
-        Restart(change: options => options with { Logger = Microsoft.Extensions.Logging.Abstractions.NullLogger.Instance });
+        Restart(change: options => options with { Logger = NullLogger.Instance });
         Sql("CREATE TRIGGER full BEFORE UPDATE ON accounts BEGIN SELECT RAISE(ABORT, 'disk full'); END");
         Ada.AssertRefused(Reason.ServerFault, new SignExtractReq());
         Assert.Single(Ada.Heard);
@@ -91,7 +98,8 @@ public sealed class RobustnessTests : ServerTest
     [Fact]
     public void AFolderInUseOrFromTheFutureIsRefused()
     {
-        Assert.StartsWith("Another server", Assert.Throws<ServerStartException>(() => GameServer.Start(Options)).Message);
+        Assert.StartsWith(
+            "Another server", Assert.Throws<ServerStartException>(() => GameServer.Start(Options)).Message);
 
         Server.Dispose();
         Sql("PRAGMA user_version = 99");

@@ -30,14 +30,16 @@ public sealed class RunTests : ServerTest
         var attack = Ada.Attributes[AttributeType.ATTACK];
 
         // 160 experience is the first level and 60 over.
-        Ada.AssertGains([new(ItemId.Gold, 40), new(ItemId.Experience, 60), new(Token, 1)], () => Ada.Do(Passed(101, 103)));
+        Ada.AssertGains(
+            [new(ItemId.Gold, 40), new(ItemId.Experience, 60), new(Token, 1)], () => Ada.Do(Passed(101, 103)));
 
         Assert.Equal([1516, 1515, 1202, 1402, 1803, 1902, 2504, 2103, 2703, 1510], Ada.HeardIds);
         Assert.Equal(attack + 7, Ada.Attributes[AttributeType.ATTACK]);
         Assert.True(Assert.Single(Ada.Pushed<UpdateCardNotify>().cards).loaded);
         Ada.AssertRefused(Reason.NoRun, Passed(103));
 
-        Ada.AssertCosts([ItemId.Stamina, GlobalConfig.stagecost, ItemId.Gold, -40, ItemId.Experience, -160], () => Win(Grove));
+        Ada.AssertCosts(
+            [ItemId.Stamina, GlobalConfig.stagecost, ItemId.Gold, -40, ItemId.Experience, -160], () => Win(Grove));
         Assert.DoesNotContain(Ada.Heard, message => message is UpdateCardNotify or ChapterOpenNotify);
     }
 

@@ -45,7 +45,8 @@ public sealed class StoryTests : ServerTest
     public void TheShopKeepsItsOfferAndSellsOneThing()
     {
         Ada.AssertRefused(Reason.ShopClosed, new BuyHiddenShopItemReq());
-        Ada.AssertRefused(Reason.ShopClosed, new OpenHiddenShopReq { stageId = 201, trigger = new() { adventureId = Talk } });
+        var talk = new AdventureData { adventureId = Talk };
+        Ada.AssertRefused(Reason.ShopClosed, new OpenHiddenShopReq { stageId = 201, trigger = talk });
         Assert.Equal(AdventureFailureType.HIDDEN_SHOP, Ada.Pushed<AdventureFailureNotify>().type);
 
         var open = new OpenHiddenShopReq { stageId = 202, trigger = new() { adventureId = Shop, triggers = [1] } };

@@ -3,7 +3,9 @@ using Mosslight.Config;
 
 namespace Mosslight.Bake;
 
-/// <summary>What the growth screens and the server assume of items, gear, pets, evolution and the daily offers.</summary>
+/// <summary>
+/// What the growth screens and the server assume of items, gear, pets, evolution and the daily offers.
+/// </summary>
 public sealed partial class EconomyCheck : IContentCheck
 {
     private const int Slots = 6;

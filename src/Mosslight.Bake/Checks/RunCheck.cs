@@ -29,6 +29,11 @@ public sealed class RunCheck : IContentCheck
                 "is per mille: write 1 to 1000");
         }
 
+        foreach (var flip in KillbossrewardConfig.Rows)
+        {
+            check.Require(flip.probity.Length == 3, flip, nameof(flip.probity), "needs a weight for each card");
+        }
+
         foreach (var shop in StoryshopConfig.Rows)
         {
             int[][] items = [shop.itemsNum, shop.itemsWeight, shop.itemsCurrency, shop.itemsPrice];

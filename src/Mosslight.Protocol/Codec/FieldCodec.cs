@@ -31,7 +31,8 @@ internal sealed record FieldCodec(
         return isList && type.GenericTypeArguments[0].IsSubclassOf(typeof(Message)) ? RecordList(type) : null;
     }
 
-    private static FieldCodec Value<T>(Func<BinaryReader, T> read, Action<BinaryWriter, T> write, Func<object, T> copy) =>
+    private static FieldCodec Value<T>(
+        Func<BinaryReader, T> read, Action<BinaryWriter, T> write, Func<object, T> copy) =>
         new((reader, _) => read(reader), (writer, value) => write(writer, (T)value!), value => copy(value));
 
     private static FieldCodec Record(Type type)

@@ -37,7 +37,9 @@ public sealed class BufPackageParser(
     /// <summary>The body alone, which does not depend on the id.</summary>
     public static byte[] encodebuf(int code, Message data) => data.ToBytes();
 
-    /// <summary>Takes the next bytes of the stream and appends every message that they complete. Never throws.</summary>
+    /// <summary>
+    /// Takes the next bytes of the stream and appends every message that they complete. Never throws.
+    /// </summary>
     public void decode(byte[] data, List<NetMessage> outList)
     {
         try

@@ -1,6 +1,8 @@
 namespace Mosslight.Server;
 
-/// <summary>Finds the tables that the bake wrote, for a server that no client in its process has loaded them for.</summary>
+/// <summary>
+/// Finds the tables that the bake wrote, for a server that no client in its process has loaded them for.
+/// </summary>
 public static class BakedTables
 {
     public static void EnsureLoaded()

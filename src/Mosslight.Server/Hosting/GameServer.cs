@@ -10,7 +10,9 @@ public sealed class GameServer : IDisposable
 {
     private static readonly TimeSpan AcceptRetry = TimeSpan.FromMilliseconds(100);
 
-    /// <summary>Once a process, in the background, so that the first real login does not wait for the compiler.</summary>
+    /// <summary>
+    /// Once a process, in the background, so that the first real login does not wait for the compiler.
+    /// </summary>
     private static readonly Lazy<Task> Rehearsal = new(() => Task.Run(RehearseLogin));
 
     private readonly ServerOptions _options;
@@ -33,7 +35,9 @@ public sealed class GameServer : IDisposable
 
     public int Port => EndPoint.Port;
 
-    /// <summary>Returns once the port is open. The baked tables are loaded unless the process has them already.</summary>
+    /// <summary>
+    /// Returns once the port is open. The baked tables are loaded unless the process has them already.
+    /// </summary>
     /// <exception cref="ServerStartException">The tables, the data folder or the port cannot be had.</exception>
     public static GameServer Start(ServerOptions options)
     {

@@ -79,7 +79,9 @@ internal sealed class Player(int id, AccountStore store, ServerOptions options)
         }
     }
 
-    /// <summary>Loads or founds the account and lets the time pass that is due. A refusal cannot take this back.</summary>
+    /// <summary>
+    /// Loads or founds the account and lets the time pass that is due. A refusal cannot take this back.
+    /// </summary>
     private async Task CatchUp()
     {
         if (_account is null)

@@ -25,7 +25,9 @@ internal static class Login
         account.Deeds.Clear();
     }
 
-    /// <summary>In the order that the client needs: the account names its save keys, and red dots build on it.</summary>
+    /// <summary>
+    /// In the order that the client needs: the account names its save keys, and red dots build on it.
+    /// </summary>
     public static IEnumerable<WireMessage> Records(Turn turn)
     {
         var pieces = Turn.Pages(turn.Gear.Describe());

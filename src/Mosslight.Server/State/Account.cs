@@ -37,7 +37,9 @@ internal sealed class Account
 
     public Run? Run { get; set; }
 
-    /// <summary>The chapter of the run that ended last, until its victory box is claimed or another run starts.</summary>
+    /// <summary>
+    /// The chapter of the run that ended last, until its victory box is claimed or another run starts.
+    /// </summary>
     public int? VictoryBoxChapter { get; set; }
 
     public Today Today { get; set; } = new();

@@ -14,6 +14,8 @@ internal sealed class AccountStore : IDisposable
     /// <summary>Ids are shown to players, and six digits look better than "1".</summary>
     private const int FirstId = 100001;
 
+    private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
+
     private readonly FileStream _folderLock;
     private readonly SqliteConnection _database;
     private readonly Lock _databaseLock = new();
@@ -98,7 +100,7 @@ internal sealed class AccountStore : IDisposable
         try
         {
             if (OperatingSystem.IsWindows()) Directory.CreateDirectory(folder);
-            else Directory.CreateDirectory(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+            else Directory.CreateDirectory(folder, OwnerOnly);
             return new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
         }
         catch (IOException error) when (File.Exists(path))
@@ -119,7 +121,8 @@ internal sealed class AccountStore : IDisposable
 
         Run($"""
             BEGIN;
-            CREATE TABLE accounts (id INTEGER PRIMARY KEY, name TEXT NOT NULL UNIQUE, password TEXT NOT NULL, state BLOB);
+            CREATE TABLE accounts (
+                id INTEGER PRIMARY KEY, name TEXT NOT NULL UNIQUE, password TEXT NOT NULL, state BLOB);
             PRAGMA user_version = {SchemaVersion};
             COMMIT;
             """);

@@ -85,7 +85,8 @@ internal sealed class Client(int port, string name = "ada") : WireClient(port)
             if (message is AccountNotify) _holdings.Clear();
             foreach (var (item, count) in CountsIn(message)) _holdings[item] = count;
             if (message is AccountAttrNotify or UpdateAccountAttrNotify)
-                Attributes = message.CopyAs<AccountAttrNotify>().list.ToDictionary(pair => pair.key, pair => pair.value);
+                Attributes =
+                    message.CopyAs<AccountAttrNotify>().list.ToDictionary(pair => pair.key, pair => pair.value);
         }
     }
 

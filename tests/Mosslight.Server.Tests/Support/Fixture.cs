@@ -8,10 +8,14 @@ internal static class Fixture
 {
     public const int Prologue = -1;
 
-    /// <summary>Four stages, 100 to 103. Each pays 10 gold and 40 experience; stage 102 a token the first time.</summary>
+    /// <summary>
+    /// Four stages, 100 to 103. Each pays 10 gold and 40 experience; stage 102 a token the first time.
+    /// </summary>
     public const int Grove = 1;
 
-    /// <summary>Stages 200 to 205, with a talk, a shop, a card flip and a gift on 201 to 204, and an extra relive.</summary>
+    /// <summary>
+    /// Stages 200 to 205, with a talk, a shop, a card flip and a gift on 201 to 204, and an extra relive.
+    /// </summary>
     public const int Hollow = 2;
 
     /// <summary>The one chapter of the second difficulty.</summary>
@@ -27,7 +31,9 @@ internal static class Fixture
 
     public static void Ensure() => _ = Installed.Value;
 
-    /// <summary>A chain of two: win Grove once, then twice. Every other goal has its condition type as its id.</summary>
+    /// <summary>
+    /// A chain of two: win Grove once, then twice. Every other goal has its condition type as its id.
+    /// </summary>
     public static int ChainLink(int link) => 200 + link;
 
     private static bool Install()
@@ -41,13 +47,16 @@ internal static class Fixture
         Replace(new GuideConfig { Id = 1, guideId = 1 }, new() { Id = 2, guideId = 2 });
         Replace(new SensitiveWordConfig { id = 1, en_US = "gloom" });
         Replace(
-            new UnlockConfig { id = UnlockIdType.PET_DISPATCH_POS2, conditionType = 2, conditionParam = [1, 1, Grove, 103] },
-            new() { id = UnlockIdType.PET_DISPATCH_POS3, conditionType = 2, conditionParam = [2, 2, HardGrove, 601] });
+            UnlockAfter(UnlockIdType.PET_DISPATCH_POS2, [1, 1, Grove, 103]),
+            UnlockAfter(UnlockIdType.PET_DISPATCH_POS3, [2, 2, HardGrove, 601]));
         InstallChapters();
         InstallStories();
         InstallGoals();
         return true;
     }
+
+    private static UnlockConfig UnlockAfter(int feature, int[] stage) =>
+        new() { id = feature, conditionType = UnlockTypeType.PASS_STAGE, conditionParam = stage };
 
     private static void InstallChapters()
     {
@@ -101,7 +110,14 @@ internal static class Fixture
             buffsCurrency = [ItemId.StoryScore],
             buffsPrice = [3],
         });
-        Replace(new KillbossrewardConfig { ID = 1, AitemIDs = [Token, 1], BitemIDs = [Token, 2], CitemIDs = [Token, 4] });
+        Replace(new KillbossrewardConfig
+        {
+            ID = 1,
+            probity = [1, 1, 1],
+            AitemIDs = [Token, 1],
+            BitemIDs = [Token, 2],
+            CitemIDs = [Token, 4],
+        });
 
         static StoryeventConfig Story(int id, int stage, int kind, int choice) => new()
         {
@@ -116,7 +132,8 @@ internal static class Fixture
 
     private static void InstallGoals()
     {
-        int[] aboutItems = [StoryAcRewardTypeType.GETNUMITEM, StoryAcRewardTypeType.GETITEM, StoryAcRewardTypeType.CONSUMEITEM];
+        int[] aboutItems =
+            [StoryAcRewardTypeType.GETNUMITEM, StoryAcRewardTypeType.GETITEM, StoryAcRewardTypeType.CONSUMEITEM];
         Replace(
         [
             .. Enumerable.Range(100, StoryAcRewardTypeType.count).Select(kind => new StoryachievementConfig
@@ -134,7 +151,10 @@ internal static class Fixture
         {
             Id = kind, pursuitType = kind, itemIdNum = [Token, 3],
             limit = kind == PursuitTypeType.COMPLETESTAGE ? 1 : 1000,
-            completeId = kind switch { PursuitTypeType.COMPLETESTAGE => [Grove, 2], PursuitTypeType.GETITEM => [Token], _ => [] },
+            completeId = kind switch
+            {
+                PursuitTypeType.COMPLETESTAGE => [Grove, 2], PursuitTypeType.GETITEM => [Token], _ => [],
+            },
         })]);
         Replace(
             new StagerewardConfig { id = 1, chapter = Grove, stage = 2, rewards = [Token, 2] },

@@ -12,7 +12,8 @@ public abstract class ServerTest : IDisposable
     protected ServerTest()
     {
         Fixture.Ensure();
-        Options = ServerOptions.ForTests(Directory.CreateTempSubdirectory("mosslight").FullName, Clock) with { Logger = _log };
+        var folder = Directory.CreateTempSubdirectory("mosslight").FullName;
+        Options = ServerOptions.ForTests(folder, Clock) with { Logger = _log };
         Server = GameServer.Start(Options);
         Ada = new Client(Server.Port).LogIn();
     }
@@ -60,7 +61,8 @@ public abstract class ServerTest : IDisposable
     protected void Enrich() => Prepare(
     [
         .. ItemConfig.Rows
-            .Where(item => item.id is ItemId.Gold or ItemId.Diamond || item.type is ItemTypeType.REEL or ItemTypeType.PETSKILL)
+            .Where(item => item.id is ItemId.Gold or ItemId.Diamond
+                || item.type is ItemTypeType.REEL or ItemTypeType.PETSKILL)
             .Where(item => item.id != Fixture.Token)
             .Select(item => $"addItem {item.id} 1000000"),
     ]);
@@ -86,7 +88,8 @@ public abstract class ServerTest : IDisposable
     protected CurrChapterData Enter(int chapter) =>
         Ada.Ask<EnterChapterResp>(new EnterChapterReq { chapterId = chapter }).chapter;
 
-    protected static EndChapterReq Passed(params int[] stages) => new() { times = [.. stages.Select(id => new Pair(id, 1000))] };
+    protected static EndChapterReq Passed(params int[] stages) =>
+        new() { times = [.. stages.Select(id => new Pair(id, 1000))] };
 
     protected void Win(int chapter) => Ada.Do(Passed(Enter(chapter).stageList[^1].stageId));
 

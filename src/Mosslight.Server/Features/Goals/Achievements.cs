@@ -13,7 +13,8 @@ internal sealed class Achievements(Turn turn) : GoalFeature(turn)
     public IEnumerable<WireMessage> ChangesSince(Account before)
     {
         // Listed before: the link that a claim uncovers travels only in the claim's reply.
-        var changed = Listed(before).Where(row => StandingOf(row, Account).IsNewsAfter(StandingOf(row, before))).ToList();
+        var changed =
+            Listed(before).Where(row => StandingOf(row, Account).IsNewsAfter(StandingOf(row, before))).ToList();
         if (changed is []) yield break;
 
         yield return new ArchiveNotify { archives = changed.ConvertAll(Describe) };
@@ -106,7 +107,13 @@ internal sealed class Achievements(Turn turn) : GoalFeature(turn)
     private ArchiveData Describe(StoryachievementConfig row)
     {
         var (progress, status) = StandingOf(row, Account);
-        return new ArchiveData { archiveId = row.Id, num = progress, status = status, rewards = Rewards(row.itemIdNum) };
+        return new ArchiveData
+        {
+            archiveId = row.Id,
+            num = progress,
+            status = status,
+            rewards = Rewards(row.itemIdNum),
+        };
     }
 
     private ArchiveChapterData DescribeChapter(int chapter) => new()

@@ -1,6 +1,8 @@
 namespace Mosslight.Server;
 
-/// <summary>How far a goal has come: its progress, no higher than its target, and its <see cref="ClaimStatus"/>.</summary>
+/// <summary>
+/// How far a goal has come: its progress, no higher than its target, and its <see cref="ClaimStatus"/>.
+/// </summary>
 internal readonly record struct Standing(int Progress, int Status)
 {
     public static Standing Of(int progress, int target, bool claimed) => new(

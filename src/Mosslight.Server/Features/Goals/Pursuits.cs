@@ -46,6 +46,12 @@ internal sealed class Pursuits(Turn turn) : GoalFeature(turn)
     private PursuitData Describe(PursuitConfig row)
     {
         var (progress, status) = StandingOf(row, Account);
-        return new PursuitData { pursuitId = row.Id, num = progress, status = status, rewards = Rewards(row.itemIdNum) };
+        return new PursuitData
+        {
+            pursuitId = row.Id,
+            num = progress,
+            status = status,
+            rewards = Rewards(row.itemIdNum),
+        };
     }
 }

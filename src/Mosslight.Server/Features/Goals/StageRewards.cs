@@ -9,7 +9,9 @@ internal sealed class StageRewards(Turn turn) : GoalFeature(turn)
         Describe(StagerewardConfig.Rows.Where(row => StandingOf(row, Account).IsNewsAfter(StandingOf(row, before))))
             .Select(volume => new StageRewardNotify { volume = volume });
 
-    /// <summary>The reply lists this entry alone, because the client shows the rewards of every claimed one in it.</summary>
+    /// <summary>
+    /// The reply lists this entry alone, because the client shows the rewards of every claimed one in it.
+    /// </summary>
     public GetStageRewardResp Claim(int id)
     {
         var row = StagerewardConfig.Find(id) ?? throw new Refusal(Reason.NotFound);
@@ -19,7 +21,9 @@ internal sealed class StageRewards(Turn turn) : GoalFeature(turn)
 
     /// <summary>The row counts stages from 1.</summary>
     private static Standing StandingOf(StagerewardConfig row, Account account) => Standing.Of(
-        Campaign.HasPassed(account, row.chapter, row.stage - 1) ? 1 : 0, 1, account.ClaimedStageRewards.Contains(row.id));
+        Campaign.HasPassed(account, row.chapter, row.stage - 1) ? 1 : 0,
+        target: 1,
+        account.ClaimedStageRewards.Contains(row.id));
 
     private IEnumerable<StageRewardVolumeData> Describe(IEnumerable<StagerewardConfig> rows) => rows.GroupBy(
         row => Campaign.VolumeOf(row.chapter)?.degree ?? 1,

@@ -15,7 +15,8 @@ internal sealed class Cards(Turn turn) : GrowthFeature<Card>(turn)
     /// <summary>The plain cards stand in the table in the order of the isles, which count from 0.</summary>
     public void GrantForIsle(int isle)
     {
-        if (ConvertConfig.Rows.Where(row => row.quality == PlainQuality).ElementAtOrDefault(isle) is not { } row) return;
+        var plain = ConvertConfig.Rows.Where(row => row.quality == PlainQuality);
+        if (plain.ElementAtOrDefault(isle) is not { } row) return;
         Inventory.Grant(new Amount(ItemFor(ItemTypeType.CONVERT, row.id)!.id, 1));
         PutOn(Belongings[^1]);
     }

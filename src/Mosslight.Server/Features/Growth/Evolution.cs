@@ -3,7 +3,8 @@ namespace Mosslight.Server;
 /// <summary>The evolution board: three branches of nodes, each woken after the one before it and then raised.</summary>
 internal sealed class Evolution(Turn turn) : Feature(turn)
 {
-    public static Line LineOf(SpiritConfig node, int level) => HeroAttributes.FixedLine(node.entryID.AtOrLast(level - 1));
+    public static Line LineOf(SpiritConfig node, int level) =>
+        HeroAttributes.FixedLine(node.entryID.AtOrLast(level - 1));
 
     public EvolutionNotify Describe() => new()
     {

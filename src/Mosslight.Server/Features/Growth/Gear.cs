@@ -11,7 +11,9 @@ internal sealed class Gear(Turn turn) : GrowthFeature<Piece>(turn)
 
     public static int MaxLevel(Piece piece) => GlobalConfig.equipmaxlevel.AtOrLast(QualityOf(piece));
 
-    /// <summary>Summed level by level in single precision, so that it is the very number that the client shows.</summary>
+    /// <summary>
+    /// Summed level by level in single precision, so that it is the very number that the client shows.
+    /// </summary>
     public static Pair MainAttribute(Piece piece)
     {
         var row = RowOf(piece);
@@ -141,7 +143,8 @@ internal sealed class Gear(Turn turn) : GrowthFeature<Piece>(turn)
     private static List<AddiData> Describe(List<Line> lines) =>
         [.. lines.Select((line, i) => new AddiData { addiId = i + 1, entryId = line.EntryId, attrValue = line.Value })];
 
-    private void RollMissingLines(Piece piece) => piece.Lines.AddRange(LinePools(piece).Skip(piece.Lines.Count).Select(Roll));
+    private void RollMissingLines(Piece piece) =>
+        piece.Lines.AddRange(LinePools(piece).Skip(piece.Lines.Count).Select(Roll));
 
     private Line Roll((int[] Entries, int[] Weights) pool)
     {

@@ -58,7 +58,8 @@ internal sealed class Pets(Turn turn) : GrowthFeature<Pet>(turn)
     {
         var pet = Find(dbId);
         Require(slot is >= 1 and <= FeedingSlots, Reason.BadRequest);
-        var next = PetskillConfig.Find(DescribeSlot(pet, slot).nextPetSkillId) ?? throw new Refusal(Reason.HighestLevel);
+        var next = PetskillConfig.Find(DescribeSlot(pet, slot).nextPetSkillId)
+            ?? throw new Refusal(Reason.HighestLevel);
         var food = ItemConfig.Rows.First(item => item.type == ItemTypeType.PETSKILL && item.type1 == slot);
         Inventory.Pay(new Amount(food.id, next.exp));
         pet.Meals[slot] = pet.Meals.GetValueOrDefault(slot) + 1;
@@ -82,7 +83,8 @@ internal sealed class Pets(Turn turn) : GrowthFeature<Pet>(turn)
         PayForWash(pet.Skills, locks, GlobalConfig.petrandomcostmoney, GlobalConfig.petrandomcostdiamond);
 
         pet.Washed = [];
-        foreach (var skill in pet.Skills) pet.Washed.Add(locks.Contains(skill) ? skill : Roll([.. locks, .. pet.Washed]));
+        foreach (var skill in pet.Skills)
+            pet.Washed.Add(locks.Contains(skill) ? skill : Roll([.. locks, .. pet.Washed]));
         Tally.Add(Deed.PetWashed);
         return new PetAttributeWashingResp { dbId = dbId, locks = locks, skills = Describe(pet.Washed) };
     }
@@ -97,7 +99,8 @@ internal sealed class Pets(Turn turn) : GrowthFeature<Pet>(turn)
     }
 
     private static bool CanLevelUp(Pet pet) =>
-        pet.Level < GlobalConfig.petmaxlevel.AtOrLast(QualityOf(pet)) && PetLevelUpConfig.Find(pet.Level + 1) is not null;
+        pet.Level < GlobalConfig.petmaxlevel.AtOrLast(QualityOf(pet))
+            && PetLevelUpConfig.Find(pet.Level + 1) is not null;
 
     private static int? NextItem(Pet pet) => PetConfig.Find(PetConfig.Get(pet.ItemId).nextId)?.id;
 
@@ -136,6 +139,9 @@ internal sealed class Pets(Turn turn) : GrowthFeature<Pet>(turn)
     }
 
     /// <summary>Never a skill twice, since a lock names a skill and not a place.</summary>
-    private int Roll(List<int> taken) =>
-        Dice.Weighted([.. PetSkillPoolConfig.Rows.Where(row => row.weight > 0 && !taken.Contains(row.id))], row => row.weight).id;
+    private int Roll(List<int> taken)
+    {
+        var pool = PetSkillPoolConfig.Rows.Where(row => row.weight > 0 && !taken.Contains(row.id)).ToList();
+        return Dice.Weighted(pool, row => row.weight).id;
+    }
 }

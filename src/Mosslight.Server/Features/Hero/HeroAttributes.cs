@@ -1,6 +1,8 @@
 namespace Mosslight.Server;
 
-/// <summary>What all of an account's growth adds up to: the hero's attributes, fight power and starting buffs.</summary>
+/// <summary>
+/// What all of an account's growth adds up to: the hero's attributes, fight power and starting buffs.
+/// </summary>
 internal static class HeroAttributes
 {
     private const int AttributeEntry = 1;

@@ -97,7 +97,9 @@ internal sealed class Inventory(Turn turn) : Feature(turn)
         Tally.Raise(Deed.MostHeld, item.id, belongings.Count(owned => owned.ItemId == item.id));
     }
 
-    /// <summary>A Level row's <c>type</c> is the experience that leads out of that level; the last has no row.</summary>
+    /// <summary>
+    /// A Level row's <c>type</c> is the experience that leads out of that level; the last has no row.
+    /// </summary>
     private void RaiseLevel()
     {
         while (LevelConfig.Find(Account.Level) is { } level && this[ItemId.Experience] >= level.type)

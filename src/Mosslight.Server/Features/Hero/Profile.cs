@@ -53,5 +53,6 @@ internal sealed class Profile(Turn turn) : Feature(turn)
     }
 
     /// <summary>Keeps out the colour tags and placeholders that the client's texts would act on.</summary>
-    private static bool FitsAName(Rune rune) => Rune.IsLetterOrDigit(rune) || rune.Value is ' ' or '_' or '-' or '\'' or '.';
+    private static bool FitsAName(Rune rune) =>
+        Rune.IsLetterOrDigit(rune) || rune.Value is ' ' or '_' or '-' or '\'' or '.';
 }

@@ -7,7 +7,8 @@ internal sealed class LuckyBall(Turn turn) : Feature(turn)
     private ActivityrewardConfig Board =>
         ActivityrewardConfig.Rows.ElementAt(Account.LuckyBoards % ActivityrewardConfig.Rows.Count);
 
-    private int PlaysLeft => Math.Max(0, Board.drop1 + Board.drop2 * Account.Today.LuckyRefills - Account.Today.LuckyPlays);
+    private int PlaysLeft =>
+        Math.Max(0, Board.drop1 + Board.drop2 * Account.Today.LuckyRefills - Account.Today.LuckyPlays);
 
     private int RefillsLeft => Math.Max(0, Board.adConut - Account.Today.LuckyRefills);
 

@@ -22,7 +22,9 @@ internal sealed class Campaign(Turn turn) : Feature(turn)
         return [.. Enumerable.Range(ends[0], ends[^1] - ends[0] + 1)];
     }
 
-    /// <summary>Stages are counted from 0; a finished chapter has passed them all, however many are asked for.</summary>
+    /// <summary>
+    /// Stages are counted from 0; a finished chapter has passed them all, however many are asked for.
+    /// </summary>
     public static bool HasPassed(Account account, int chapterId, int stage) =>
         account.Chapters.TryGetValue(chapterId, out var progress) && (progress.Finished || progress.Passed >= stage);
 

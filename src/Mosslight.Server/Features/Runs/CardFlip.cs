@@ -1,6 +1,8 @@
 namespace Mosslight.Server;
 
-/// <summary>Three cards shown and shuffled: one free pick, one for a video. The position picked is only for show.</summary>
+/// <summary>
+/// Three cards shown and shuffled: one free pick, one for a video. The position picked is only for show.
+/// </summary>
 internal sealed class CardFlip(Turn turn) : Feature(turn)
 {
     private const int Picks = 2;
@@ -18,7 +20,12 @@ internal sealed class CardFlip(Turn turn) : Feature(turn)
         }
 
         if (stage.FlipCards is []) stage.FlipCards = Draw(PrizesFor(stageId));
-        return new OpenBossPokerResp { stageId = stageId, datas = [.. stage.FlipCards.Select(Describe)], count = Picks };
+        return new OpenBossPokerResp
+        {
+            stageId = stageId,
+            datas = [.. stage.FlipCards.Select(Describe)],
+            count = Picks,
+        };
     }
 
     public BossPokerResp Pick(int stageId, int position, bool afterVideo)
@@ -64,7 +71,7 @@ internal sealed class CardFlip(Turn turn) : Feature(turn)
             DrawPrize([row.itemprobB, row.buffprobB], (row.BitemIDs, row.Bitemprobs), (row.BbuffIDs, row.Bbuffprobs)),
             DrawPrize([row.itemprobC, row.buffprobC], (row.CitemIDs, row.Citemprobs), (row.CbuffIDs, row.Cbuffprobs)),
         ];
-        return [.. prizes.Select((prize, i) => new FlipCard { Prize = prize, Weight = row.probity.ElementAtOrDefault(i) })];
+        return [.. prizes.Zip(row.probity, (prize, weight) => new FlipCard { Prize = prize, Weight = weight })];
     }
 
     private Prize DrawPrize(int[] itemOrBuff, (int[] Pairs, int[] Weights) items, (int[] Ids, int[] Weights) buffs)

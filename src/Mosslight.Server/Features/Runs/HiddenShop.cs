@@ -12,13 +12,15 @@ internal sealed class HiddenShop(Turn turn) : Feature(turn)
         if (stage is null
             || Stories.OutcomeOf(stage, story.triggers) is not { Kind: StoryBrRewardTypeType.RANDOMSHOP } outcome)
         {
-            throw new Refusal(
-                Reason.ShopClosed,
-                new AdventureFailureNotify { type = AdventureFailureType.HIDDEN_SHOP, adventureId = story.adventureId });
+            throw new Refusal(Reason.ShopClosed, new AdventureFailureNotify
+            {
+                type = AdventureFailureType.HIDDEN_SHOP,
+                adventureId = story.adventureId,
+            });
         }
 
-        if (stage.Offers is [])
-            stage.Offers = Stock(StoryshopConfig.Find(outcome.Parameters.FirstOrDefault()) ?? StoryshopConfig.Rows.First());
+        var shop = StoryshopConfig.Find(outcome.Parameters.FirstOrDefault()) ?? StoryshopConfig.Rows.First();
+        if (stage.Offers is []) stage.Offers = Stock(shop);
         Account.Run!.ShopStageId = stageId;
         return new OpenHiddenShopResp { shopData = [.. stage.Offers.Select(Describe)] };
     }

@@ -1,6 +1,8 @@
 namespace Mosslight.Server;
 
-/// <summary>A run from its dealing to its pay. The client fights it alone; what it can win is fixed at the start.</summary>
+/// <summary>
+/// A run from its dealing to its pay. The client fights it alone; what it can win is fixed at the start.
+/// </summary>
 internal sealed class Runs(Turn turn) : Feature(turn)
 {
     /// <summary>The client gives its hero as many without asking.</summary>
@@ -37,7 +39,9 @@ internal sealed class Runs(Turn turn) : Feature(turn)
         };
     }
 
-    /// <summary>The report names no outcome: the furthest stage with a time was passed, and the last one is a win.</summary>
+    /// <summary>
+    /// The report names no outcome: the furthest stage with a time was passed, and the last one is a win.
+    /// </summary>
     public EndChapterResp End(EndChapterReq report)
     {
         var run = Open;

@@ -73,7 +73,8 @@ internal sealed class Stories(Turn turn) : Feature(turn)
         while (open.TryPop(out var id))
         {
             if (StorybranchConfig.Find(id) is not { } step || !found.Add(id)) continue;
-            foreach (var next in step.optionList.Concat(Sequels(step.storyBrRewardType, step.itemIdNum))) open.Push(next);
+            foreach (var next in step.optionList.Concat(Sequels(step.storyBrRewardType, step.itemIdNum)))
+                open.Push(next);
         }
         return found;
     }
@@ -98,5 +99,7 @@ internal sealed class Stories(Turn turn) : Feature(turn)
     }
 }
 
-/// <summary>What a story step or a character leads to: a <see cref="StoryBrRewardTypeType"/> and its parameters.</summary>
+/// <summary>
+/// What a story step or a character leads to: a <see cref="StoryBrRewardTypeType"/> and its parameters.
+/// </summary>
 internal sealed record Outcome(int Kind, int[] Parameters);
