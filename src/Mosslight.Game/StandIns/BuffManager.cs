@@ -18,11 +18,12 @@ public sealed class BuffManager : BaseManager
 
 public sealed class Buff
 {
-    public BuffInfo? info;
+    public BuffInfo info = new();
 }
 
 public sealed class BuffInfo
 {
-    public BuffConfig? buffCon;
+    public BuffConfig buffCon = new();
+    public int overlayCount;
     public string aguid = "";
 }

@@ -1,0 +1,38 @@
+using static Mosslight.Config.SkillActionType;
+
+namespace Mosslight.Game.Combat;
+
+/// <summary>Knows which style creates, and which component moves, each kind of trajectory.</summary>
+public sealed class ActionFactory
+{
+    public ActionStyleBase? createActionStyle(ActionStyleInfo info) => info.action?.actiontype switch
+    {
+        null => null,
+        TRACE => Pooled<TrackStyle>(),
+        IMMEDIATE => Pooled<ImmediateStyle>(),
+        CIRCLE => Pooled<RotateSelfStyle>(),
+        RING => Pooled<RoundAreaStyle>(),
+        FANPARAS => Pooled<ForwardParabolaStyle>(),
+        FANSHOOT => Pooled<ObliqueArrowStyle>(),
+        BLAZEAWAY => Pooled<BlazeawayStyle>(),
+        _ => Pooled<ActionStyle>(),
+    };
+
+    /// <summary>Null for a kind that has no movement, and for the warning of any kind but a straight shot.</summary>
+    public ActionBase? AddAction(SceneObject actionObj, ActionInfo info) => info.action.actiontype switch
+    {
+        SHOOT when info.isAlarm => actionObj.GetOrAddComponent<AlarmForwardAction>(),
+        _ when info.isAlarm => null,
+        STAY or SHOOT or FANSHOOT or BLAZEAWAY => actionObj.GetOrAddComponent<ForwardAction>(),
+        PARASHOOT or FANPARAS => actionObj.GetOrAddComponent<ParabolaAction>(),
+        S_SHOOT => actionObj.GetOrAddComponent<CurveAction>(),
+        CIRCLE => actionObj.GetOrAddComponent<RotateSelfAction>(),
+        TRACE => actionObj.GetOrAddComponent<TrackAction>(),
+        IMMEDIATE => actionObj.GetOrAddComponent<ImmediateAction>(),
+        RING => actionObj.GetOrAddComponent<RoundAreaAction>(),
+        FLEWIT => actionObj.GetOrAddComponent<SwoopAction>(),
+        _ => null,
+    };
+
+    private static T Pooled<T>() where T : ActionStyleBase, new() => ObjectPoolManager.Instance.Get<T>();
+}

@@ -1,0 +1,107 @@
+namespace Mosslight.Game.Combat;
+
+/// <summary>The data of one trajectory, and the records of those that follow from it.</summary>
+public class ActionInfo(SkillActionConfig action) : TrajectoryRecord(action)
+{
+    /// <summary>The bonus for distance that every hit carries, per mille.</summary>
+    public int aimFirmlyCorrect;
+
+    public bool isWallCatapult => curCatapultTimes < maxCatapultTimes;
+
+    public bool isCanPenetrate => curPenetrateTimes < maxPenetrateTimes;
+
+    public bool isCatapultAvatar => curCatapultAvatarTimes < maxCatapultAvatarTimes;
+
+    /// <summary>The record of a trajectory of another row, which starts where this one's object is.</summary>
+    public ActionInfo actionCreateActionInfo(SceneObject curAction, SkillActionConfig action)
+    {
+        var child = new ActionInfo(action) { attackPos = curAction.Position, aimFirmlyCorrect = aimFirmlyPr() };
+        child.DescendFrom(this);
+        if (action.coordinate == SkillActionCoordinateType.WHIRL)
+        {
+            (child.targetGUID, child.targetId) = (attackGUID, attackId);
+            child.action.coordinate = SkillActionCoordinateType.TARGET;
+        }
+        child.targetPos = Combatants.Find(child.targetGUID)?.Object.Position ?? targetPos;
+        if (action.coordinate == SkillActionCoordinateType.INHERIT)
+            child.attackAngle = action.bulletturning.ContainsAnyExcept(0) ? attackAngle : curAction.Angles.Y;
+        child.durTimeToDestory = LifeOfChild(action);
+        BequeathDamage(child);
+        return child;
+    }
+
+    /// <summary>A copy for a pierce or a bounce. It shares the row with this record.</summary>
+    public ActionInfo actionInfoClone()
+    {
+        var copy = (ActionInfo)MemberwiseClone();
+        copy.bulletBuffCon = [];
+        copy.CopyBulletBuffs(bulletBuffCon);
+        return copy;
+    }
+
+    /// <summary>Aims a trajectory that changes in flight. Towards a target, the difference in height counts too.</summary>
+    public void setAngle(float atAngle) => attackAngle = action.coordinate switch
+    {
+        SkillActionCoordinateType.SELF or SkillActionCoordinateType.INHERIT => atAngle + action.castangle,
+        SkillActionCoordinateType.TARGET =>
+            atAngle + Aiming.SignedAngle(Utils.Heading(atAngle), targetPos - attackPos) + action.castangle,
+        SkillActionCoordinateType.SCREEN => atAngle + NearestAxis() + action.castangle,
+        _ => attackAngle,
+    };
+
+    /// <summary>The caster's bonus for each whole unit of distance to the target, within its buff's range.</summary>
+    public int aimFirmlyPr()
+    {
+        if (Combatants.BuffRow(attackGUID, BuffType.FARTARGET) is not { } buff) return 0;
+        if (Combatants.Find(attackGUID) is not { } caster || Combatants.Find(targetGUID) is not { } target) return 0;
+        float beyond = Vector3.Distance(caster.Object.Position, target.Object.Position) - buff.param2.At(0);
+        int span = buff.param2.At(1) - buff.param2.At(0);
+        int steps = beyond >= span ? span : Math.Max(0, (int)beyond);
+        return Math.Min(buff.param3.At(0), steps * buff.param1.At(0));
+    }
+
+    /// <summary>Makes the row that of one shot already under way: no delay, no offset, no fan and no burst.</summary>
+    public void ContinueAsOneShot(int coordinate)
+    {
+        action.coordinate = coordinate;
+        action.alarmresource = action.delaytime = action.castangle = action.isturn = 0;
+        action.turnangle = [0, 0, 0];
+        action.actiontype = action.actiontype switch
+        {
+            SkillActionType.FANPARAS => SkillActionType.PARASHOOT,
+            SkillActionType.FANSHOOT or SkillActionType.BLAZEAWAY => SkillActionType.SHOOT,
+            var kind => kind,
+        };
+    }
+
+    public override void destroy()
+    {
+        base.destroy();
+        action = null!;
+        curCatapultTimes = maxCatapultTimes = curPenetrateTimes = maxPenetrateTimes = 0;
+        bulletBuffCon.Clear();
+    }
+
+    private float LifeOfChild(SkillActionConfig row)
+    {
+        if (row.endtimetype == SkillActionEndtimetypeType.SETTIME) return row.endtimetypeparam;
+        if (row.endtimetype != SkillActionEndtimetypeType.SKILLTIME) return 0;
+        if (GamesManager.skillMgr.getSkillBaseBySkillId(skillId)?.info is { } cast) return cast.skillCon.continueTime;
+        Log.log("技能已经消失，无法获取技能持续时间，轨迹无法创建");
+        return 0;
+    }
+
+    private void BequeathDamage(ActionInfo child)
+    {
+        switch (child.action.damageInheritance)
+        {
+            case SkillActionDamageInheritanceType.PARENTINHERIT:
+                child.action.damageparam = action.damageparam;
+                child.bulletBuffCon = bulletBuffCon;
+                break;
+            case SkillActionDamageInheritanceType.PARENTPRODUCT:
+                child.action.damageparam = action.damageparam * child.action.damageparam / 1000;
+                break;
+        }
+    }
+}

@@ -1,0 +1,77 @@
+namespace Mosslight.Game.Combat;
+
+/// <summary>What a style is to create: its row, as the caster's weapon and buffs have changed it, and its aim.</summary>
+public sealed class ActionStyleInfo(SkillActionConfig action) : TrajectoryRecord(action)
+{
+    /// <summary>For a style that a cast releases.</summary>
+    /// <param name="type">The caster's <see cref="MonsterType"/>, or 0.</param>
+    public void setData(SkillInfo sInfo, bool isAlarm, int type)
+    {
+        (attackId, attackGUID, attackType, avatarSubType) = (sInfo.attackId, sInfo.attackGUID, sInfo.attackType, type);
+        (targetId, targetGUID, noAtGuid) = (sInfo.targetId, sInfo.targetGUID, sInfo.noAtGuid);
+        (attackPos, targetPos, attackAngle) = (sInfo.attackPos, sInfo.targetPos, sInfo.attackAngle);
+        skillId = sInfo.skillCon.id;
+        curDoubleAttackTimes = sInfo.curDoubleAttackTimes;
+        this.isAlarm = isAlarm;
+
+        setReplace();
+        durTimeToDestory = isAlarm ? sInfo.skillCon.alarmreTime : action.endtimetype switch
+        {
+            SkillActionEndtimetypeType.SETTIME => action.endtimetypeparam,
+            SkillActionEndtimetypeType.SKILLTIME => sInfo.durTimeToDestory,
+            _ => 0,
+        };
+        setAngle(attackAngle);
+
+        maxPenetrateTimes = LimitOf(BuffType.THROUGH);
+        maxCatapultTimes = LimitOf(BuffType.BACK);
+        maxCatapultAvatarTimes = LimitOf(BuffType.BOUNCE);
+        CopyBulletBuffs(sInfo.bulletBuffCon);
+    }
+
+    /// <summary>For a style that another trajectory starts. It flies level with the middle of the caster's body.</summary>
+    public void setData(ActionInfo ainfo)
+    {
+        CopyFrom(ainfo);
+        if (Combatants.Find(attackGUID)?.capsuleCollider.OrNull() is { } body) attackPos.Y = body.Height / 2;
+        setReplace();
+        setAngle(attackAngle);
+    }
+
+    /// <summary>A row that asks for it flies as the caster's weapon does, from its own offset and angle.</summary>
+    public void setReplace()
+    {
+        bool isChained = curCatapultAvatarTimes > 0 || curCatapultTimes > 0 || curPenetrateTimes > 0;
+        if (action.replacementWeaponSkill != 1 || isChained) return;
+        if (Combatants.Find(attackGUID)?.info.weaponSkillCon is not { } skill) return;
+        if (SkillActionConfig.getInfo(skill.actionId.At(0)) is { } weapon) FlyLike(weapon);
+    }
+
+    public void setAngle(float atAngle) => attackAngle = action.coordinate switch
+    {
+        SkillActionCoordinateType.SELF => atAngle + action.castangle,
+        SkillActionCoordinateType.TARGET =>
+            atAngle + Aiming.SignedAngle(Vector3.UnitZ, (targetPos - attackPos).Flat) + action.castangle,
+        SkillActionCoordinateType.SCREEN => atAngle + NearestAxis() + action.castangle,
+        _ => attackAngle,
+    };
+
+    private int LimitOf(int buffType) => Combatants.BuffRow(attackGUID, buffType)?.param1.At(0) ?? 0;
+
+    private void FlyLike(SkillActionConfig weapon)
+    {
+        var row = action;
+        (row.actiontype, row.coordinate, row.bulletturning) = (weapon.actiontype, weapon.coordinate, weapon.bulletturning);
+        (row.modeltxt, row.alarmresource, row.hiteffect) = (weapon.modeltxt, weapon.alarmresource, weapon.hiteffect);
+        (row.param1, row.param2, row.param3) = (weapon.param1, weapon.param2, weapon.param3);
+        (row.param4, row.param5, row.param6) = (weapon.param4, weapon.param5, weapon.param6);
+        (row.delaytime, row.endtimetype, row.endtimetypeparam) = (weapon.delaytime, weapon.endtimetype, weapon.endtimetypeparam);
+        (row.iswall, row.wallDestory) = (weapon.iswall, weapon.wallDestory);
+        (row.space, row.activeaction) = (weapon.space, weapon.activeaction);
+        (row.onhittype, row.onhitparam) = (weapon.onhittype, weapon.onhitparam);
+        (row.endtype, row.endparam) = (weapon.endtype, weapon.endparam);
+        (row.damagetype, row.elementtype, row.castertype) = (weapon.damagetype, weapon.elementtype, weapon.castertype);
+        row.buffs = weapon.buffs;
+        row.damageparam = (int)((float)weapon.damageparam / GlobalConfig.qianfenbi * row.damageparam);
+    }
+}

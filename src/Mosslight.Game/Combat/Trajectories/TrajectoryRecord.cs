@@ -1,0 +1,82 @@
+namespace Mosslight.Game.Combat;
+
+/// <summary>What is handed from a cast to a style, from a style to its trajectories, and on along their chains.</summary>
+public abstract class TrajectoryRecord(SkillActionConfig row) : BaseData
+{
+    public int attackId;
+    public string attackGUID = "";
+    public int attackType;
+
+    /// <summary>The <see cref="MonsterType"/> of a monster that casts; otherwise 0.</summary>
+    public int avatarSubType;
+
+    public string targetGUID = "";
+    public int targetId;
+    public int skillId;
+    public int buffId;
+
+    public Vector3 attackPos;
+    public Vector3 targetPos;
+
+    /// <summary>The yaw at the start, in degrees.</summary>
+    public float attackAngle;
+
+    /// <summary>Rebounds off walls, so far and at most.</summary>
+    public int curCatapultTimes, maxCatapultTimes;
+
+    /// <summary>Avatars pierced, so far and at most.</summary>
+    public int curPenetrateTimes, maxPenetrateTimes;
+
+    /// <summary>Bounces from one avatar to the next, so far and at most.</summary>
+    public int curCatapultAvatarTimes, maxCatapultAvatarTimes;
+
+    public int curDoubleAttackTimes;
+    public bool isPassAttack;
+    public bool isAlarm;
+
+    /// <summary>Milliseconds of life left.</summary>
+    public float durTimeToDestory;
+
+    /// <summary>The record's own copy of the row, which chaining changes.</summary>
+    public SkillActionConfig action = row.clone();
+
+    /// <summary>They dress the trajectory, and give their buffs to whoever it hits.</summary>
+    public List<BuffConfig> bulletBuffCon = [];
+
+    /// <summary>The one avatar that is not hit; empty for none.</summary>
+    public string noAtGuid = "";
+
+    /// <summary>Takes over everything but the row.</summary>
+    public void CopyFrom(TrajectoryRecord source)
+    {
+        DescendFrom(source);
+        (attackPos, targetPos, attackAngle) = (source.attackPos, source.targetPos, source.attackAngle);
+        (buffId, isAlarm, durTimeToDestory) = (source.buffId, source.isAlarm, source.durTimeToDestory);
+        CopyBulletBuffs(source.bulletBuffCon);
+    }
+
+    /// <summary>Takes over who casts at whom, and how far the chain has come.</summary>
+    protected void DescendFrom(TrajectoryRecord parent)
+    {
+        (attackId, attackGUID, attackType) = (parent.attackId, parent.attackGUID, parent.attackType);
+        (avatarSubType, skillId) = (parent.avatarSubType, parent.skillId);
+        (targetId, targetGUID, noAtGuid) = (parent.targetId, parent.targetGUID, parent.noAtGuid);
+        (curCatapultTimes, maxCatapultTimes) = (parent.curCatapultTimes, parent.maxCatapultTimes);
+        (curPenetrateTimes, maxPenetrateTimes) = (parent.curPenetrateTimes, parent.maxPenetrateTimes);
+        (curCatapultAvatarTimes, maxCatapultAvatarTimes) = (parent.curCatapultAvatarTimes, parent.maxCatapultAvatarTimes);
+        (curDoubleAttackTimes, isPassAttack) = (parent.curDoubleAttackTimes, parent.isPassAttack);
+    }
+
+    protected void CopyBulletBuffs(List<BuffConfig> rows)
+    {
+        foreach (var buff in rows) bulletBuffCon.Add(buff.clone());
+    }
+
+    /// <summary>The yaw of the world axis that points most nearly at the target.</summary>
+    protected float NearestAxis()
+    {
+        var way = targetPos - attackPos;
+        if (MathF.Abs(way.X) >= MathF.Abs(way.Z)) return way.X >= 0 ? 90 : -90;
+        return way.Z >= 0 ? 0 : 180;
+    }
+}

@@ -1,6 +1,0 @@
-namespace Mosslight.Game.Combat;
-
-public sealed class SkillActionManager : BaseManager
-{
-    public void clearActions() { }
-}
