@@ -1,0 +1,33 @@
+namespace Mosslight.Bake.Tests;
+
+public sealed class EconomyCheckTests
+{
+    [Theory]
+    [InlineData("PetLevelUp", "consume", "[7, 1, 1, 50]", "[7, 1, 2, 50]")]
+    [InlineData("Equiplevelup", "cost3", "'1,5;7,2'", "'1,5;7,2;8,1'")]
+    [InlineData("Equip", "nextId", "-1", "0")]
+    [InlineData("Pet", "addSkill2", "-1", "0")]
+    [InlineData("Spirit", "entryID", "[1]", "[1, 2]")]
+    [InlineData("Drop", "dropID", "5", "6")]
+    [InlineData("Storyevent", "probability", "1000", "10000")]
+    [InlineData("Killbossreward", "probity", "[1, 1, 1]", "[1, 1]")]
+    public void A_column_that_the_screens_or_the_server_would_trip_over_is_refused(
+        string table, string column, string sound, string broken)
+    {
+        Assert.Equal((false, true), (IsRefused(sound), IsRefused(broken)));
+
+        bool IsRefused(string value)
+        {
+            string key = table == "Killbossreward" ? "ID" : "id";
+            using var content = new ContentFolder()
+                .Add("tables/Role.yaml", "- { Id: 1 }")
+                .Add($"tables/{table}.yaml", $"- {{ {key}: 5, {column}: {value} }}");
+            var check = new CheckContext(content.Bake(new TableBake()));
+
+            new EconomyCheck().Run(check);
+            new RunCheck().Run(check);
+
+            return check.Bake.Faults.Any(fault => fault.Message.StartsWith($"{table} 5, {column}:"));
+        }
+    }
+}
