@@ -1,3 +1,6 @@
 namespace Mosslight.Game.Meta;
 
-public sealed class AchievementModule() : BaseModule(ModuleType.ACHIEVEMENT);
+public sealed class AchievementModule() : BaseModule(ModuleType.ACHIEVEMENT)
+{
+    public void ShowRedPoint() { }
+}

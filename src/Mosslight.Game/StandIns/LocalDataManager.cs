@@ -2,6 +2,7 @@ namespace Mosslight.Game.Chapter;
 
 public sealed class LocalDataManager : BaseManager
 {
+    public void Init() { }
     public bool isHadLocalData => false;
 
     public string LoadLocalAvatarGuid(int dataId) => "";

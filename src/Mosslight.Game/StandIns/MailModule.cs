@@ -1,3 +1,6 @@
 namespace Mosslight.Game.Meta;
 
-public sealed class MailModule() : BaseModule(ModuleType.MAIL);
+public sealed class MailModule() : BaseModule(ModuleType.MAIL)
+{
+    public void ShowRedPoint() { }
+}

@@ -1,3 +1,6 @@
 namespace Mosslight.Game.Chapter;
 
-public sealed class PassLevelRewardsModule() : BaseModule(ModuleType.PASSLEVELREWARDS);
+public sealed class PassLevelRewardsModule() : BaseModule(ModuleType.PASSLEVELREWARDS)
+{
+    public void ShowRedPoint() { }
+}

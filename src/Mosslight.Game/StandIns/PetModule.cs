@@ -2,6 +2,8 @@ namespace Mosslight.Game.Growth;
 
 public sealed class PetModule() : BaseModule(ModuleType.PET)
 {
+    public void ShowActivityRedPoint() { }
+    public void ShowRedPoint() { }
     public List<int> GetBattlePet() => [];
     public CPetData? GetPetData(int dbId) => null;
     public void GetAttack(int dbId, out int attack) => attack = 0;

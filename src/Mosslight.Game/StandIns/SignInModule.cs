@@ -1,3 +1,6 @@
 namespace Mosslight.Game.Meta;
 
-public sealed class SignInModule() : BaseModule(ModuleType.SIGNIN);
+public sealed class SignInModule() : BaseModule(ModuleType.SIGNIN)
+{
+    public void ShowRedPoint() { }
+}

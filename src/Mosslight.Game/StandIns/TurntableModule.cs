@@ -1,3 +1,6 @@
 namespace Mosslight.Game.Meta;
 
-public sealed class TurntableModule() : BaseModule(ModuleType.TURNTABLE);
+public sealed class TurntableModule() : BaseModule(ModuleType.TURNTABLE)
+{
+    public void ShowRedPoint() { }
+}

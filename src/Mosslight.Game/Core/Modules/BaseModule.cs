@@ -22,6 +22,9 @@ public class BaseModule
 
     public virtual void Destroy() { }
 
+    /// <summary>Drops what must not pass to the next player. See <see cref="GamesManager.ForgetAccount"/>.</summary>
+    public virtual void ForgetAccount() { }
+
     /// <param name="deltaTime">Milliseconds. It runs during a pause too.</param>
     public virtual void Update(float deltaTime) { }
 

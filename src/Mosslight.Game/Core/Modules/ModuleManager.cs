@@ -33,6 +33,8 @@ public sealed class ModuleManager : BaseManager
         foreach (var module in _simpleModules) module.Clear();
     }
 
+    public override void ForgetAccount() => _simpleModules.ForEach(module => module.ForgetAccount());
+
     public override void update(float deltaTime)
     {
         foreach (var module in _simpleModules)

@@ -26,6 +26,9 @@ public class BaseManager : IManager
     /// </summary>
     public virtual void init() { }
 
+    /// <summary>Drops what must not pass to the next player. See <see cref="GamesManager.ForgetAccount"/>.</summary>
+    public virtual void ForgetAccount() { }
+
     public virtual void update(float deltaTime) { }
 
     public virtual void fixedUpdate(float deltaTime) { }

@@ -18,6 +18,8 @@ public sealed record BootOptions
     /// <summary>What answers the platform bridge's calls.</summary>
     public IPlatformHost? Host { get; init; }
 
+    public AdKitSettings AdKit { get; init; } = new();
+
     /// <summary>
     /// Hears the developer log and the engine's, on any thread. Null: the console under Dev, else nobody.
     /// </summary>

@@ -57,6 +57,7 @@ public sealed class GameMain : Behaviour
 
     protected override void OnUpdate()
     {
+        PlatformHelper.Inst.DeliverPosted();
         if (World.Input.WasPressed(Key.Escape)) PlatformHelper.Inst.exitApplication();
     }
 }

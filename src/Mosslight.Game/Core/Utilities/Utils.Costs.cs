@@ -18,7 +18,7 @@ public static partial class Utils
     public static bool CheckAccountCost(int itemId, int costNum, bool showTips)
     {
         if (FindCostItem(itemId, nameof(CheckAccountCost)) is not { } item) return false;
-        var account = Modules.Player.roleData;
+        var account = Modules.Player.CRoleData;
         int held = itemId switch
         {
             ItemId.Gold => account.gold,

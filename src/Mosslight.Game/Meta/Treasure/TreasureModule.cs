@@ -1,0 +1,162 @@
+using System.Globalization;
+
+namespace Mosslight.Game.Meta;
+
+/// <summary>
+/// Mirrors three offers: the purple box ("Zi"), diamonds for a video, and stamina. Their countdowns are milliseconds,
+/// run on between the server's messages, and mean "ready" at 0 or below.
+/// </summary>
+public sealed class TreasureModule : BaseModule
+{
+    public TreasureModule() : base(ModuleType.BAOXIANG) => Active = true;
+
+    /// <summary>Until the purple box is free again.</summary>
+    public long getZiBoxRefreshCountDown { get; set; }
+
+    /// <summary>Until the next video for diamonds.</summary>
+    public long getVideoCountDown { get; private set; }
+
+    /// <summary>Until the day's videos are renewed.</summary>
+    public long getVideoToNextDayTime { get; private set; }
+
+    /// <summary>The videos for diamonds; null until the server has told of them.</summary>
+    public CGoldenBoxData? getaGetDiamondData { get; private set; }
+
+    public int getVideofreeTimes => getaGetDiamondData?.free ?? 0;
+
+    public CPurpleBoxData getPurpleBoxData { get; } = new();
+
+    /// <summary>What the last opening brought.</summary>
+    public List<CPair> getItemDatas { get; } = [];
+
+    public dataType GetDataType { get; set; }
+
+    public CBuyPhysicalLoginNotify BuyPhysicalNotify { get; } = new();
+
+    private static bool IsSupplyOpen => GamesManager.unlockMgr.IsUnlock(UnlockIdType.SUPPLY);
+
+    public override void AddListener()
+    {
+        RegisterMessage<BoxNotify>();
+        RegisterMessage<UpdateBoxNotify>();
+        RegisterMessage<GoldenBoxResp>();
+        RegisterMessage<PurpleBoxResp>();
+        RegisterMessage<PurpleBoxTenResp>();
+        RegisterMessage<AdGetDiamondResp>();
+        RegisterMessage<BuyPhysicalLoginNotify>();
+        RegisterMessage<BuyPhysicalRefreshNotify>();
+        RegisterMessage<BuyPhysicalResp>();
+        RegisterMessage<AdBuyPhysicalResp>();
+    }
+
+    public void SendPurpleBoxReq() => SendMessage(new PurpleBoxReq());
+
+    public void SendTenReq() => SendMessage(new PurpleBoxTenReq());
+
+    public void SendAdgetDiamondReq() => SendMessage(new AdGetDiamondReq());
+
+    public void SendBuyPhysicalReq() => SendMessage(new BuyPhysicalReq());
+
+    public void SendAdBuyPhysicalReq() => SendMessage(new AdBuyPhysicalReq());
+
+    public void SendGoldenBoxReq() => SendMessage(new GoldenBoxReq());
+
+    public bool CheckRedPointByBox() => IsSupplyOpen && getZiBoxRefreshCountDown <= 0;
+
+    public bool CheckRedPointByGetDiamond() => IsSupplyOpen && getVideofreeTimes >= 1 && getVideoCountDown <= 0;
+
+    public bool CheckRedPoint() => CheckRedPointByBox() && CheckRedPointByGetDiamond();
+
+    public void ShowRedPoint() => GamesManager.reminderMgr.RefreshRedPoint(RedPoint.SUPPLY, CheckRedPoint());
+
+    public void ShowRedVideoPoint() => GamesManager.reminderMgr.RefreshRedPoint(RedPoint.VIDEO, CheckRedPointByGetDiamond());
+
+    public override void Update(float deltaTime)
+    {
+        int passed = (int)deltaTime;
+        if (getZiBoxRefreshCountDown > 0) getZiBoxRefreshCountDown -= passed;
+        if (getVideoCountDown > 0) getVideoCountDown -= passed;
+        if (getVideoToNextDayTime > 0) getVideoToNextDayTime -= passed;
+        if (BuyPhysicalNotify.aBPData.counting > 0) BuyPhysicalNotify.aBPData.counting -= passed;
+    }
+
+    public override void onReceiveMsg(Message data)
+    {
+        switch (data)
+        {
+            case BoxNotify boxes: TakeBoxes(boxes.purpleBox, boxes.adGetDiamond); break;
+            case UpdateBoxNotify boxes: TakeBoxes(boxes.purpleBox, boxes.adGetDiamond); break;
+            case PurpleBoxResp opened:
+                TakePurpleBox(opened.purpleBox);
+                ShowOpening(opened.items.Take(1), dataType.ZI, UIEventType.REFRESHZIBOX);
+                break;
+            case PurpleBoxTenResp opened: ShowOpening(opened.items, dataType.TEN, UIEventType.TENREFRESBOX); break;
+            case GoldenBoxResp opened: ShowOpening(opened.items.Take(1), GetDataType); break;
+            case AdGetDiamondResp claimed: OnDiamondsClaimed(claimed); break;
+            case BuyPhysicalLoginNotify offers: TakeStaminaOffers(offers.dBPData, offers.aBPData); break;
+            case BuyPhysicalRefreshNotify offers:
+                TakeStaminaOffers(offers.dBPData, offers.aBPData);
+                RefreshStaminaPanel();
+                break;
+            case BuyPhysicalResp bought:
+                BuyPhysicalNotify.dBPData.CopyFrom(bought.dBPData);
+                AnnounceStamina(GlobalConfig.buyPowerGainPowerNum[0]);
+                break;
+            case AdBuyPhysicalResp bought:
+                BuyPhysicalNotify.aBPData.CopyFrom(bought.aBPData);
+                AnnounceStamina(GlobalConfig.watchVideoGainPowerNum);
+                break;
+        }
+        ShowRedPoint();
+        ShowRedVideoPoint();
+    }
+
+    private static long Countdown(string text, long otherwise) =>
+        long.TryParse(text, CultureInfo.InvariantCulture, out long milliseconds) ? milliseconds : otherwise;
+
+    private static void RefreshStaminaPanel() => GamesManager.uiMgr.OnEvent(PanelType.BUYPOWER, UIEventType.REFRESH_BUY_PHYSICAL);
+
+    private static void AnnounceStamina(int amount)
+    {
+        GamesManager.tipsMgr.AddTips(Utils.GLan(TextId.StaminaGained, amount));
+        RefreshStaminaPanel();
+    }
+
+    private void TakeBoxes(PurpleBoxData box, GoldenBoxData videos)
+    {
+        TakePurpleBox(box);
+        TakeVideos(videos);
+    }
+
+    private void TakePurpleBox(PurpleBoxData box) => getZiBoxRefreshCountDown = Countdown(box.counting, getZiBoxRefreshCountDown);
+
+    private void TakeVideos(GoldenBoxData videos)
+    {
+        getaGetDiamondData = new CGoldenBoxData { free = videos.free };
+        getVideoToNextDayTime = Countdown(videos.refreshCounting, getVideoToNextDayTime);
+        getVideoCountDown = Countdown(videos.counting, getVideoCountDown);
+    }
+
+    private void TakeStaminaOffers(BuyPhysicalData forDiamonds, BuyPhysicalData forVideo)
+    {
+        BuyPhysicalNotify.dBPData.CopyFrom(forDiamonds);
+        BuyPhysicalNotify.aBPData.CopyFrom(forVideo);
+    }
+
+    private void ShowOpening(IEnumerable<Pair> items, dataType kind, string? supplyEvent = null)
+    {
+        getItemDatas.Clear();
+        getItemDatas.AddRange(items.Select(item => item.CopyAs<CPair>()));
+        GetDataType = kind;
+        if (supplyEvent != null) GamesManager.uiMgr.OnEvent(PanelType.BAOXIANG, supplyEvent);
+        if (getItemDatas.Count > 0) GamesManager.uiMgr.OpenUI(PanelType.BAOXIANGOPEN);
+    }
+
+    private void OnDiamondsClaimed(AdGetDiamondResp claimed)
+    {
+        TakeVideos(claimed.adGetDiamond);
+        GamesManager.uiMgr.OnEvent(PanelType.BAOXIANG, UIEventType.REFERSHGETDIAMOND);
+        List<CPair> rewards = [new(ItemId.Diamond, GlobalConfig.dailydiamondreward)];
+        GamesManager.uiMgr.OpenUI(PanelType.ITEMPREVIEW, rewards);
+    }
+}

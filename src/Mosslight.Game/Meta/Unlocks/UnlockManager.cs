@@ -1,0 +1,75 @@
+namespace Mosslight.Game.Meta;
+
+/// <summary>Knows which features the player's progress has opened, and announces those that open.</summary>
+public sealed class UnlockManager : BaseManager
+{
+    /// <summary>The features that need no announcing any more.</summary>
+    private readonly HashSet<int> openedSet = [];
+
+    public override void dispose() => openedSet.Clear();
+
+    public override void ForgetAccount() => openedSet.Clear();
+
+    /// <param name="id">An <see cref="UnlockIdType"/>. One without a row or a condition is open.</param>
+    /// <param name="showTips">Tells the player what a locked feature is waiting for.</param>
+    public bool IsUnlock(int id, bool showTips = false)
+    {
+        if (openedSet.Contains(id) || UnlockConfig.Find(id) is not { conditionParam: not [] } row) return true;
+        if (CheckUnlockCondition(row.conditionType, row.conditionParam)) return true;
+        if (showTips) GamesManager.tipsMgr.AddTips(Utils.GLan(row.tips));
+        return false;
+    }
+
+    /// <summary>Notes the features that have opened since the last call.</summary>
+    /// <param name="isUpdate">Announces them; of several at once, only the first is seen.</param>
+    public void UpdateUnlock(int conditionType, bool isUpdate)
+    {
+        foreach (var row in UnlockConfig.Rows.Where(row => row.conditionType == conditionType))
+        {
+            if (!CheckUnlockCondition(conditionType, row.conditionParam) || !openedSet.Add(row.id)) continue;
+            if (isUpdate && row.feedback == BoolType.ISTRUE)
+            {
+                GamesManager.uiMgr.OpenUI(PanelType.UNLOCKTIPS, row.id);
+                RefreshRedPoint();
+            }
+            GamesManager.eventMgr.Broadcast(EventIDType.UNLOCK_FUNC);
+        }
+    }
+
+    /// <summary>What a locked feature is waiting for.</summary>
+    public string GetUnlockTxt(int id) => UnlockConfig.Find(id) is { } row ? Utils.GLan(row.tips) : "";
+
+    public bool CheckUnlockCondition(int conditionType, int[] conditionParam) =>
+        conditionType == UnlockTypeType.PASS_STAGE && CheckPassStageCondition(conditionParam);
+
+    /// <param name="conditionParam">Difficulty, volume, chapter and stage; empty always holds.</param>
+    public bool CheckPassStageCondition(int[] conditionParam) => conditionParam switch
+    {
+        [] => true,
+        [_, ChapterModule.PrologueVolume, var chapter, ..] => HasFinishedPrologue(chapter),
+        [var difficulty, var volume, var chapter, var stage, ..] => HasPassed(difficulty, volume, chapter, stage),
+        _ => false,
+    };
+
+    public void RefreshRedPoint()
+    {
+        Modules.Equip.ShowRedPoint();
+        Modules.Pet.ShowRedPoint();
+        Modules.SignIn.ShowRedPoint();
+        Modules.Achievement.ShowRedPoint();
+        Modules.Mail.ShowRedPoint();
+        Modules.PassLevelRewards.ShowRedPoint();
+        Modules.Treasure.ShowRedPoint();
+        Modules.Pet.ShowActivityRedPoint();
+        Modules.Turntable.ShowRedPoint();
+    }
+
+    /// <summary>A map without the prologue is one that has left it behind.</summary>
+    private static bool HasFinishedPrologue(int chapterId) => Modules.Chapter.PrologueData is { } prologue
+        ? prologue.Find(chapter => chapter.chapterId == chapterId) is { finished: true }
+        : Modules.Chapter.ChapterNotifys.volumes.Count > 0;
+
+    private static bool HasPassed(int difficulty, int volumeId, int chapterId, int stageId) =>
+        Modules.Chapter.GetVolumeDifficulty(volumeId) == difficulty
+        && Modules.Chapter.ChaptersIn(volumeId).Any(chapter => chapter.chapterId >= chapterId && chapter.stageId >= stageId);
+}

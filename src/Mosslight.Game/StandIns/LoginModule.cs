@@ -1,3 +1,0 @@
-namespace Mosslight.Game.Platform;
-
-public sealed class LoginModule() : BaseModule(ModuleType.LOGIN);
