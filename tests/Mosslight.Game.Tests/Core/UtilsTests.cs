@@ -56,7 +56,7 @@ public sealed class UtilsTests : IDisposable
             new ItemConfig { id = 4, type = ItemTypeType.CONSUME },
             new ItemConfig { id = Dust, type = ItemTypeType.REEL, name = Name, source = Source },
             new ItemConfig { id = Staff, type = ItemTypeType.EQUIP });
-        Modules.Player.roleData.physical = 5;
+        Modules.Player.CRoleData.physical = 5;
 
         Assert.All(
             [(ItemId.Stamina, 5), (4, 99), (Staff, 99), (Dust, 0)],
