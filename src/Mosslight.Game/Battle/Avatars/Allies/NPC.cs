@@ -40,7 +40,7 @@ public sealed class NPC : AvatarBase
         if (!mInfo.IsEscort) return;
         GamesManager.eventMgr.RegisterEventListener(EventIDType.MONSTERALLDEAD, monsterAllDead);
         GamesManager.healthMgr.AddHealth(this);
-        StartAi(new NPCAgent(this, true));
+        StartAi(new NPCAgent(this));
     }
 
     protected override void OnUpdate()

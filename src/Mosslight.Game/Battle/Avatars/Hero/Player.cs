@@ -65,7 +65,7 @@ public sealed partial class Player : AvatarBase
         foreach (var (id, handler) in Listeners) GamesManager.eventMgr.RegisterEventListener(id, handler);
         ShowEffect(EffectId.DirectionMarker, null, OutOfSight);
         _lastRunPos = Position;
-        StartAi(new PlayerAgent(this, false));
+        StartAi(new PlayerAgent(this));
         loadWeapon();
 
         if (!GamesManager.localDataMgr.isHadLocalData) return;

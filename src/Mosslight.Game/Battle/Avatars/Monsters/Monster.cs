@@ -68,7 +68,7 @@ public class Monster : HurtfulAvatar
         _meshRender = body?.GetBelow<MeshVisual>();
         if (_meshRender != null) (_rimPower, _rimColor) = (_meshRender.RimPower, _meshRender.RimColor);
         base.OnStart();
-        StartAi(new MonsterAgent(this, true));
+        StartAi(new MonsterAgent(this));
     }
 
     protected override void OnUpdate()

@@ -45,7 +45,7 @@ public class Pet : AvatarBase
         base.OnStart();
         GamesManager.eventMgr.RegisterEventListener(EventIDType.FIGHT_LEVEL_UP, UpdatePetUpValue);
         GamesManager.eventMgr.RegisterEventListener(EventIDType.PET_BUFF_MODIFYSKILL, buffModifySkill);
-        StartAi(new PetAgent(this, true));
+        StartAi(new PetAgent(this));
         mInfo.refreshAttribute();
         updateNavSpeed();
 

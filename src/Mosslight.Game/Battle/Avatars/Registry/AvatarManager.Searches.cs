@@ -70,7 +70,8 @@ public sealed partial class AvatarManager
         List<AvatarBase> values, List<string> excludeAvatarGuids, Vector3 pos, float maxDis) =>
         Nearest(values, pos, maxDis, excludeAvatarGuids, static (other, excluded) => !excluded.Contains(other.info.guid));
 
-    private static bool IsOpenTo(AvatarBase other, AvatarBase searcher) => other != searcher && other.isCanAttack
+    /// <summary>Whether another avatar can be attacked, and no obstacle hides it from the searcher.</summary>
+    public static bool IsOpenTo(AvatarBase other, AvatarBase searcher) => other != searcher && other.isCanAttack
         && Triggers.LineCast(searcher.Position with { Y = EyeHeight }, other.Position, 1 << LayerType.OBSTACLE) == null;
 
     private static AvatarBase? Nearest<T>(

@@ -8,7 +8,7 @@ public sealed class Organ : HurtfulAvatar
     protected override void OnStart()
     {
         base.OnStart();
-        StartAi(new OrganAgent(this, false));
+        StartAi(new OrganAgent(this));
     }
 }
 

@@ -1,0 +1,52 @@
+namespace Mosslight.Game.Ai;
+
+/// <summary>One jump, to a random point nearby. The monster cannot be targeted until it lands.</summary>
+public class MonsterRandomJumpStates(AIAgent agent, int id = AIStateType.MONSTERRANDOMJUMP)
+    : MonsterJumpStates(agent, id)
+{
+    public override void enter(object[]? args)
+    {
+        if (args == null || Owner.navAgent == null) return;
+        aiCon = args.FirstOrDefault() as AieventConfig;
+        if (aiCon == null) return;
+        if (updateTargetPos(aiCon) is not { } landing)
+        {
+            ChangeTo(AIStateType.MONSTERSEARCHTARGET);
+            return;
+        }
+        checkBuff(aiCon.param1);
+        _path = FlightTo(landing, aiCon);
+        if (isIgnoreAI) return;
+        TakeOff(_path);
+        Owner.changeAttackTarget(null);
+    }
+
+    public override void execute(float delta)
+    {
+        if (_path == null) return;
+        if (isIgnoreAI ? SitOut(_path) : Fly(_path)) ChangeTo(AIStateType.MONSTERSEARCHTARGET);
+    }
+
+    protected override Vector3? updateTargetPos(AieventConfig row) => RandomReachablePoint(row.param2);
+
+    /// <summary>A forbidden jump takes its time all the same.</summary>
+    private static bool SitOut(ParabolaPath flight)
+    {
+        flight.time += World.Clock.Delta;
+        return flight.time >= flight.totalTime;
+    }
+}
+
+/// <summary>A jump straight ahead.</summary>
+public sealed class MonsterForwardJumpStates(AIAgent agent)
+    : MonsterRandomJumpStates(agent, AIStateType.MONSTERFORWARDJUMP)
+{
+    protected override Vector3? updateTargetPos(AieventConfig row) =>
+        Reachable(Owner.Position + Owner.Object.Forward * row.param2, Owner.Object.Forward * Owner.radius);
+}
+
+/// <summary>A jump onto the spot where the target stands at take-off.</summary>
+public sealed class MonsterTargetJumpStates(AIAgent agent) : MonsterRandomJumpStates(agent, AIStateType.MONSTERTAGETJUMP)
+{
+    protected override Vector3? updateTargetPos(AieventConfig row) => Owner.info.attackTarget?.Position;
+}
