@@ -1,0 +1,147 @@
+namespace Mosslight.Game.Combat;
+
+/// <summary>The buffs of one avatar, one for each id, and the rules by which they stack.</summary>
+public sealed class BuffContainer(string ownerGUID, AvatarBase owner) : BaseData
+{
+    private readonly Map<int, Buff> _buffMap = new();
+
+    /// <summary>
+    /// The ids that are being applied, with what was asked of them meanwhile. Applying a buff can add or remove the
+    /// same one, and that has to wait until it is in place and counted.
+    /// </summary>
+    private readonly Map<int, List<Action>> applying = new();
+
+    /// <summary>Replaced on each change, so that a walk is not upset by the buffs that it sets off.</summary>
+    private Buff[] newestFirst = [];
+
+    public string ownerGUID { get; } = ownerGUID;
+
+    /// <summary>It may have been disposed since.</summary>
+    public AvatarBase owner { get; } = owner;
+
+    public void addBuff(BuffInfo info)
+    {
+        int id = info.buffId;
+        if (applying.get(id) is { } waiting)
+        {
+            waiting.Add(() => addBuff(info));
+            return;
+        }
+        applying.put(id, []);
+        List<Action> postponed;
+        try
+        {
+            if (_buffMap.get(id) is { HasEnded: false } held) Stack(held);
+            else Begin(info);
+        }
+        finally
+        {
+            postponed = applying.remove(id)!;
+        }
+        postponed.ForEach(request => request());
+    }
+
+    public void removeBuffById(int buffId)
+    {
+        if (applying.get(buffId) is { } waiting) waiting.Add(() => removeBuffById(buffId));
+        else if (_buffMap.get(buffId) is { isActive: true } buff)
+        {
+            bool stacks = buff.info.buffCon.superpose is Stacking.SEPARATE or Stacking.REAPPLY;
+            if (!stacks || --buff.info.overlayCount <= 0) buff.removeBuff();
+        }
+    }
+
+    public Buff? getBuffById(int buffId) => _buffMap.get(buffId);
+
+    public Buff? getBuffByType(int type)
+    {
+        foreach (var buff in newestFirst)
+        {
+            if (buff.Is(type)) return buff;
+        }
+        return null;
+    }
+
+    public List<Buff> getBuffsByType(int type) => [.. newestFirst.Where(buff => buff.Is(type))];
+
+    public List<CPair> getBuffIds() =>
+        [.. newestFirst.Where(buff => buff.isActive).Select(buff => new CPair(buff.info.buffId, buff.info.overlayCount))];
+
+    public void checkTrigger(int type) => Tell(buff => buff.checkTrigger(type));
+
+    public void updateParam(object[] arg) => Tell(buff => buff.updateParam(arg));
+
+    public void updateTriggerParam(object[] arg) => Tell(buff => buff.updateTriggerParam(arg));
+
+    public void modifyBuffParams(int type) => getBuffsByType(type).ForEach(buff => buff.modifyBuffParams());
+
+    public void resetRotationBuff(Buff buff)
+    {
+        rotationBuff(BuffType.BALLS, buff);
+        rotationBuff(BuffType.SWORDS, buff);
+    }
+
+    /// <summary>Spreads a type's orbiters when one has come or gone. They fly in opposite pairs, so half a turn is enough.</summary>
+    public void rotationBuff(int type, Buff buff)
+    {
+        if (buff.info.buffCon.bufftype != type) return;
+        var orbiters = Array.FindAll(newestFirst, each => each.info.buffCon.bufftype == type);
+        int span = orbiters.Length == 3 ? 360 : 180;
+        for (int i = 0; i < orbiters.Length; i++) orbiters[i].angle = span / orbiters.Length * i;
+    }
+
+    public void update(float deltaTime)
+    {
+        foreach (var buff in newestFirst)
+        {
+            if (buff.isActive) buff.update(deltaTime);
+            else if (_buffMap.containsValue(buff)) Sweep(buff);
+        }
+        if (_buffMap.length == 0) unActive();
+    }
+
+    public override void destroy()
+    {
+        base.destroy();
+        foreach (var buff in newestFirst) buff.destroy();
+        _buffMap.clear();
+        newestFirst = [];
+    }
+
+    private void Begin(BuffInfo info)
+    {
+        if (_buffMap.get(info.buffId) is { } ended) Sweep(ended);
+        var buff = new Buff(this, info);
+        info.overlayCount = 1;
+        _buffMap.put(info.buffId, buff);
+        newestFirst = [buff, .. newestFirst];
+        resetRotationBuff(buff);
+        modifyBuffParams(BuffType.EDITBUFFPARAM);
+    }
+
+    private static void Stack(Buff held)
+    {
+        var row = held.info.buffCon;
+        if (row.superpose == Stacking.REFRESH) held.resetBuff();
+        if (row.superpose is not (Stacking.SEPARATE or Stacking.REAPPLY)) return;
+
+        if (held.info.overlayCount < row.superposeparam) held.overlayBuff(isAdd: row.superpose == Stacking.SEPARATE);
+        held.info.overlayCount++;
+    }
+
+    private void Sweep(Buff buff)
+    {
+        _buffMap.remove(buff.info.buffId);
+        newestFirst = Array.FindAll(newestFirst, each => each != buff);
+        resetRotationBuff(buff);
+        buff.destroy();
+    }
+
+    private void Tell(Action<Buff> news)
+    {
+        foreach (var buff in newestFirst)
+        {
+            if (isActive && buff.isActive) news(buff);
+        }
+    }
+}
