@@ -40,19 +40,7 @@ public sealed partial class Pilot : IDisposable
     public List<string> Toasts { get; } = [];
 
     /// <summary>Starts the game on a new device and runs its first frame, which brings up the logo.</summary>
-    public static Pilot Launch(PilotOptions? options = null)
-    {
-        var pilot = new Pilot(options ?? new PilotOptions());
-        try
-        {
-            return pilot.Boot();
-        }
-        catch
-        {
-            pilot.Dispose();
-            throw;
-        }
-    }
+    public static Pilot Launch(PilotOptions? options = null) => new Pilot(options ?? new()).OrQuit(pilot => pilot.Boot());
 
     /// <summary>A running game without any panel or account, for trying one piece by itself.</summary>
     public static Pilot OnEmptyStage(PilotOptions? options = null)
@@ -74,7 +62,7 @@ public sealed partial class Pilot : IDisposable
     {
         for (int i = 0; i < frames; i++)
         {
-            AwaitReplies();
+            AwaitWire();
             Time.Advance(TimeSpan.FromSeconds(FrameSeconds));
             World.Step(FrameSeconds);
             ThrowOnFaults();
@@ -125,18 +113,10 @@ public sealed partial class Pilot : IDisposable
         ThrowOnFaults();
     }
 
-    /// <summary>Starts the server that the game will talk to, and tells its port.</summary>
-    partial void StartServer(ref int port);
-
-    partial void StopServer();
-
-    /// <summary>Holds the clock until what the game has asked of the server has been answered.</summary>
-    partial void AwaitReplies();
-
     private Pilot Boot()
     {
-        int port = SettingConfig.DefaultPort;
-        StartServer(ref port);
+        port = 0;
+        StartServer();
         string? failure = GameBoot.Start(new BootOptions
         {
             Engine = new WorldOptions
@@ -150,11 +130,12 @@ public sealed partial class Pilot : IDisposable
             DataFolder = DataFolder,
             Settings = SettingConfig.Compose(Options.Channel, Options.Language, port: port),
             Dev = Options.Dev,
-            Host = Options.Host,
+            Host = Options.Host ?? new DesktopHost(),
             Log = Hear,
         });
         ThrowOnFaults();
         if (failure != null) throw new PilotException(failure);
+        GamesManager.netMgr.Delivering += AwaitWire;
         GamesManager.tipsMgr.Shown += Toasts.Add;
         return Step();
     }

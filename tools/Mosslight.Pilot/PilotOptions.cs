@@ -16,6 +16,7 @@ public sealed record PilotOptions
 
     public bool Dev { get; init; } = true;
 
+    /// <summary>Null takes the desktop's own.</summary>
     public IPlatformHost? Host { get; init; }
 
     public ISoundOutput? Sound { get; init; }

@@ -36,6 +36,7 @@ internal static class Launcher
                 DataFolder = options.DataFolder,
                 Settings = SettingConfig.Compose(options.Channel, options.Language, address.Host, address.Port),
                 Dev = options.Dev,
+                Host = new DesktopHost(quit: closing.Cancel),
             });
             if (failure != null) throw new StartupException(failure);
             WatchPreferences(window);

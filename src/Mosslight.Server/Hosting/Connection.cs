@@ -1,7 +1,11 @@
+using System.Net;
 using System.Net.Sockets;
 using Microsoft.Extensions.Logging;
 
 namespace Mosslight.Server;
+
+/// <summary>The bytes of a connection that the server has served, and those that it has sent.</summary>
+public readonly record struct Traffic(long Served, long Sent);
 
 /// <summary>One client's socket, as messages in and out. Sending never waits for the peer.</summary>
 internal sealed class Connection(Socket socket, ServerOptions options)
@@ -14,6 +18,12 @@ internal sealed class Connection(Socket socket, ServerOptions options)
     private readonly Lock _sendLock = new();
     private Task _sending = Task.CompletedTask;
     private int _unsentBytes;
+    private long _servedBytes, _sentBytes;
+
+    public int PeerPort { get; } = (socket.RemoteEndPoint as IPEndPoint)?.Port ?? 0;
+
+    /// <summary>Answers are counted before their requests are, so reading in this order misses none.</summary>
+    public Traffic Traffic => new(Interlocked.Read(ref _servedBytes), Interlocked.Read(ref _sentBytes));
 
     /// <summary>The peer's messages, until it leaves, falls silent or sends junk. Unknown ids are skipped.</summary>
     public async IAsyncEnumerable<WireMessage> Receive()
@@ -27,6 +37,7 @@ internal sealed class Connection(Socket socket, ServerOptions options)
             parser.decode(buffer[..count], messages);
             foreach (var message in messages) yield return (WireMessage)message.content;
             messages.Clear();
+            Interlocked.Add(ref _servedBytes, count);
         }
         if (junk is not null) options.Logger.LogWarning("Dropped a connection for junk: {Error}", junk.Message);
     }
@@ -51,6 +62,7 @@ internal sealed class Connection(Socket socket, ServerOptions options)
                 return;
             }
             Interlocked.Add(ref _unsentBytes, frames.Length);
+            Interlocked.Add(ref _sentBytes, frames.Length);
             _sending = WriteAfter(_sending, frames);
         }
     }

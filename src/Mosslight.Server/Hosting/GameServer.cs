@@ -81,6 +81,10 @@ public sealed class GameServer : IDisposable
     /// <summary>Waits until the pushes that a step of the clock has set off are written to their sockets.</summary>
     public void WaitUntilIdle() => _roster.WaitUntilIdle();
 
+    /// <summary>Lets a client in the same process tell that nothing is under way; null without such a peer.</summary>
+    public Traffic? TrafficWith(int peerPort) =>
+        _visits.Keys.FirstOrDefault(connection => connection.PeerPort == peerPort)?.Traffic;
+
     /// <summary>Drops every connection, lets the work in hand commit, and frees the port and the data folder.</summary>
     public void Dispose()
     {

@@ -8,7 +8,7 @@ public sealed class LoginPanel : BaseUIPanel
 
     private TextField _username = null!, _password = null!;
 
-    private static bool AsksForAccount =>
+    public static bool AsksForAccount =>
         SettingConfig.platformIdx is PlatformType.HALVERN or PlatformType.BRANTLE or PlatformType.QUORRA;
 
     private static bool AsksForConsent => SettingConfig.platformIdx == PlatformType.KELPA;

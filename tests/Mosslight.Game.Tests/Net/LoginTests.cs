@@ -1,0 +1,117 @@
+using System.Text;
+using Mosslight.Server;
+
+namespace Mosslight.Game.Tests;
+
+public sealed class LoginTests
+{
+    [Fact]
+    public void A_first_login_makes_an_account_and_mirrors_it()
+    {
+        using var game = Pilot.NewPlayer();
+
+        var (account, player) = (Modules.Player.CRoleData, Modules.Player);
+        Assert.Equal((1, PlayerModule.roleGuid), (account.level, account.guid));
+        Assert.NotEqual(0, account.guid);
+        Assert.True(player.Attribute.getValue(AttributeType.HP_MAX) > 0);
+        Assert.NotNull(RoleConfig.Find(player.PlayerNotify.curRoleModelData.roleId));
+        Assert.InRange(game.Time.GetUtcNow().ToUnixTimeMilliseconds() - ServerDateTime.GetTimeMillis(), -100, 100);
+
+        int gold = account.gold;
+        game.Grant($"addItem {ItemId.Gold} 500");
+        Assert.Equal(gold + 500, account.gold);
+    }
+
+    [Fact]
+    public void A_wrong_password_gets_a_tip_and_another_try()
+    {
+        using var game = Pilot.Launch().Grant("skipGuide").TryLogIn(password: "wrong").Wait(2);
+
+        Assert.Equal([Utils.GLan(Reason.WrongPassword)], game.Toasts);
+        Assert.Equal([PanelType.LOGIN], GamesManager.uiMgr.OpenPanels.Select(panel => panel.PanelId));
+        game.LogIn();
+    }
+
+    [Fact]
+    public void The_login_is_remembered_whole_and_its_password_is_nowhere_in_the_clear()
+    {
+        const string Name = "no#1", Secret = "moss#and#ember";
+        using var game = Pilot.Launch().LogIn(Name, Secret);
+        int account = PlayerModule.roleGuid;
+
+        game.Restart().WaitUntilClosed(PanelType.LOGOANI);
+        Assert.Equal(Name, game.TextOf(PanelType.LOGIN, "content/Username"));
+        game.Tap(PanelType.LOGIN, "LoginBtn").WaitUntilClosed(PanelType.LOGIN).StopServer();
+
+        Assert.Equal((account, Name, Secret), (PlayerModule.roleGuid, LoginModule.account, LoginModule.password));
+        Assert.DoesNotContain(game.Logged, line => line.Contains(Secret));
+        Assert.All(
+            Directory.GetFiles(game.DataFolder, "*", SearchOption.AllDirectories),
+            file => Assert.DoesNotContain(Secret, File.ReadAllText(file, Encoding.Latin1).Replace("\0", "")));
+        if (!OperatingSystem.IsWindows())
+        {
+            var mode = File.GetUnixFileMode(Path.Join(game.DataFolder, CredentialStore.FolderName));
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute, mode);
+        }
+    }
+
+    [Fact]
+    public void A_second_login_elsewhere_kicks_the_first()
+    {
+        using var game = Pilot.InHub();
+        using var rival = new System.Net.Sockets.TcpClient(SettingConfig.sIp, SettingConfig.sPort) { ReceiveTimeout = 30000 };
+
+        var login = new LoginReq { userName = Pilot.UserName, password = Pilot.Password };
+        rival.GetStream().Write(BufPackageParser.encode(login.Code, login));
+        rival.GetStream().ReadByte();
+
+        game.WaitFor(PanelType.LOGIN).Wait(1);
+        Assert.Contains(Utils.GLan(TextId.LoggedInElsewhere), game.Toasts);
+        Assert.False(game.IsOpen(PanelType.MAIN));
+        game.LogIn().WaitFor(PanelType.MAIN);
+    }
+
+    [Fact]
+    public void Another_account_inherits_nothing()
+    {
+        using var game = Pilot.InHub();
+        using var unlock = UnlockConfig.Install(new UnlockConfig { id = 7, conditionType = UnlockTypeType.PASS_STAGE });
+        GamesManager.unlockMgr.UpdateUnlock(UnlockTypeType.PASS_STAGE, isUpdate: false);
+        UnlockConfig.Get(7).conditionParam = [9, 9, 9, 9];
+        var chapters = Modules.Chapter;
+        (chapters.CurChapterData, chapters.AdventureScore, chapters.difficultyNum) = (new() { chapterId = 77 }, 5, 3);
+        chapters.onReceiveMsg(new MultiRewardLoginNotify { rewards = [new()] });
+
+        // A request made while the server is away must not be carried out for whoever logs in next.
+        game.StopServer().Step();
+        PlatformHelper.Inst.logout();
+        game.Step();
+        Modules.Player.sendReNameMsg("Intruder");
+        game.Step().StartServer().LogIn("bo");
+
+        Assert.NotEqual("Intruder", Modules.Player.CRoleData.name);
+        Assert.NotEqual(77, chapters.CurChapterData?.chapterId);
+        Assert.Equal((0, 1, 0), (chapters.AdventureScore, chapters.difficultyNum, chapters.MultiRewardCount));
+        Assert.False(GamesManager.unlockMgr.IsUnlock(7));
+    }
+
+    [Fact]
+    public void One_channel_wants_its_terms_agreed_to_once()
+    {
+        using var game = Pilot.Launch(new() { Channel = PlatformType.KELPA });
+        game.Tap(PanelType.LOGIN, "objTips/btnCloseTips").Tap(PanelType.LOGIN, "LoginBtn").Wait(1);
+        Assert.Equal([Utils.GLan(TextId.AgreeToTermsFirst)], game.Toasts);
+
+        game.Tap(PanelType.LOGIN, "btnAgree").Restart().WaitFor(PanelType.LOGIN);
+        Assert.True(game.IsShown(PanelType.LOGIN, "btnAgree/imgAgree"));
+        game.Tap(PanelType.LOGIN, "LoginBtn").WaitUntilClosed(PanelType.LOGIN);
+    }
+
+    [Fact]
+    public void A_server_time_that_is_no_number_leaves_the_devices()
+    {
+        using var game = Pilot.OnEmptyStage();
+        Modules.Login.onReceiveMsg(new LoginDataOKNotify { serverTime = "noon" });
+        Assert.Equal(ServerDateTime.GetCurrentSystemTime(), ServerDateTime.GetTimeMillis());
+    }
+}

@@ -1,0 +1,42 @@
+using Mosslight.Server;
+
+namespace Mosslight.Piloting;
+
+// The real server on loopback, on the pilot's clock. Game time stands still while anything is on the wire.
+public sealed partial class Pilot
+{
+    /// <summary>Real time, and generous, since it only ever runs out on a fault.</summary>
+    private static readonly TimeSpan WirePatience = TimeSpan.FromSeconds(30);
+
+    private int port;
+
+    /// <summary>Null while it is stopped.</summary>
+    public GameServer? Server { get; private set; }
+
+    /// <summary>Starts the server on the data, and the port, that it had before.</summary>
+    public Pilot StartServer()
+    {
+        var options = ServerOptions.ForTests(Path.Join(DataFolder, "server"), Time);
+        Server = GameServer.Start(options with { Port = port, Seed = Options.Seed, Language = Options.Language });
+        port = Server.Port;
+        return this;
+    }
+
+    public Pilot StopServer()
+    {
+        Server?.Dispose();
+        Server = null;
+        return this;
+    }
+
+    /// <summary>Returns when each side has dealt with every byte that the other has sent.</summary>
+    private void AwaitWire()
+    {
+        Server?.WaitUntilIdle();
+        if (GamesManager.netMgr.Client is { } client && !SpinWait.SpinUntil(() => IsQuiet(client), WirePatience))
+            throw Failure("The server does not answer.");
+    }
+
+    private bool IsQuiet(SimpleAsynClient client) => !client.IsConnecting
+        && (!client.Connected || Server?.TrafficWith(client.LocalPort) == new Traffic(client.BytesSent, client.BytesReceived));
+}
