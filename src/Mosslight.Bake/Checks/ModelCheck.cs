@@ -12,13 +12,12 @@ public sealed class ModelCheck : IContentCheck
 
     public void Run(CheckContext check)
     {
-        var templates = check.Bake.Shared<TemplateCatalog>();
         foreach (var model in ModelConfig.Rows)
         {
             check.Require(model.scale > 0, model, nameof(model.scale), "must be above 0");
             check.Require(model.delaytime <= model.acttime, model, nameof(model.delaytime),
                 "is longer than the birth, so the avatar would stay hidden; raise acttime");
-            if (TemplateOf(model) is not { } template) continue;
+            if (TemplateOf(check, model) is not { } template) continue;
             foreach (var (field, path) in BonesOf(model).Where(bone => bone.Path != ""))
             {
                 check.Require(template.Find(path) != null, model, field,
@@ -29,16 +28,22 @@ public sealed class ModelCheck : IContentCheck
         {
             check.Require(monster.economy > 0, monster, nameof(monster.economy),
                 "must be above 0: knock-back divides by it");
-            check.Require(monster.id == Vanisher || CanDie(monster), monster, nameof(monster.modelid),
+            bool canDie = ClipOf(check, monster.modelid, AnimationType.DIE) != null;
+            check.Require(monster.id == Vanisher || canDie, monster, nameof(monster.modelid),
                 "the model's body has no death clip, so its stage could never be cleared; build it on kit/avatar");
         }
+    }
 
-        TemplateNode? TemplateOf(ModelConfig? model) =>
-            templates.Find("prefabs/model/" + model?.res) ?? templates.Find("prefabs/organ/" + model?.res);
+    /// <summary>A model's clip for an Animation row, as written; null if it has none.</summary>
+    internal static Yaml? ClipOf(CheckContext check, int modelId, int animationId) =>
+        TemplateOf(check, ModelConfig.Find(modelId))?.Find("body") is { } body
+            ? ClipKeys.ClipsOf(body).FirstOrDefault(clip => clip.Key == AnimationConfig.Find(animationId)?.name).Value
+            : null;
 
-        bool CanDie(MonsterConfig monster) =>
-            TemplateOf(ModelConfig.Find(monster.modelid))?.Find("body") is { } body
-            && ClipKeys.ClipsOf(body).Any(clip => clip.Key == AnimationConfig.Find(AnimationType.DIE)?.name);
+    private static TemplateNode? TemplateOf(CheckContext check, ModelConfig? model)
+    {
+        var templates = check.Bake.Shared<TemplateCatalog>();
+        return templates.Find("prefabs/model/" + model?.res) ?? templates.Find("prefabs/organ/" + model?.res);
     }
 
     private static (string Field, string Path)[] BonesOf(ModelConfig model) =>
