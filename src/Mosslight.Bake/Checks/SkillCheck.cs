@@ -10,7 +10,7 @@ public sealed class SkillCheck : IContentCheck
     private const float StepSeconds = 0.02f;
 
     /// <summary>Of the thinnest stone, an obstacle of one cell, in units.</summary>
-    private const float WallThickness = 1;
+    private const float WallThickness = 0.93f;
 
     public void Run(CheckContext check)
     {
