@@ -60,6 +60,9 @@ public sealed partial class ChapterModule() : BaseModule(ModuleType.CHAPTER)
             case ChapterNotify map: OnMap(map); break;
             case MaxCopyIdNotify progress: OnProgress(progress); break;
             case ChapterOpenNotify opened: OnChapterOpened(opened); break;
+            case EnterChapterResp entered: OnEnterChapter(entered); break;
+            case EndChapterResp: OnEndChapter(); break;
+            case ReviveResp revived: OnRevive(revived); break;
             case MultiRewardLoginNotify multipliers: OnMultipliers(multipliers); break;
             case MultiRewardUpdateNotify changed: OnMultiplierChanged(changed.reward); break;
         }

@@ -5,6 +5,7 @@ public static partial class EffectId
 {
     public const int TargetMarker = 3;
     public const int DirectionMarker = 7;
+    public const int LevelUp = 8;
     public const int Footstep = 9;
     public const int Heal = 1033;
 }

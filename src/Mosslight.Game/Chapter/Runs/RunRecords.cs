@@ -5,14 +5,18 @@ public sealed class CCurrChapterData : Message
 {
     /// <summary>The current stage's place in <see cref="stageList"/>.</summary>
     public int index;
+
     public int chapterId;
+
+    /// <summary>As the server sent it. The count that matters is the hero's own.</summary>
     public int revive;
 
     /// <summary>Free heals left.</summary>
     public int freeAddHP;
+
     public List<CStageData> stageList = [];
 
-    /// <summary>The buffs that the hero starts with.</summary>
+    /// <summary>What the hero starts with.</summary>
     public List<int> buffs = [];
 }
 
@@ -22,40 +26,46 @@ public sealed class CStageData : Message
     public bool isPass;
     public int stageId;
 
-    /// <summary>Its row of the Stageplan table, and its level file.</summary>
+    /// <summary>The Stageplan row, and the name of the level file.</summary>
     public int copyId;
+
     public int fightExp;
 
-    /// <summary>Its row of the Storyevent table; 0 without a story.</summary>
+    /// <summary>The Storyevent row; 0 or less for none.</summary>
     public int adventureId;
+
+    /// <summary>The story's Storybranch or Monster row.</summary>
     public int adventureChoiceId;
+
     public List<CPair> rewards = [];
 }
 
-/// <summary>The tallies that are reported at the end of a run.</summary>
+/// <summary>The tallies that are reported when a run ends. The server works out the rewards from them.</summary>
 public sealed class CEndChapterReq : Message
 {
     public List<CAdventureData> triggers = [];
 
-    /// <summary>Kills by monster.</summary>
+    /// <summary>Pairs (monster, kills).</summary>
     public List<CPair> monsters = [];
 
-    /// <summary>Milliseconds by stage.</summary>
+    /// <summary>Pairs (stage, milliseconds).</summary>
     public List<CPair> times = [];
 
-    /// <summary>How often each buff was received.</summary>
+    /// <summary>Pairs (buff, times received).</summary>
     public List<CPair> buffs = [];
 }
 
-/// <summary>The way taken through one stage's story: its choice, then each step.</summary>
+/// <summary>The way taken through one stage's story.</summary>
 public sealed class CAdventureData : Message
 {
     public int stageId;
     public int adventureId;
+
+    /// <summary>The stage's choice, then each step in the order taken.</summary>
     public List<int> triggers = [];
 }
 
-/// <summary>What a run has collected, one pair an item.</summary>
+/// <summary>What a run has collected, one pair (item, count) for each item.</summary>
 public sealed class CGetedStageRewards : Message
 {
     public List<CPair> rewards = [];

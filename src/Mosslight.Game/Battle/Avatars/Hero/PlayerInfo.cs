@@ -4,7 +4,7 @@ namespace Mosslight.Game.Battle;
 public sealed class PlayerInfo : AvatarInfo
 {
     private const int RelivesPerRun = 3;
-    private const int TopLevel = 11;
+    public const int TopLevel = 11;
 
     public RoleConfig? roleCon;
     public WeaponInfo[] weapons;

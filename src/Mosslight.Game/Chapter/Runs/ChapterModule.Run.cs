@@ -1,0 +1,125 @@
+namespace Mosslight.Game.Chapter;
+
+// The life of a run. The server opens it and hears how it ended; everything between is played here.
+public sealed partial class ChapterModule
+{
+    /// <summary>It starts again instead of being lost, and is never saved.</summary>
+    public const int PrologueChapterId = -1;
+
+    private const int DemonTradesPerRun = 2;
+
+    /// <summary>Whether the chapter entered last was the furthest one open, so that winning it opens another.</summary>
+    public bool IsLastCanFightChapter { get; private set; } = true;
+
+    /// <summary>Trades left with the demon in this run.</summary>
+    public int allDuiHuanCount { get; set; }
+
+    /// <param name="useLocalData">Resumes the saved run, whose stamina is already paid.</param>
+    public void SendEnterChapter(int id, bool useLocalData)
+    {
+        if (!useLocalData && !Utils.IsCost(ItemId.Stamina, GlobalConfig.stagecost, showTips: true)) return;
+        if (CurChapterData?.chapterId == id) EnterChapter(isFirst: false);
+        else SendMessage(new EnterChapterReq { chapterId = id });
+        allDuiHuanCount = DemonTradesPerRun;
+        IsLastCanFightChapter = id == GetCanFightLastChapter();
+    }
+
+    /// <param name="isFirst">A first visit begins with the chapter's comic.</param>
+    public void EnterChapter(bool isFirst)
+    {
+        isInFighting = true;
+        if (CurChapterData is not { } run || StagechapterConfig.Find(run.chapterId) is not { } chapter) return;
+        GamesManager.uiMgr.CloseAllWnd();
+        if (isFirst && chapter.animation.Length > 0) GamesManager.uiMgr.OpenUI(PanelType.COMIC, run.chapterId);
+        else GamesManager.uiMgr.OpenUI(PanelType.LOADING);
+    }
+
+    public void UpdateStageIndex()
+    {
+        if (CurChapterData is { } run) run.index = Math.Min(run.index + 1, run.stageList.Count - 1);
+    }
+
+    /// <summary>Marks the current stage as passed, which wins the run or saves it.</summary>
+    public void UpdateStageStatus()
+    {
+        if (CurChapterData is not { } run || StageData is not { } stage) return;
+        stage.isPass = true;
+        if (run.index >= run.stageList.Count - 1)
+        {
+            QuitStage(passChapter: true, run.chapterId);
+        }
+        else if (run.chapterId != PrologueChapterId)
+        {
+            GamesManager.localDataMgr.SaveChapterToLocal();
+            GamesManager.localDataMgr.SaveAdventureToLocal(StoryEvSaveTypeType.STAGESAVE);
+        }
+    }
+
+    /// <summary>Ends the run, won or lost. The result screen reads the run, so it opens before the run is dropped.</summary>
+    public void QuitStage(bool passChapter, int chapterId)
+    {
+        GamesManager.uiMgr.OpenUI(PanelType.VICTORY, passChapter, chapterId);
+        SendEndChapter();
+    }
+
+    public void SendEndChapter()
+    {
+        GamesManager.buffMgr.clearBuffs();
+        GamesManager.localDataMgr.ClearDatas();
+        CurChapterData = null;
+        if (CEndChapterData is { } tallies) SendMessage(tallies.CopyAs<EndChapterReq>());
+    }
+
+    /// <summary>Gives the run up, and with it its rewards.</summary>
+    public void leaveStage()
+    {
+        GamesManager.localDataMgr.ClearDatas();
+        SendLeaveChapter();
+    }
+
+    public void SendLeaveChapter()
+    {
+        if (CurChapterData == null) return;
+        int stageId = StageData?.stageId ?? 0;
+        (CurChapterData, isInFighting) = (null, false);
+        SendMessage(new LeaveChapterReq { stageId = stageId });
+    }
+
+    /// <param name="type">A <see cref="ReviveType"/>.</param>
+    public void SendRelive(int type) => SendMessage(new ReviveReq { type = type });
+
+    public void loadLocalData()
+    {
+        CurChapterData = GamesManager.localDataMgr.LoadLocalChapterData();
+        cGetedStageRewards = GamesManager.localDataMgr.LoadLocalAdventureRewardsData() ?? new CGetedStageRewards();
+    }
+
+    public void loadLocalEndData() => CEndChapterData = GamesManager.localDataMgr.LoadLocalEndChapterReq();
+
+    private void OnEnterChapter(EnterChapterResp reply)
+    {
+        CurChapterData = reply.chapter.CopyAs<CCurrChapterData>();
+        CurChapterData.freeAddHP = GlobalConfig.hphuifunum;
+        GamesManager.adventureMgr.ClearAdventure();
+        foreach (var stage in CurChapterData.stageList.Where(stage => stage.adventureId > 0))
+            GamesManager.adventureMgr.InitAdventure(stage);
+
+        // Whatever an earlier run left on the device would be taken for this one's.
+        GamesManager.localDataMgr.ClearDatas();
+        CEndChapterData = new CEndChapterReq();
+        GetStageRewards.Clear();
+        EnterChapter(reply.chapter.isFirst);
+    }
+
+    private void OnEndChapter()
+    {
+        GamesManager.localDataMgr.ClearChapterEndDatas();
+        (CEndChapterData, isInFighting) = (null, false);
+    }
+
+    private static void OnRevive(ReviveResp reply)
+    {
+        GamesManager.avatarMgr.mainPlayer?.info.reliveNum = reply.revive;
+        GamesManager.uiMgr.OnEvent(PanelType.RELIVE, UIEventType.RELIVE);
+    }
+}

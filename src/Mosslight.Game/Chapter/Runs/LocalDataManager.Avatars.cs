@@ -1,0 +1,81 @@
+namespace Mosslight.Game.Chapter;
+
+// The snapshot of the hero and its pets.
+public sealed partial class LocalDataManager
+{
+    /// <summary>Adds an avatar to the snapshot that is being made.</summary>
+    public void SaveAvatarDataToLocal(string guid)
+    {
+        if (GamesManager.avatarMgr.getAvatar(guid)?.info is not { } info) return;
+        cLocalAvatarNotify?.localAvatarInfos.Add(new CLocalAvatarInfoData
+        {
+            guid = guid,
+            dataId = info.dataId,
+            curExp = info.curExp,
+            curUpLevelNeedExp = info.curUpLevelNeedExp,
+            curLevel = info.curLevel,
+            totalLevel = info.totalLevel,
+            addExp = info.addExp,
+            totalHp = info.totalHp,
+            reliveNum = info.reliveNum,
+            curHp = info.getAttributeByType(AttributeType.HP),
+            learnedSkillBuffs = CopyOf(info.learnedSkillBuffs),
+            hadBuffs = [.. LastingBuffsOf(guid)],
+        });
+    }
+
+    /// <summary>The guid under which an avatar was saved, by which its buffs still know it; empty for none.</summary>
+    public string LoadLocalAvatarGuid(int dataId) => SavedAs(dataId).FirstOrDefault()?.guid ?? "";
+
+    public void LoadLocalAvatarData(string guid)
+    {
+        if (GamesManager.avatarMgr.getAvatar(guid) is not { } avatar) return;
+        foreach (var saved in SavedAs(avatar.info.dataId))
+        {
+            Restore(avatar.info, saved);
+            if (avatar == GamesManager.avatarMgr.mainPlayer) RestoreHero(avatar.info, saved);
+        }
+        avatar.enabledCollider = true;
+    }
+
+    private IEnumerable<CLocalAvatarInfoData> SavedAs(int dataId) =>
+        cLocalAvatarNotify?.localAvatarInfos.Where(saved => saved.dataId == dataId) ?? [];
+
+    private static List<CPair> CopyOf(List<CPair> pairs) => pairs.ConvertAll(pair => new CPair(pair.key, pair.value));
+
+    private static IEnumerable<CLocalHadBuffInfo> LastingBuffsOf(string guid) =>
+        from buff in GamesManager.buffMgr.getBuffIdsByGUID(guid) ?? []
+        where BuffConfig.Find(buff.key) is { hottype: not BuffHottypeType.TIME }
+        select new CLocalHadBuffInfo
+        {
+            buffId = buff.key,
+            times = buff.value,
+            atGuid = GamesManager.buffMgr.getBuffById(guid, buff.key)?.info.aguid ?? "",
+        };
+
+    private static void Restore(AvatarInfo info, CLocalAvatarInfoData saved)
+    {
+        info.curExp = saved.curExp;
+        info.curLevel = saved.curLevel;
+        info.curUpLevelNeedExp = saved.curUpLevelNeedExp;
+        info.totalLevel = saved.totalLevel;
+        info.addExp = saved.addExp;
+        info.learnedSkillBuffs = CopyOf(saved.learnedSkillBuffs);
+        foreach (var buff in saved.hadBuffs)
+        {
+            for (int stack = 0; stack < buff.times; stack++)
+                GamesManager.buffMgr.addBuff(info.guid, buff.buffId, buff.atGuid, false);
+        }
+
+        // After the buffs, since one that grants a relive has just granted it again.
+        info.reliveNum = saved.reliveNum;
+    }
+
+    private static void RestoreHero(AvatarInfo info, CLocalAvatarInfoData saved)
+    {
+        FightScreen.Tell(
+            UIEventType.LOCALREFRESH_EXP, saved.curExp, saved.curUpLevelNeedExp, saved.addExp, saved.curLevel);
+        FightScreen.Tell(UIEventType.LOCALREFRESH_GOLD, Chapter.GetPassStageGolds());
+        info.attributeInCopy?.refresh(AttributeType.HP, (int)saved.curHp);
+    }
+}

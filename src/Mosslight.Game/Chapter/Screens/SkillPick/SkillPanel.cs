@@ -1,0 +1,87 @@
+namespace Mosslight.Game.Chapter;
+
+/// <summary>
+/// The pick at each level-up: a reel of cards that stops on three skills. Between picks it is hidden, not closed.
+/// </summary>
+public sealed class SkillPanel : BaseUIPanel
+{
+    /// <summary>The cards that rush past before the drawn ones; the reel's stop is set to match.</summary>
+    public const int FillerCount = 15;
+
+    private const int HighestFillerId = 16;
+
+    private LoopView _reel = null!;
+    private int _chapterId;
+    private int refreshTimes;
+    private bool _isRefresh;
+
+    public override void onInit()
+    {
+        _reel = Require<LoopView>("SkillTable");
+        _chapterId = Modules.Chapter.CurChapterData?.chapterId ?? ChapterModule.PrologueChapterId;
+        SetText("Text", Utils.GLan(TextId.ChooseSkill));
+        SetText("ObjRefresh/btnRefresh/Text", Utils.GLan(TextId.Redraw));
+        OnClick("ObjRefresh/btnRefresh", AskForRedraw);
+    }
+
+    public override void onShow(object[] param)
+    {
+        GamesManager.pause();
+        refreshTimes = GlobalConfig.skillRefreshTimes;
+        Spin();
+    }
+
+    public override void onUpdate(float deltaTime)
+    {
+        if (_isRefresh) _reel.onUpdate(deltaTime);
+    }
+
+    public override object? onEvent(string action, object[] param)
+    {
+        if (action == UIEventType.REFRESH) EndPick();
+        return null;
+    }
+
+    public override void onDestroy()
+    {
+        GamesManager.resume();
+        _isRefresh = false;
+    }
+
+    private void Spin()
+    {
+        SetText("ObjRefresh/lbRefreshTimes", Utils.GLan(TextId.RedrawsLeft, refreshTimes));
+        SetVisible("ObjRefresh", refreshTimes > 0);
+        var drawn = GamesManager.avatarMgr.mainPlayer is { } hero ? SkillDraw.FindSkill(hero.info, _chapterId) : [];
+        if (drawn.Count > 0) RefreshItemData(drawn);
+        else EndPick();
+    }
+
+    private void RefreshItemData(List<int> drawn)
+    {
+        int[] fillers = [.. Enumerable.Range(1, HighestFillerId).Where(id => SkillPoolConfig.Find(id) != null)];
+        if (fillers.Length == 0) fillers = [.. drawn];
+        var cards = Enumerable.Range(0, FillerCount).Select(_ => fillers[Utils.randomInt(0, fillers.Length - 1)]);
+
+        _reel.resetInitOffset();
+        _reel.dataCount = [.. cards.Concat(drawn).Select(id => new ChooseSkillData { Id = id })];
+        _isRefresh = true;
+        GamesManager.audioMgr.PlaySound(SoundId.Reel);
+    }
+
+    private void AskForRedraw() => PlatformHelper.Inst.RewardVideo(AdvertisePointTypeType.ADREFRESHBUFF, () =>
+    {
+        if (!_isRefresh) return;
+        refreshTimes--;
+        Spin();
+    });
+
+    /// <summary>Delivers the rest of the experience that caused the level-up, which may well cause another.</summary>
+    private void EndPick()
+    {
+        GamesManager.resume();
+        _isRefresh = false;
+        GamesManager.uiMgr.ShowOrHideWnd(this, false);
+        if (GamesManager.avatarMgr.mainPlayer is { } hero) GamesManager.sceneMgr.addExp(0, hero.info.guid);
+    }
+}

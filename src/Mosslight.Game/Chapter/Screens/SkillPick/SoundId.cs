@@ -1,0 +1,6 @@
+namespace Mosslight.Game.Core;
+
+public static partial class SoundId
+{
+    public const int Reel = 212;
+}

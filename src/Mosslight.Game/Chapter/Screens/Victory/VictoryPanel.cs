@@ -1,0 +1,109 @@
+namespace Mosslight.Game.Chapter;
+
+/// <summary>The result of a run, won or lost, with one more box for a video. Opens with (won, chapter id).</summary>
+public sealed class VictoryPanel : BaseUIPanel
+{
+    private const string BoxButton = "LuckDrawObj/btnLuckDraw";
+    private const string Box = "LuckDrawObj/Box";
+    private const string Prize = Box + "/Item";
+    private const int PrizeDelayMilliseconds = 400;
+    private const int PrizeBobHeight = 50;
+
+    private bool _isPassChapter;
+    private int _passChapterId = -1;
+    private int chapterId;
+
+    /// <summary>Then the unlock screen follows, and leads on to the hub itself.</summary>
+    private bool HasOpenedChapter =>
+        _isPassChapter && Modules.Chapter.IsLastCanFightChapter && !GamesManager.netMgr.TryReconnect;
+
+    public override void onInit()
+    {
+        chapterId = Modules.Chapter.CurChapterData?.chapterId ?? 0;
+        GamesManager.uiMgr.CloseUI(PanelType.SKILL);
+        SetText("Background/Text0", Utils.GLan(TextId.StagesPassed));
+        SetText("Background/Text3", Utils.GLan(TextId.RunRewards));
+        SetText("Text", Utils.GLan(TextId.LeaveResults));
+        SetText($"{BoxButton}/Text", Utils.GLan(TextId.OpenVictoryBox));
+        OnClick("Close", Leave);
+        OnClick(BoxButton, WatchVideo);
+    }
+
+    public override void onShow(object[] param)
+    {
+        GamesManager.pause();
+        GamesManager.audioMgr.PlaySound(SoundId.Victory);
+        if (param is [bool isWon, int wonChapterId]) (_isPassChapter, _passChapterId) = (isWon, wonChapterId);
+        SetVisible("Won", _isPassChapter);
+        SetVisible("Lost", !_isPassChapter);
+        if (Modules.Chapter.CurChapterData is not { } run) return;
+
+        ListRewards(run);
+        int stages = run.index == run.stageList.Count - 1 ? run.index : run.index - 1;
+        SetText("Background/Text1", $"{Math.Max(0, stages)}");
+        SetText("Background/Text2", StagechapterConfig.Find(run.chapterId) is { } row ? Utils.GLan(row.chaptername) : "");
+    }
+
+    public override object? onEvent(string action, object[] param)
+    {
+        switch (action, param)
+        {
+            case (UIEventType.REFRESHVICTORYBOXREWARD, [CPair reward]): refreshOpenBox(reward); break;
+            case (UIEventType.REFRESHVICTORYBOXANI, _): TossPrize(); break;
+        }
+        return null;
+    }
+
+    public override void onDestroy()
+    {
+        GamesManager.resume();
+        if (_isPassChapter) GamesManager.adventureMgr.StartAdventure(StoryEvTypeType.FINISH);
+        if (HasOpenedChapter) GamesManager.uiMgr.OpenUI(PanelType.UNLOCKSTAGE, _passChapterId);
+        (_isPassChapter, _passChapterId) = (false, -1);
+    }
+
+    private void ListRewards(CCurrChapterData run)
+    {
+        var rewards = run.stageList.Take(run.index + 1).SelectMany(stage => stage.rewards);
+        foreach (var reward in rewards.Where(reward => ItemConfig.Find(reward.key) != null))
+            Modules.Chapter.addStageReward(reward);
+        Require<LoopScrollView>("Background/ScrollView").dataCount =
+            [.. Modules.Chapter.GetStageRewards.Select(reward => new VictoryData(reward))];
+    }
+
+    private void WatchVideo()
+    {
+        SetVisible(BoxButton, false);
+        PlatformHelper.Inst.adVideo((param, isWatched) =>
+        {
+            if (isWatched && param is [_, int chapter, ..]) Modules.Chapter.SendEndChapterVideoReq(chapter);
+        }, [AdvertisePointTypeType.ADENDCHAPTER, chapterId]);
+    }
+
+    private void refreshOpenBox(CPair reward)
+    {
+        Utils.SetItem(Child(Prize), reward, showName: false, showCount: true);
+        OnClick($"{Prize}/Icon", () => VictoryItem.Explain(reward));
+        var chest = Child($"{Box}/baoxiangkaiqi").Children.First(child => child.Get<Animator>() != null);
+        chest.GetOrAdd<TreasureAniCallBack>().setData(PrizeDelayMilliseconds, -1);
+        chest.Require<Animator>().Enabled = true;
+    }
+
+    private void TossPrize()
+    {
+        var prize = Child(Prize).GetOrAdd<ItemRewardAni>();
+        prize.setData(PrizeBobHeight);
+        prize.playAni(Child("node").LocalPosition);
+    }
+
+    private void Leave()
+    {
+        bool isLedOn = HasOpenedChapter;
+        Close();
+        if (isLedOn) return;
+        Modules.Chapter.CurChapterData = null;
+        GamesManager.sceneMgr.exitScene();
+        GamesManager.uiMgr.CloseAllWnd();
+        GamesManager.uiMgr.OpenUI(PanelType.MAIN, MMenuType.Stage, true);
+    }
+}

@@ -1,0 +1,64 @@
+namespace Mosslight.Piloting;
+
+// The screens that interrupt a run.
+public sealed partial class Pilot
+{
+    private const int MostTaps = 100;
+
+    /// <summary>Seconds between two taps on a screen that the pilot does not know.</summary>
+    private const float ReadingSeconds = 0.3f;
+
+    /// <summary>These ask for nothing.</summary>
+    private static readonly int[] Scenery =
+    [
+        PanelType.FIGHT, PanelType.ROCKER, PanelType.LOADING, PanelType.STAGESPLASH, PanelType.RECONNECT,
+        PanelType.MAIN, PanelType.CHAPTER,
+    ];
+
+    /// <summary>The kinds of skill that win fights, the best first.</summary>
+    private static readonly int[] FavouriteSkills =
+    [
+        BuffType.DOUBLEACTION, BuffType.ADDATRACK, BuffType.ATACKCHANGE, BuffType.ATTR, BuffType.BULLETBUFF,
+        BuffType.BOUNCE, BuffType.THROUGH, BuffType.CALLPET,
+    ];
+
+    private int blindTaps;
+
+    /// <summary>The frontmost screen that waits for the player.</summary>
+    private static BaseUIPanel? Prompt => GamesManager.uiMgr.OpenPanels
+        .Where(panel => panel.BaseUI is { Active: true } && !Scenery.Contains(panel.PanelId))
+        .MaxBy(panel => panel.PanelConf.layer);
+
+    /// <summary>The cards on which the skill reel stops, once it has.</summary>
+    public List<SkillItem> OfferedSkills()
+    {
+        var reel = Find(PanelType.SKILL, "SkillTable").Require<LoopView>();
+        WaitUntil(() => reel._content.Offset.Y == reel.tarPosY);
+        return [.. reel.Cells.OfType<SkillItem>().Where(card => card.index >= SkillPanel.FillerCount).OrderBy(card => card.index)];
+    }
+
+    private static int LikingFor(SkillItem card)
+    {
+        var buff = BuffConfig.Get(SkillPoolConfig.Get(((ChooseSkillData)card.dataSource!).Id).buffId);
+        return FavouriteSkills.Contains(buff.bufftype) ? FavouriteSkills.Length - FavouriteSkills.IndexOf(buff.bufftype) : 0;
+    }
+
+    private Pilot Answer(BaseUIPanel prompt, FightStyle style) => prompt.PanelId switch
+    {
+        PanelType.SKILL => Tap(OfferedSkills().MaxBy(LikingFor)!.Object),
+        PanelType.RELIVE when style.TakesHelp => Tap(PanelType.RELIVE, "obj/btn_video").WaitUntilClosed(PanelType.RELIVE),
+        PanelType.RELIVE => WaitUntilClosed(PanelType.RELIVE),
+        PanelType.FREEADDHP =>
+            Tap(PanelType.FREEADDHP, style.TakesHelp ? "btnExchange" : "btnEMoBack").WaitUntilClosed(PanelType.FREEADDHP),
+        _ => TapAnything(prompt),
+    };
+
+    /// <summary>Taps the screen's controls in turn, which gets through any comic, dialogue or announcement.</summary>
+    private Pilot TapAnything(BaseUIPanel prompt)
+    {
+        var points = prompt.BaseUI!.GetAllBelow<IClickHandler>()
+            .Select(control => PointOn(((Behaviour)control).Object)).OfType<Vector2>().ToList();
+        if (points.Count > 0) TapAt(points[blindTaps++ % points.Count]);
+        return Wait(ReadingSeconds);
+    }
+}
