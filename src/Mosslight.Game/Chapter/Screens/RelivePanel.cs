@@ -20,6 +20,9 @@ public sealed class RelivePanel : BaseUIPanel
 
     private int Cost => GlobalConfig.relivecost * (Math.Max(0, Taken) + 1);
 
+    /// <summary>The host never says that a video has begun; all that shows it is that it lies over this screen.</summary>
+    private bool IsCovered => World.Service<Canvases>().HitTest(Viewport.Area.Center)?.Object.IsWithin(BaseUI!) == false;
+
     public override void onInit()
     {
         _player = GamesManager.avatarMgr.mainPlayer;
@@ -50,7 +53,7 @@ public sealed class RelivePanel : BaseUIPanel
 
     public override void onUpdate(float deltaTime)
     {
-        if (_videoPatience > 0 && Adverts.Instance.Video == null) isUpdate = (_videoPatience -= deltaTime) <= 0;
+        if (_videoPatience > 0 && !IsCovered) isUpdate = (_videoPatience -= deltaTime) <= 0;
         if (!isUpdate) return;
         _endTime = Math.Max(0, _endTime - deltaTime);
         DrawCountdown();

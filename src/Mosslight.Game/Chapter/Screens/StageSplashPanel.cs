@@ -17,7 +17,7 @@ public sealed class StageSplashPanel : BaseUIPanel
     {
         _isUpdate = false;
         GamesManager.sceneMgr.resetLevelData();
-        ObjectPoolManager.Inst.DestroyPartPool();
+        ObjectPoolManager.Instance.DestroyPartPool();
         _splashImg.TweenAlpha(1, FadeSeconds).OnComplete(GamesManager.sceneMgr.switchLevel);
     }
 
