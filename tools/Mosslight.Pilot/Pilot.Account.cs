@@ -32,6 +32,15 @@ public sealed partial class Pilot
         return Step();
     }
 
+    /// <summary>Lifts every feature's condition, for client and server, until the next start. Nothing pops up.</summary>
+    public Pilot OpenAllFeatures()
+    {
+        foreach (var feature in UnlockConfig.Rows) feature.conditionParam = [];
+        GamesManager.unlockMgr.UpdateUnlock(UnlockTypeType.PASS_STAGE, isUpdate: false);
+        GamesManager.unlockMgr.RefreshRedPoint();
+        return Step();
+    }
+
     /// <summary>Does whatever the channel's login screen asks for, and waits until it has gone.</summary>
     public Pilot LogIn(string name = UserName, string password = Password) =>
         TryLogIn(name, password).WaitUntilClosed(PanelType.LOGIN).Step();

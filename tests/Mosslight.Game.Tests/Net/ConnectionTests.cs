@@ -1,0 +1,98 @@
+namespace Mosslight.Game.Tests;
+
+public sealed class ConnectionTests
+{
+    private const string Sent = "发送消息------->";
+
+    [Fact]
+    public void Requests_made_while_the_server_is_away_arrive_after_a_silent_login()
+    {
+        using var game = Pilot.InHub();
+        var hub = game.Find(PanelType.MAIN);
+        int gold = Modules.Player.CRoleData.gold;
+        game.StopServer().Wait(3);
+        Assert.False(game.IsOpen(PanelType.RECONNECT));
+
+        Modules.Player.sendReNameMsg("First");
+        Modules.Player.SendMessage(new GmCommand { command = $"addItem {ItemId.Gold} 7" });
+        Modules.Player.sendReNameMsg("Second");
+        game.Wait(GlobalConfig.reconnectTime / 1000 + 0.5f);
+        Assert.Equal(Utils.GLan(TextId.ReconnectAttempt, 2), game.TextOf(PanelType.RECONNECT, "Text"));
+
+        game.Logged.Clear();
+        game.StartServer().WaitUntilClosed(PanelType.RECONNECT).Step();
+        Assert.Equal([LoginReq.msgCode, GmCommand.msgCode, ChangeNameReq.msgCode], SentIds(game));
+        Assert.Equal(("Second", gold + 7), (Modules.Player.CRoleData.name, Modules.Player.CRoleData.gold));
+        Assert.Same(hub, game.Find(PanelType.MAIN));
+    }
+
+    [Fact]
+    public void When_every_attempt_has_failed_the_login_screen_is_back()
+    {
+        using var game = Pilot.InHub().StopServer().Step();
+        Modules.Player.sendReNameMsg("Lost");
+
+        game.Wait(GlobalConfig.reconnect * GlobalConfig.reconnectTime / 1000 - 0.5f);
+        Assert.True(GamesManager.netMgr.TryReconnect && game.IsOpen(PanelType.MAIN));
+        game.WaitFor(PanelType.LOGIN, seconds: 2);
+        Assert.Equal(("", 1), (LoginModule.userToken, GamesManager.uiMgr.CurOpenUICount));
+
+        game.StartServer().LogIn().WaitFor(PanelType.MAIN);
+    }
+
+    [Fact]
+    public void A_late_reply_brings_the_notice_and_blocks_its_like_but_nothing_is_repeated()
+    {
+        using var game = Pilot.InHub();
+        game.Logged.Clear();
+
+        // The server does not know this id, so it never answers.
+        const int Unknown = 4242;
+        GamesManager.netMgr.sendMsg(Unknown, new ChangeNameReq());
+        Assert.False(game.Wait(0.9f).IsOpen(PanelType.RECONNECT));
+        Assert.True(game.Wait(0.2f).IsOpen(PanelType.RECONNECT));
+        Modules.Player.sendReNameMsg("Dropped");
+        game.Wait(5);
+        Assert.Equal([Unknown], SentIds(game));
+
+        var refusal = new ErrorCode { respId = ChangeNameResp.msgCode, errorCode = TextId.CommandDone };
+        NetMessageQueue.Instance.EnQueue(new NetMessage(ErrorCode.msgCode, refusal));
+        Assert.False(game.Step().IsOpen(PanelType.RECONNECT));
+        Modules.Player.sendReNameMsg("Heard");
+        game.WaitUntil(() => Modules.Player.CRoleData.name == "Heard");
+    }
+
+    [Fact]
+    public void The_heart_beats_only_while_logged_in_and_a_test_mail_does_not_stop_it()
+    {
+        using var game = Pilot.Launch().Wait(31);
+        Assert.Empty(SentIds(game));
+
+        game.SkipToHub();
+        Modules.Player.SendMessage(new CreateGmMail { title = "Hello", sender = "Moss", context = "…" });
+        game.Wait(31);
+
+        Assert.Equal(2, SentIds(game).Count(id => id == HeartBeat.msgCode));
+        Assert.False(game.IsOpen(PanelType.RECONNECT));
+    }
+
+    [Fact]
+    public void A_new_connection_awaits_no_reply_of_the_old_one()
+    {
+        using var game = Pilot.InHub();
+        GamesManager.netMgr.sendMsg(4242, new LoginReq());
+
+        PlatformHelper.Inst.logout();
+        game.LogIn().WaitFor(PanelType.MAIN);
+    }
+
+    [Theory]
+    [InlineData("192.0.2.33", "64:ff9b::c000:0221")]
+    [InlineData("::1", "::1")]
+    [InlineData("example.org", "example.org")]
+    public void Only_an_IPv4_literal_is_mapped_for_the_second_try(string address, string mapped) =>
+        Assert.Equal(mapped, SimpleAsynClient.mapToIPv6(address));
+
+    internal static List<int> SentIds(Pilot game) =>
+        [.. game.Logged.Where(line => line.StartsWith(Sent)).Select(line => int.Parse(line[Sent.Length..]))];
+}
