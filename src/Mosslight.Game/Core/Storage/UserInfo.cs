@@ -8,7 +8,8 @@ public static class UserInfo
     public const string SOUND = "XJ-Sound";
     public const string PICTURE_QUALITY = "XJ-PictureQuality";
 
-    private const int On = 1;
+    public const int Off = 0;
+    public const int On = 1;
 
     /// <summary>The name last typed on the login screen; null on a new device.</summary>
     public static string? Username

@@ -1,6 +1,0 @@
-namespace Mosslight.Game.Meta;
-
-public sealed class MailModule() : BaseModule(ModuleType.MAIL)
-{
-    public void ShowRedPoint() { }
-}

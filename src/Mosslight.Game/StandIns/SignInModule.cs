@@ -1,6 +1,0 @@
-namespace Mosslight.Game.Meta;
-
-public sealed class SignInModule() : BaseModule(ModuleType.SIGNIN)
-{
-    public void ShowRedPoint() { }
-}
