@@ -9,11 +9,9 @@ public static class Bakery
         new SpriteStep(),
         new SoundStep(),
 
-        // Templates: screens, models and effects.
-        new TemplateStep(),
-
-        // Tables, and the levels that name their rows.
+        // Tables, and then what names their rows: screens, models, effects and levels.
         new TableBake(),
+        new TemplateStep(),
         new LevelBake(),
 
         // The checks, which read everything above.

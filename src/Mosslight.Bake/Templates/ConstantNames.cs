@@ -4,13 +4,14 @@ using Mosslight.Config;
 
 namespace Mosslight.Bake;
 
-/// <summary>Lets a template write a constant by its name, such as LayerType.MONSTER.</summary>
+/// <summary>Lets a template write a constant or a row by its name: LayerType.MONSTER, Sound.Blast.</summary>
 internal static partial class ConstantNames
 {
-    /// <summary>The constant's value; any other text as it stands.</summary>
-    public static string Resolve(Yaml value)
+    /// <summary>The constant's value or the row's key; any other text as it stands.</summary>
+    public static string Resolve(BakeContext bake, Yaml value)
     {
         if (Qualified().Match(value.Text) is not { Success: true, Groups: [_, var owner, var name] }) return value.Text;
+        if (TableLayout.Named(owner.Value) != null) return $"{bake.Shared<TableSources>().Names.Int(value)}";
         var type = typeof(LayerType).Assembly.GetType($"{typeof(LayerType).Namespace}.{owner}");
         if (type == null) return value.Text;
         var fields = type.GetFields(BindingFlags.Public | BindingFlags.Static);

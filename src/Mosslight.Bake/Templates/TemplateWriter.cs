@@ -89,11 +89,11 @@ internal sealed class TemplateWriter(TemplateNode node)
         }
     }
 
-    private static JsonNode? Unchecked(Yaml value)
+    private JsonNode? Unchecked(Yaml value)
     {
         if (value.IsList) return new JsonArray([.. value.Items.Select(Unchecked)]);
         if (value.IsMap) return new JsonObject(value.Entries.Select(entry => Pair(entry.Key, Unchecked(entry.Value))));
-        return value.IsNone ? null : ConstantNames.Resolve(value);
+        return value.IsNone ? null : ConstantNames.Resolve(node.Bake, value);
     }
 
     private static KeyValuePair<string, JsonNode?> Pair(string key, JsonNode? value) => new(key, value);

@@ -16,6 +16,7 @@ internal sealed class ShootingRange : IDisposable
         Origin = Hero.Position;
         names[Hero.info.guid] = "hero";
         (Near, Far, Side) = (Dummy("near", 0, 6), Dummy("far", 0, 9), Dummy("side", 2, 2));
+        Game.Wait(0.5f);
         GamesManager.eventMgr.RegisterEventListener(EventIDType.AVATARDAMAGE, args =>
         {
             if (args is [DamageInfo { IsSkillHit: true } hit]) Hits.Add(hit);

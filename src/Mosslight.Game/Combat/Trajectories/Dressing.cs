@@ -12,8 +12,8 @@ public sealed class LandingMark : Behaviour
 /// <summary>Plays a sound each time that a pooled effect is shown.</summary>
 public sealed class EffectSound : Behaviour
 {
-    /// <summary>The <c>res</c> of a row of the Sound table.</summary>
-    public string Sound { get; set; } = "";
+    /// <summary>A row of the Sound table.</summary>
+    public int Sound { get; set; }
 
     private bool isDue;
 
@@ -22,11 +22,7 @@ public sealed class EffectSound : Behaviour
 
     protected override void OnUpdate()
     {
-        if (!isDue) return;
+        if (isDue) GamesManager.audioMgr.PlaySound(Sound);
         isDue = false;
-        if (SoundConfig.Rows.FirstOrDefault(IsMine) is { } row) GamesManager.audioMgr.PlaySound(row.id);
-        else Log.warn($"{Object.Name} names the sound '{Sound}', which has no row");
-
-        bool IsMine(SoundConfig each) => each.res == Sound;
     }
 }

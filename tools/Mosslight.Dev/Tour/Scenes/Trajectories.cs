@@ -62,6 +62,7 @@ public sealed class Trajectories : TourScene
         using var arena = Arena.Open(new() { Pilot = Options, HeroShoots = false });
         var caster = arena.SpawnDummy(9, 4.5f);
         GamesManager.buffMgr.addBuff(caster.info.guid, BankShots, caster.info.guid, false);
+        arena.Game.Wait(0.5f);
         arena.Cast(caster, arena.Hero, Ricochet);
         Snap(arena.Game.Wait(0.7f), "shots-warning-bent");
     }
