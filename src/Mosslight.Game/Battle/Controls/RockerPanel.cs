@@ -19,6 +19,9 @@ public sealed class RockerPanel : BaseUIPanel
 
     private bool _isMove;
 
+    /// <summary>The knob's offset from the centre.</summary>
+    private float _moveX, _moveY;
+
     public override void onInit()
     {
         sp_rocker = Require<UiRect>("sp_rocker");
@@ -81,11 +84,16 @@ public sealed class RockerPanel : BaseUIPanel
         if (!_isMove || push.LengthSquared() <= _deadZone * _deadZone) return;
         if (push.Length() > GlobalConfig.rockradiussize) push = push.Normalized * GlobalConfig.rockradiussize;
         btn_rocker.Rect.Offset = push;
-        img_dir.Object.LocalAngles = new Vector3(0, 0, MathF.Atan2(-push.X, push.Y) * Geometry.ToDegrees);
+        (_moveX, _moveY) = (push.X, push.Y);
+        refreshSpNavigation();
         Announce(push);
     }
 
     public void onPointerUpHandler(SceneObject go, PointerEvent eventData) => onReset();
+
+    /// <summary>Turns the arrow the way that the knob is pushed.</summary>
+    public void refreshSpNavigation() =>
+        img_dir.Object.LocalAngles = new Vector3(0, 0, MathF.Atan2(-_moveX, _moveY) * Geometry.ToDegrees);
 
     private void LetGo()
     {

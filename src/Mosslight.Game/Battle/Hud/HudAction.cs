@@ -14,6 +14,7 @@ public sealed class HudAction : Behaviour
     private const float HopHeight = 60;
 
     private Label _text = null!;
+    private UiRect _rectTransform = null!;
     private float _timer;
 
     public int Number;
@@ -34,14 +35,18 @@ public sealed class HudAction : Behaviour
         Object.Destroy();
     });
 
-    protected override void OnStart() => _text = HudHelper.Write(Object, Number, NumType);
+    protected override void OnStart()
+    {
+        _rectTransform = Object.Require<UiRect>();
+        _text = HudHelper.Write(Object, Number, NumType);
+    }
 
     protected override void OnUpdate()
     {
         if (DelayTime > 0) return;
         if (!Finished) Object.TweenScale(Swell, HudHelper.HopSeconds);
         Finished = true;
-        Object.Rect?.Offset += Vector2.UnitY * (_speed * World.Clock.Delta * (Camera.Main?.Zoom ?? 0));
+        _rectTransform.Offset += Vector2.UnitY * (_speed * World.Clock.Delta * (Camera.Main?.Zoom ?? 0));
         _text.FontSize--;
         _timer += World.Clock.Delta;
         if (_timer >= _time) Object.Destroy();

@@ -7,21 +7,25 @@ public sealed class LoadingPanel : BaseUIPanel
     private const string Picture = "loading_1";
     private const string PictureFolder = "image/loading/";
 
+    private Label? _tips;
     private Slider? _progress;
+    private Image? _background;
     private float _num;
     private bool _isUpdate;
 
     public override void onInit()
     {
-        SetText("Tips", Utils.Showtip());
-        SetSprite("Background", Picture, PictureFolder);
+        _tips = Require<Label>("Tips");
+        _progress = Require<Slider>("Progress");
+        _background = Require<Image>("Background");
+        _tips.Text = Utils.Showtip();
+        _background.Sprite = ResPath.LoadSprite(Picture, PictureFolder);
         GamesManager.uiMgr.OpenUI(PanelType.ROCKER);
         GamesManager.uiMgr.OpenUI(PanelType.FIGHT);
         ObjectPoolManager.Instance.DestroyPool();
-        _progress = Require<Slider>("Progress");
         _progress.Value = 0;
         _isUpdate = true;
-        SetVisible("Tips", SettingConfig.languageIdx != LanguageType.ENGLISH);
+        _tips.Object.Active = SettingConfig.languageIdx != LanguageType.ENGLISH;
     }
 
     public override void onUpdate(float deltaTime)
@@ -33,7 +37,7 @@ public sealed class LoadingPanel : BaseUIPanel
         GamesManager.sceneMgr.enterLevel(OnStageBuilt);
     }
 
-    public override void onDestroy() => (_isUpdate, _progress, _num) = (false, null, 0);
+    public override void onDestroy() => (_isUpdate, _num, _tips, _progress, _background) = (false, 0, null, null, null);
 
     private void OnStageBuilt()
     {

@@ -6,8 +6,10 @@ public sealed partial class ScenesManager
     /// <summary>Set once this stage's clearing has been paid for, since both a kill and a story may ask for it.</summary>
     private bool isShow;
 
+    private bool _isPlayerLevelUp;
+
     /// <summary>Whether the hero has a skill to pick, for which the door waits.</summary>
-    public bool isPlayerLevelUp { get; set; }
+    public bool isPlayerLevelUp { get => _isPlayerLevelUp; set => _isPlayerLevelUp = value; }
 
     /// <summary>Whether no monster is left, not even in an ambush that has yet to be sprung.</summary>
     public bool isPassLevel => _triggerAreas[TriggerAreaType.MONSTER - 1].length <= 0 && _curMonsterCount <= 0;
@@ -15,8 +17,9 @@ public sealed partial class ScenesManager
     /// <summary>Whether the stage has no story, or has told it to the end.</summary>
     internal static bool IsStoryOver => GamesManager.adventureMgr.adventureInfo is null or { IsComplete: true };
 
-    /// <summary>Whether a story character is still to be met.</summary>
-    internal static bool IsSomeoneWaiting => Avatars.getAvatarByType(AvatarType.NPC) != null;
+    /// <summary>Whether a story character is still to be met. A fallen one counts only until the story is over.</summary>
+    internal static bool IsSomeoneWaiting =>
+        Avatars.getAvatarByType(AvatarType.NPC) is { } someone && (someone.IsAlive() || !IsStoryOver);
 
     /// <summary>Passes the stage, or leaves that to its story's end.</summary>
     public void TestPassStage()

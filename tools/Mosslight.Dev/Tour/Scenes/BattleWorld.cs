@@ -26,7 +26,8 @@ public sealed class BattleWorld : TourScene
             MonsterHp = 500,
             Rewards = [(ItemId.Gold, 60), (EmberDust, 2)],
             Prepare = () => MonsterConfig.Install(Cast.Select(member => Still(member.Model))),
-            EditLevel = level => level.monsters = [.. Cast.Select(each => Arena.Point(Arena.Dummy + each.Model, each.X, each.Z))],
+            EditLevel = level =>
+                level.monsters = [.. Cast.Select(each => Arena.Point(Arena.Dummy + each.Model, each.X, each.Z))],
         });
         Fight(arena);
         Snap(arena.Game, "battle-staged");
@@ -41,15 +42,16 @@ public sealed class BattleWorld : TourScene
     {
         arena.Game.Wait(1.5f);
         arena.Kill(arena.Monsters.MinBy(monster => monster.Position.Z)!);
-        arena.WalkTo(5.1f, 5);
+        arena.WalkTo(4.4f, 4.5f);
         arena.Game.Wait(1);
 
-        var (target, boss) = (arena.Monsters.MinBy(monster => monster.Position.Z)!, arena.Monsters.MaxBy(monster => monster.radius)!);
+        var target = arena.Monsters.MinBy(monster => monster.Position.Z)!;
+        var bystander = arena.Monsters.MaxBy(monster => monster.Position.X)!;
         arena.Hero.changeAttackTarget(target);
         arena.Hit(target, arena.Hero);
-        arena.Steer(0.6f, 1);
-        arena.Game.Step(12);
-        GamesManager.hudMgr.ShowHud(new HurtNumInfo(boss.info.guid, -212, HudType.CRIT));
+        arena.Steer(0.4f, 1);
+        arena.Game.Step(9);
+        GamesManager.hudMgr.ShowHud(new HurtNumInfo(bystander.info.guid, -212, HudType.CRIT));
         arena.Game.Step(3);
         arena.Hit(arena.Hero, target, hit => (hit.skillId, hit.skillCorrect) = (int.MaxValue, 1480));
         arena.Game.Step(5);

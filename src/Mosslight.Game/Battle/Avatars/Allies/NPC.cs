@@ -14,9 +14,11 @@ public sealed class NPC : AvatarBase
     {
         bool wasAlive = this.IsAlive();
         base.onDamage(isNeedRepel, pos, hp, dir, data);
+        if (!wasAlive || !info.isDead || !GamesManager.sceneMgr.isPassLevel) return;
 
-        // The clearing that makes a fallen escort reachable again has passed, and the door waits for its last words.
-        if (wasAlive && info.isDead && GamesManager.sceneMgr.isPassLevel) Speak();
+        // The clearing that makes a fallen escort reachable again has passed, so the door must not wait for a touch.
+        if (ScenesManager.IsStoryOver) GamesManager.sceneMgr.OpenTheDoor();
+        else Speak();
     }
 
     public override void onDeadHandler()
@@ -54,11 +56,7 @@ public sealed class NPC : AvatarBase
         if (!mInfo.IsEscort || GamesManager.sceneMgr.isPassLevel) Speak();
     }
 
-    private void Speak()
-    {
-        enabledCollider = true;
-        GamesManager.adventureMgr.ExecuteNpcTask(info.dataId, info.guid);
-    }
+    private void Speak() => GamesManager.adventureMgr.ExecuteNpcTask(info.dataId, info.guid);
 }
 
 /// <summary>A story character's record.</summary>

@@ -1,0 +1,74 @@
+namespace Mosslight.Game.Tests;
+
+public sealed class DropTests
+{
+    private const int Dust = 1000, Thread = 1001, HeartDrop = 1;
+
+    private static DropManager Drops => GamesManager.dropMgr;
+
+    private static List<FlyToPlayerAcion> OnTheGround => ObjectPoolManager.Instance.Object.GetAllBelow<FlyToPlayerAcion>();
+
+    [Theory]
+    [InlineData(100, 10, 5)]
+    [InlineData(29, 10, 2)]
+    [InlineData(9, 10, 0)]
+    public void Each_monster_has_one_share_of_at_most_five_coins(int gold, int monsters, int coins)
+    {
+        using var arena = Arena.Open(Fights.Quiet with { Rewards = [(ItemId.Gold, gold)] });
+        Drops.MonsterTotal = monsters;
+        for (int i = 0; i < monsters; i++) Assert.Equal(coins, Drops.GetAverageGold()?.Count ?? 0);
+        Assert.Null(Drops.GetAverageGold());
+    }
+
+    [Fact]
+    public void Rewards_lie_until_the_last_death_drops_the_rest_and_then_fly_even_in_a_pause()
+    {
+        using var arena = Arena.Open(Fights.StageOf(Arena.Point(Arena.Dummy, 4, 12), Arena.Point(Arena.Dummy, 6, 12)) with
+        {
+            Rewards = [(ItemId.Gold, 100), (Dust, 3), (Thread, 10)],
+        });
+        arena.Kill(arena.Monsters[0]);
+        arena.Game.Wait(3);
+        Assert.Equal((5, 0, false), (Count(ItemId.Gold), Count(Thread), Drops.dropFlying));
+
+        arena.Kill(arena.Monsters[0]);
+        Assert.Equal((10, 1, 2, true), (Count(ItemId.Gold), Count(Dust), Count(Thread), Drops.dropFlying));
+        var shown = OnTheGround.First(drop => drop.info.itemCfg!.id == Dust).Object.Get<WorldSprite>("child/good");
+        Assert.Equal(ItemConfig.Get(Dust).icon, shown!.Sprite!.Name);
+
+        GamesManager.pause();
+        arena.Game.WaitUntil(() => !Drops.dropFlying, seconds: 3);
+        Assert.Empty(OnTheGround);
+
+        static int Count(int item) => OnTheGround.Count(drop => drop.info.itemCfg!.id == item);
+    }
+
+    [Fact]
+    public void A_heart_flies_at_once_and_counts_the_cure_twice_but_damage_over_time_drops_none()
+    {
+        using var arena = Arena.Open(Fights.Quiet with { Attributes = { [AttributeType.CURE_ADDITION] = 7 } });
+        int generous = Fights.MonsterRow(1, row => row.dropID = $"{HeartDrop},10000,{HeartDrop},50");
+        var (poisoned, shot) = (arena.Spawn(generous, 4, 9), arena.Spawn(generous, 6, 9));
+        arena.Hero.info.Hp = 500;
+
+        poisoned.onDamage(false, default, 5000, default, null);
+        Assert.Empty(OnTheGround);
+        arena.Kill(shot);
+        arena.Game.Wait(2);
+        Assert.Equal(500 + 80 + 7 + 7, arena.Hero.info.Hp);
+    }
+
+    [Fact]
+    public void A_drop_that_cannot_be_shown_does_not_hold_up_the_door()
+    {
+        const int Look = 990001;
+        using var arena = Arena.Open(Fights.StageOf(Arena.Point(Arena.Dummy, 5, 9)) with { Rewards = [(Dust, 1), (Thread, 1)] });
+        EffectConfig.Install(new EffectConfig { id = Look, res = "no-such-effect" });
+        ItemConfig.Install(new ItemConfig { id = Dust }, new ItemConfig { id = Thread, modelid = Look });
+        arena.Game.Allow("no-such-effect");
+
+        arena.Kill(arena.Monsters[0]);
+        arena.Game.Step(3);
+        Assert.False(Drops.dropFlying);
+    }
+}

@@ -1,0 +1,128 @@
+namespace Mosslight.Game.Tests;
+
+/// <summary>What the player sees of a fight and how they steer it: bars, numbers, effects, the stick and the keys.</summary>
+public sealed class FeedbackTests : IDisposable
+{
+    private readonly Arena arena = Arena.Open(Fights.Quiet);
+
+    private Pilot Game => arena.Game;
+
+    private static IEnumerable<string> Numbers =>
+        GamesManager.uiMgr._hudNode.GetAllBelow<Label>().Select(label => label.Text);
+
+    public void Dispose() => arena.Dispose();
+
+    [Fact]
+    public void A_bar_hangs_over_its_owner_and_its_back_fill_follows_a_series_of_hits_once()
+    {
+        var monster = arena.SpawnDummy(4, 9);
+        var bar = GamesManager.healthMgr.FindHealthInfo(monster.info.guid)!.Bar!;
+        var head = Camera.Main!.WorldToViewport(monster.head!.Position).XY;
+        Assert.True(Vector2.Distance(head + new Vector2(0, 30), bar.Position.XY) < 0.1f);
+
+        arena.Hit(arena.Hero, monster, hit => hit.skillCorrect = 2500);
+        Game.Step(6);
+        arena.Hit(arena.Hero, monster, hit => hit.skillCorrect = 2500);
+        Assert.Equal((0.5f, 1), (Fill("HP2"), Fill("HP1")));
+        Game.Step(4);
+        Assert.Equal(0.5f, Fill("HP1"));
+
+        arena.Kill(monster);
+        Game.Step();
+        Assert.False(bar.Active);
+
+        float Fill(string name) => bar.Get<Image>(name)!.FillAmount;
+    }
+
+    [Fact]
+    public void The_heros_bar_tells_its_health_and_widens_with_the_maximum()
+    {
+        var hero = arena.Hero.info;
+        var bar = GamesManager.healthMgr.FindHealthInfo(hero.guid)!.Bar!;
+        arena.Hit(arena.SpawnDummy(4, 9), arena.Hero);
+        Assert.Equal(("950", 80), (bar.Get<Label>("Num")!.Text, bar.Rect!.Size.X));
+
+        hero.totalHp = 1500;
+        GamesManager.healthMgr.ResetHealth(hero.guid);
+        Assert.Equal(100, bar.Rect.Size.X);
+    }
+
+    [Fact]
+    public void The_numbers_of_a_burst_come_one_by_one_and_a_killing_blow_has_none()
+    {
+        var monster = arena.SpawnDummy(4, 9);
+        foreach (int share in (int[])[570, 580, 590]) arena.Hit(arena.Hero, monster, hit => hit.skillCorrect = share);
+        Game.Step();
+        Assert.Equal(["-57"], Numbers);
+        Game.Step(6);
+        Assert.Equal(["-57", "-58", "-59"], Numbers);
+
+        Game.Wait(0.5f);
+        arena.Kill(monster);
+        Game.Step(2);
+        Assert.Empty(Numbers);
+    }
+
+    [Fact]
+    public void Numbers_are_spelt_in_the_letters_of_the_picture_fonts()
+    {
+        Assert.Equal(("NLBCD", "NMEF", "OP"), (HudUtil.GetCritNumStr(-123), HudUtil.GetCritNumStr(45), HudUtil.GetGateNumStr(12)));
+        var sheet = World.Resources.Load<GlyphSheet>("image/font/crit")!;
+
+        // Only a letter that falls back on the typeface has an outline of its own.
+        Assert.All("ABCDEFGHIJKLMN", letter => Assert.Null(sheet.Picture(letter, 40, outline: 4)));
+    }
+
+    [Fact]
+    public void Effects_age_only_while_the_game_runs_and_the_marker_follows_the_target()
+    {
+        var (hero, effects) = (arena.Hero, GamesManager.effectMgr);
+        var (first, second) = (arena.SpawnDummy(4, 9), arena.SpawnDummy(6, 9));
+        hero.changeAttackTarget(first);
+        hero.changeAttackTarget(second);
+        GamesManager.pause();
+        hero.onAddBlood(1);
+        Game.Wait(2);
+        Assert.True(Shows(hero, EffectId.Heal));
+
+        GamesManager.resume();
+        Game.Wait(2);
+        Assert.False(Shows(hero, EffectId.Heal) || Shows(first, EffectId.TargetMarker));
+        Assert.True(Shows(second, EffectId.TargetMarker));
+
+        bool Shows(AvatarBase owner, int effect) => effects.getEffectObj(owner.info.guid, effect) != null;
+    }
+
+    [Fact]
+    public void The_stick_centres_under_the_finger_ignores_its_dead_zone_and_stops_at_its_rim()
+    {
+        var moves = Fights.Listen(EventIDType.ROCKER_MOUSE_MOVE);
+        var finger = new Vector2(500, 500);
+        Game.Press(finger).MoveTo(finger - new Vector2(400, 0)).MoveTo(finger + new Vector2(5, 5));
+        Assert.Equal(new Vector3(-GlobalConfig.rockradiussize, 0, 0), Assert.Single(moves)[0]);
+        Assert.Equal(90, Game.Find(PanelType.ROCKER, "sp_rocker/sp_rockerDirection").LocalAngles.Z, 0.01f);
+
+        Game.MoveTo(finger + new Vector2(0, GlobalConfig.rockradiussize * 0.4f));
+        var start = arena.Hero.Position;
+        Game.Step(30);
+        Fights.AssertAt(start.X, start.Z + 4.5f, arena.Hero.Position);
+        var marker = GamesManager.effectMgr.getEffectObj(arena.Hero.info.guid, EffectId.DirectionMarker)!;
+        Fights.AssertAt(start.X, start.Z + 4.5f + 0.8f, marker.Position);
+
+        GamesManager.uiMgr.CloseUI(PanelType.ROCKER);
+        Game.Step(5);
+        Fights.AssertAt(start.X, start.Z + 4.5f, arena.Hero.Position);
+        Assert.False(marker.Active);
+    }
+
+    [Fact]
+    public void The_hot_keys_spawn_what_their_file_lists_and_a_bad_file_changes_nothing()
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(KeyboardControll.FilePath)!);
+        File.WriteAllText(KeyboardControll.FilePath, $"<Keys><Mos Data=\"{Arena.Dummy},{Arena.Dummy}\"/></Keys>");
+        Game.PressKey(Key.R);
+        File.WriteAllText(KeyboardControll.FilePath, "<Keys><Mos Data=\"1\"/><Buff Data=\"x\"/></Keys>");
+        Game.Allow("cannot be read").PressKey(Key.R).PressKey(Key.S).Step();
+        Assert.Equal(2, arena.Monsters.Count);
+    }
+}

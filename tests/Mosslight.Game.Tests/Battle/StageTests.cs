@@ -1,0 +1,208 @@
+namespace Mosslight.Game.Tests;
+
+public sealed class StageTests
+{
+    private const int Dummy = Arena.Dummy;
+
+    private static ScenesManager Stage => GamesManager.sceneMgr;
+
+    [Fact]
+    public void A_stage_is_walked_fought_and_left_through_its_door()
+    {
+        using var arena = Arena.Open(Fights.Quiet with
+        {
+            CanBeCleared = true,
+            Rewards = [(ItemId.Gold, 10)],
+            EditLevel = level => level.triggerArea =
+                [.. level.triggerArea, Arena.Ambush(z: 9.5f, Arena.Point(Dummy, 5, 13), Arena.Point(Dummy, 2, 14))],
+        });
+        var (game, hero) = (arena.Game, arena.Hero);
+
+        // The pool stops the hero, and so do the stones until it goes round them.
+        foreach (float x in (float[])[8.8f, 2.3f])
+        {
+            arena.WalkTo(x, 4);
+            arena.Steer(0, 1);
+            game.Wait(2).Release();
+            Assert.InRange(hero.Position.Z, 6.3f, 7);
+        }
+        Assert.Empty(arena.Monsters);
+        arena.WalkTo(2.3f, 11);
+        Fights.AssertAt(2.3f, 11, hero.Position, within: 0.3f);
+        game.Wait(2);
+        Assert.Equal(2, arena.Monsters.Count);
+
+        arena.WalkTo(5, 13);
+        Assert.Equal(950, hero.info.Hp);
+
+        arena.WalkTo(5.1f, 16.6f);
+        game.Wait(1);
+        Assert.False(Fights.IsDoorOpen || game.IsOpen(PanelType.STAGESPLASH));
+
+        arena.WalkTo(7, 15);
+        arena.Wipe();
+        Assert.True(Fights.IsDoorOpen && Modules.Chapter.StageData!.isPass);
+        Assert.Equal(30, hero.info.curExp);
+
+        game.WaitUntil(() => !GamesManager.dropMgr.dropFlying);
+        arena.WalkTo(5.1f, 16.6f);
+        Assert.True(game.IsOpen(PanelType.STAGESPLASH));
+        Assert.False(game.IsOpen(PanelType.ROCKER));
+    }
+
+    [Fact]
+    public void The_next_stage_has_its_own_monsters_and_as_the_last_one_no_way_out()
+    {
+        using var arena = Arena.Open(Fights.StageOf(Arena.Point(Dummy, 5, 9)));
+        arena.Wipe();
+        arena.Hero.resetPosition(new Vector3(5, 0, 12));
+
+        Stage.resetLevelData();
+        Stage.switchLevel();
+        arena.Game.Step(20);
+        Assert.Equal((FightStateType.LOADEND, 0), (Stage.fightState, arena.Monsters.Count));
+        Fights.AssertAt(5.1f, 2.5f, arena.Hero.Position);
+
+        Stage.loadScenesEnd();
+        arena.Game.WaitUntil(() => arena.Monsters.Count == 1);
+        World.Find<DoorControl>()!.open();
+        Assert.False(Fights.IsDoorOpen);
+    }
+
+    [Fact]
+    public void A_wave_comes_when_its_time_is_up_or_the_one_before_is_gone_and_stragglers_still_come()
+    {
+        using var arena = Arena.Open(Fights.StageOf(
+            Arena.Point(Dummy, 4, 9),
+            Arena.Point(Dummy, 5, 9, wave: 2, delay: 60_000),
+            Arena.Point(Dummy, 6, 9, wave: 3, delay: 8000),
+            Arena.Point(Dummy, 4, 12, wave: 2, delay: 60_000),
+            Arena.Point(Dummy, 5, 12, wave: 3, delay: 10_000),
+            Arena.Point(Dummy, 6, 12, wave: 4, delay: 8000)));
+        Assert.Single(arena.Monsters);
+        arena.Wipe();
+        arena.Game.Step(2);
+        Assert.Equal(2, arena.Monsters.Count);
+
+        arena.Game.WaitUntil(() => arena.Monsters.Count == 4).WaitUntil(() => arena.Monsters.Count == 5, seconds: 3);
+        arena.Wipe();
+        Assert.True(Stage.isPassLevel);
+    }
+
+    [Fact]
+    public void A_monster_that_cannot_be_built_neither_holds_the_heros_fire_nor_the_door()
+    {
+        const int Model = 990001;
+        using var arena = Arena.Open(Fights.StageOf(Arena.Point(Dummy, 5, 9)));
+        ModelConfig.Install(new ModelConfig { id = Model, res = "no-such-model", delaytime = -1 });
+        arena.Game.Allow("cannot appear");
+        int bodiless = Fights.MonsterRow(1, row => row.modelid = Model);
+
+        Stage.generatorMonster([Arena.Point(bodiless, 4, 9), Arena.Point(-5, 6, 9)], false);
+        arena.Game.Step(3);
+        Assert.Equal(2, arena.Game.Logged.Count(line => line.Contains("cannot appear")));
+        Assert.Equal(0, GamesManager.avatarMgr.firstWaveNum);
+        Assert.False(Stage.isPassLevel);
+
+        arena.Wipe();
+        Assert.True(Fights.IsDoorOpen);
+    }
+
+    [Fact]
+    public void The_door_waits_for_every_skill_pick_and_the_stage_pays_once()
+    {
+        using var arena = Arena.Open(Fights.StageOf(Arena.Point(Dummy, 5, 9)));
+        var hero = arena.Hero.info;
+        GlobalConfig.stagelevelup = [10, 20, 100, 100];
+        hero.refreshAttrAginPercent(true, AttributeType.GETEXPPCT, 150);
+        arena.Wipe();
+        GamesManager.eventMgr.Broadcast(EventIDType.PASSLEVELREFRESH_EXP);
+
+        foreach (int level in (int[])[2, 3])
+        {
+            Assert.Equal((level, false), (hero.curLevel, Fights.IsDoorOpen));
+            Stage.addExp(0, hero.guid);
+        }
+
+        // 30 and 15% are 34.5, which rounds to the even 34.
+        Assert.Equal((3, 4, true), (hero.curLevel, hero.curExp, Fights.IsDoorOpen));
+    }
+
+    [Fact]
+    public void An_escort_that_falls_in_a_cleared_stage_does_not_keep_the_door_shut()
+    {
+        using var arena = Arena.Open(Fights.StageOf(Arena.Point(Dummy, 2, 14)));
+        var escort = arena.PlaceNpc(Fights.MonsterRow(1, row => row.type = AvatarType.GUARD));
+        Assert.Same(escort, GamesManager.avatarMgr.searchPlayer(arena.Monsters[0], 50));
+        arena.Wipe();
+        Assert.False(Fights.IsDoorOpen);
+
+        arena.Kill(escort);
+        Assert.True(Fights.IsDoorOpen);
+        arena.WalkTo(5.1f, 16.6f);
+        Assert.True(arena.Game.IsOpen(PanelType.STAGESPLASH));
+    }
+
+    [Theory]
+    [InlineData(299, PanelType.FREEADDHP)]
+    [InlineData(301, PanelType.STAGESPLASH)]
+    public void The_door_offers_a_badly_hurt_hero_a_heal_first(int hp, int panel)
+    {
+        using var arena = Arena.Open(Fights.StageOf());
+        Assert.True(Fights.IsDoorOpen);
+        (GlobalConfig.hpyujing, Modules.Chapter.CurChapterData!.freeAddHP, arena.Hero.info.Hp) = (30, 1, hp);
+
+        arena.Hero.resetPosition(new Vector3(5.1f, 0, 16.6f));
+        arena.Game.Step();
+        Assert.True(arena.Game.IsOpen(panel));
+        Assert.Equal(panel == PanelType.FREEADDHP, arena.Game.IsOpen(PanelType.ROCKER));
+    }
+
+    [Fact]
+    public void Leaving_the_battle_leaves_nothing_behind_and_a_resumed_run_starts_at_the_open_door()
+    {
+        using var arena = Arena.Open(Fights.Quiet with { Stages = 3 });
+        arena.SpawnDummy(5, 9);
+        Stage.createDivide(Dummy, new Vector3(4, 0, 9), 0);
+        Stage.isPlayerLevelUp = true;
+
+        Stage.exitScene();
+        arena.Game.Step(3);
+        Assert.Null(World.Find<AvatarBase>());
+        Assert.Null(World.Find<DoorControl>());
+        Assert.Null(World.Find<HealthAction>());
+        Assert.True(Stage is { isPlayerLevelUp: false, isPassLevel: true });
+
+        Modules.Chapter.StageData!.isPass = true;
+        Modules.Chapter.StageIndex = 1;
+        Modules.Player.PlayerNotify.curRoleModelData.roleId = RoleConfig.Rows.First().Id;
+        arena.Game.Open(PanelType.LOADING).WaitUntilClosed(PanelType.LOADING).Step(2);
+        Assert.Equal((0, true, true), (Modules.Chapter.StageIndex, Fights.IsDoorOpen, Stage.isPassLevel));
+        Assert.InRange(arena.Hero.Position.Z, 13, 17);
+    }
+
+    [Theory]
+    [InlineData(null, "No found Stage Data")]
+    [InlineData(new byte[] { 1, 2, 3 }, "is damaged")]
+    public void A_level_that_cannot_be_read_sends_the_player_back_to_the_hub(byte[]? file, string fault)
+    {
+        const int Level = 990001;
+        var files = new MemoryFiles(new PilotOptions().Files).With(ResPath.GetLevelPath($"{Level}"), file);
+        using var game = Pilot.NewPlayer(new PilotOptions { Files = files }).SkipToHub().Allow(fault);
+        GamesManager.uiMgr.CloseAllWnd();
+        Modules.Chapter.CurChapterData = new CCurrChapterData { chapterId = 1, stageList = [new() { copyId = Level }] };
+
+        game.Open(PanelType.LOADING).WaitFor(PanelType.MAIN);
+        Assert.Contains(game.Logged, line => line.Contains(fault));
+        Assert.Contains(Utils.GLan(TextId.StageUnavailable), game.Toasts);
+        Assert.False(game.IsOpen(PanelType.LOADING) || game.IsOpen(PanelType.ROCKER));
+        Assert.Equal((FightStateType.NONE, null), (Stage.fightState, Modules.Chapter.CurChapterData));
+    }
+
+    [Fact]
+    public void A_player_has_no_hot_keys()
+    {
+        using var game = Pilot.OnEmptyStage(new PilotOptions { Dev = false });
+        Assert.False(game.PressKey(Key.C).IsOpen(PanelType.COMIC));
+    }
+}
