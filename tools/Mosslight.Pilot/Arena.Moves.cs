@@ -28,7 +28,8 @@ public sealed partial class Arena
     /// <summary>Adds a trap that stands still, or slides to a second point.</summary>
     public Organ PlaceTrap(int monsterId, Vector3 at, Vector3? to = null)
     {
-        GamesManager.sceneMgr.generatorOrgan([new() { id = monsterId, isMove = to != null, movePoints = [at, to ?? at] }]);
+        var point = new OrganPointInfo { id = monsterId, isMove = to != null, movePoints = [at, to ?? at] };
+        GamesManager.sceneMgr.generatorOrgan([point]);
         Game.Step(2);
         return (Organ)GamesManager.avatarMgr.getAvatarByType(AvatarType.ORGAN)!;
     }
@@ -70,7 +71,7 @@ public sealed partial class Arena
         {
             while (Game.IsOpen(PanelType.ROCKER) && corner - Hero.Position is var way && way.Length() > Near)
             {
-                if (framesLeft-- == 0) throw Game.Failure($"The hero is stuck at {Hero.Position}, on the way to {corner}.");
+                if (framesLeft-- == 0) throw Game.Failure($"The hero is stuck at {Hero.Position}, short of {corner}.");
                 Steer(way.X, way.Z);
             }
         }

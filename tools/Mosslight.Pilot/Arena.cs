@@ -66,7 +66,8 @@ public sealed partial class Arena : IDisposable
     private static MemoryFiles WithEditedLevel(ArenaOptions options)
     {
         string path = ResPath.GetLevelPath($"{options.Level}");
-        var level = LevelInfo.FromFile(options.Pilot.Files.Read(path) ?? throw new PilotException($"There is no {path}."));
+        byte[] file = options.Pilot.Files.Read(path) ?? throw new PilotException($"There is no {path}.");
+        var level = LevelInfo.FromFile(file);
         options.EditLevel?.Invoke(level);
         if (!options.CanBeCleared) level.triggerArea = [.. level.triggerArea, Ambush(z: -100, Point(Dummy, 0, 0))];
         return new MemoryFiles(options.Pilot.Files).With(path, level.ToFile());
@@ -129,19 +130,21 @@ public sealed partial class Arena : IDisposable
         for (int index = 0; index < options.Stages; index++)
         {
             List<CPair> rewards = [.. options.Rewards.Select(reward => new CPair(reward.Item, reward.Count))];
-            run.stageList.Add(new CStageData { stageId = FirstStage + index, copyId = options.Level, rewards = rewards });
+            run.stageList.Add(new() { stageId = FirstStage + index, copyId = options.Level, rewards = rewards });
         }
         Modules.Chapter.CurChapterData = run;
     }
 
     private void AskForParty()
     {
-        var entrance = LevelInfo.FromFile(World.Resources.LoadBytes(ResPath.GetLevelPath($"{options.Level}"))!).bornPointData;
+        byte[] file = World.Resources.LoadBytes(ResPath.GetLevelPath($"{options.Level}"))!;
+        var entrance = LevelInfo.FromFile(file).bornPointData;
 
         // The newest request is built first, and pets need their owner.
         foreach (var (slot, petId) in options.Pets.Index())
         {
-            GamesManager.avatarMgr.insertPetHandler(new CPetData { petId = petId, level = 1, posi = slot + 1 }, slot + 1);
+            var record = new CPetData { petId = petId, level = 1, posi = slot + 1 };
+            GamesManager.avatarMgr.insertPetHandler(record, record.posi);
         }
         GamesManager.avatarMgr.insertPlayerHandler(
             RoleConfig.Rows.First().Id, entrance.pos, entrance.oriented, options.Weapon, [.. options.Buffs]);

@@ -19,7 +19,9 @@ public sealed record ArenaOptions
     /// <summary>Each stage's items and counts.</summary>
     public (int Item, int Count)[] Rewards { get; init; } = [];
 
-    /// <summary>Laid over 1000 health, 100 attack and a speed of 4500. No hit is critical or dodged unless set here.</summary>
+    /// <summary>
+    /// Laid over 1000 health, 100 attack and a speed of 4500. No hit is critical or dodged unless set here.
+    /// </summary>
     public Dictionary<int, int> Attributes { get; init; } = [];
 
     /// <summary>An Equip row; without one the hero fights with the default skill.</summary>

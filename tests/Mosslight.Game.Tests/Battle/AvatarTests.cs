@@ -47,8 +47,10 @@ public sealed class AvatarTests : IDisposable
     [Fact]
     public void A_monster_scales_the_stages_strength_and_rounds_up_in_single_precision()
     {
-        StageConfig.Install(new StageConfig { id = GamesManager.sceneMgr.getCurLevelId, hp = 1000, attack = 101, defence = 10 });
-        var info = new MonsterInfo(Fights.MonsterRow(1, row => (row.HP, row.AP, row.DP) = (5000, 2500, -3000)), 0, default);
+        int stage = GamesManager.sceneMgr.getCurLevelId;
+        StageConfig.Install(new StageConfig { id = stage, hp = 1000, attack = 101, defence = 10 });
+        int monster = Fights.MonsterRow(1, row => (row.HP, row.AP, row.DP) = (5000, 2500, -3000));
+        var info = new MonsterInfo(monster, 0, default);
         Assert.Equal([1500, 1500, 127, 8], new[] { HP_MAX, HP, ATTACK, DEFENCE }.Select(info.getAttributeByType));
     }
 
@@ -130,7 +132,8 @@ public sealed class AvatarTests : IDisposable
         GamesManager.eventMgr.Broadcast(EventIDType.CHANGE_SHOW, Card, 1);
         arena.Game.Step(2);
         Assert.True(ownBody.IsDestroyed);
-        Assert.All([Hero.bHead, Hero.bPit, Hero.bPoint, Hero.skillPoint], bone => Assert.True(bone!.IsWithin(Hero.body!)));
+        Assert.All([Hero.bHead, Hero.bPit, Hero.bPoint, Hero.skillPoint],
+            bone => Assert.True(bone!.IsWithin(Hero.body!)));
         Assert.Equal((1500, 1500, 130), (Hero.info.Hp, Hero.info.totalHp, Hero.info.getAttributeByType(ATTACK)));
 
         GamesManager.eventMgr.Broadcast(EventIDType.RECOVER_CHANGE_SHOW, Card, 1, 0);

@@ -22,8 +22,8 @@ public sealed class DamageTests : IDisposable
         [
             ("defence", [], [DEFENCE, 40], _ => { }, 60),
             ("never below 1", [], [DEFENCE, 400], _ => { }, 1),
-            ("12.5 to even", [], [], hit => hit.skillCorrect = 125, 12),
-            ("13.5 to even", [], [], hit => hit.skillCorrect = 135, 14),
+            ("4.5 to even", [ICEPARAM1, 3], [DEFENCE, 100], AimedIce, 4),
+            ("13.5 to even", [ICEPARAM1, 9], [DEFENCE, 100], AimedIce, 14),
             ("no share", [], [], hit => hit.skillCorrect = 0, 0),
             ("far", [ATTACK, 100], [LONG_RANGE_HARM_SUB_PCT, 200, LONG_RANGE_HARM_SUB, 5, COLLISION_HARM_SUB, 50],
                 hit => hit.actionDamageType = Far, 155),
@@ -37,13 +37,14 @@ public sealed class DamageTests : IDisposable
                 hit => hit.actionElementType = Poison, 117),
             ("lightning", [ELECTRICPARAM2, 200, ELECTRICPARAM1, 9], [ELECTRICPARAM4, 100, ELECTRICPARAM3, 2],
                 hit => hit.actionElementType = Spark, 117),
-            ("free harm twice", [], [FREE_HARM, 100], hit => (hit.actionDamageType, hit.actionElementType) = (Far, Fire), 80),
+            ("free harm twice", [], [FREE_HARM, 100],
+                hit => (hit.actionDamageType, hit.actionElementType) = (Far, Fire), 80),
             ("free harm never", [], [FREE_HARM, 100], _ => { }, 100),
             ("aimed", [], [], hit => hit.aimFirmlyCorrect = 250, 125),
             ("two rebounds", [], [], hit => (hit.backWeakCorrect, hit.curCatapultTimes) = (100, 2), 81),
             ("three pierced", [], [], hit => (hit.throughWeakCorrect, hit.curPenetrateTimes) = (200, 3), 51),
             ("two leaps", [], [], hit => (hit.bouneCorrect, hit.curCatapultAvatarTimes) = (300, 2), 49),
-            ("a double action loses once", [], [], hit => (hit.doubleAttCorrect, hit.curDoubleAttackTimes) = (100, 3), 90),
+            ("doubled loses once", [], [], hit => (hit.doubleAttCorrect, hit.curDoubleAttackTimes) = (100, 3), 90),
         ];
         var target = arena.SpawnDummy(5, 9);
         foreach (var (name, strengths, defences, change, lost) in cases)
@@ -60,6 +61,8 @@ public sealed class DamageTests : IDisposable
                 foreach (int[] pair in defences.Chunk(2)) target.info.refreshAttrValue(isAdd, pair[0], pair[1]);
             }
         }
+
+        static void AimedIce(DamageInfo hit) => (hit.actionElementType, hit.aimFirmlyCorrect) = (Ice, 500);
     }
 
     [Fact]
@@ -71,7 +74,8 @@ public sealed class DamageTests : IDisposable
 
         arena.Hit(Hero, target);
         Assert.Equal((900, 0), (target.info.Hp, shakes.Count));
-        arena.Hit(Hero, target, hit => (hit.skillId, hit.backWeakCorrect, hit.curCatapultTimes) = (Fights.Shove, 100, 2));
+        arena.Hit(Hero, target, hit =>
+            (hit.skillId, hit.backWeakCorrect, hit.curCatapultTimes) = (Fights.Shove, 100, 2));
         Assert.Equal((900 - 162, 1), (target.info.Hp, shakes.Count));
     }
 
@@ -152,7 +156,8 @@ public sealed class DamageTests : IDisposable
     {
         const int Spikes = 5001;
         Hero.info.refreshAttrValue(true, SHOES, shoes);
-        arena.PlaceTrap(Fights.MonsterRow(1, row => (row.type, row.modelid) = (AvatarType.ORGAN, Spikes)), Hero.Position);
+        int trap = Fights.MonsterRow(1, row => (row.type, row.modelid) = (AvatarType.ORGAN, Spikes));
+        arena.PlaceTrap(trap, Hero.Position);
         arena.Game.Step(2);
         Assert.Equal(lost, 1000 - Hero.info.Hp);
     }

@@ -6,7 +6,8 @@ public sealed class DropTests
 
     private static DropManager Drops => GamesManager.dropMgr;
 
-    private static List<FlyToPlayerAcion> OnTheGround => ObjectPoolManager.Instance.Object.GetAllBelow<FlyToPlayerAcion>();
+    private static List<FlyToPlayerAcion> OnTheGround =>
+        ObjectPoolManager.Instance.Object.GetAllBelow<FlyToPlayerAcion>();
 
     [Theory]
     [InlineData(100, 10, 5)]
@@ -23,10 +24,8 @@ public sealed class DropTests
     [Fact]
     public void Rewards_lie_until_the_last_death_drops_the_rest_and_then_fly_even_in_a_pause()
     {
-        using var arena = Arena.Open(Fights.StageOf(Arena.Point(Arena.Dummy, 4, 12), Arena.Point(Arena.Dummy, 6, 12)) with
-        {
-            Rewards = [(ItemId.Gold, 100), (Dust, 3), (Thread, 10)],
-        });
+        var stage = Fights.StageOf(Arena.Point(Arena.Dummy, 4, 12), Arena.Point(Arena.Dummy, 6, 12));
+        using var arena = Arena.Open(stage with { Rewards = [(ItemId.Gold, 100), (Dust, 3), (Thread, 10)] });
         arena.Kill(arena.Monsters[0]);
         arena.Game.Wait(3);
         Assert.Equal((5, 0, false), (Count(ItemId.Gold), Count(Thread), Drops.dropFlying));
@@ -46,7 +45,7 @@ public sealed class DropTests
     [Fact]
     public void A_heart_flies_at_once_and_counts_the_cure_twice_but_damage_over_time_drops_none()
     {
-        using var arena = Arena.Open(Fights.Quiet with { Attributes = { [AttributeType.CURE_ADDITION] = 7 } });
+        using var arena = Arena.Open(Fights.Quiet with { Attributes = new() { [AttributeType.CURE_ADDITION] = 7 } });
         int generous = Fights.MonsterRow(1, row => row.dropID = $"{HeartDrop},10000,{HeartDrop},50");
         var (poisoned, shot) = (arena.Spawn(generous, 4, 9), arena.Spawn(generous, 6, 9));
         arena.Hero.info.Hp = 500;
@@ -62,7 +61,8 @@ public sealed class DropTests
     public void A_drop_that_cannot_be_shown_does_not_hold_up_the_door()
     {
         const int Look = 990001;
-        using var arena = Arena.Open(Fights.StageOf(Arena.Point(Arena.Dummy, 5, 9)) with { Rewards = [(Dust, 1), (Thread, 1)] });
+        var stage = Fights.StageOf(Arena.Point(Arena.Dummy, 5, 9));
+        using var arena = Arena.Open(stage with { Rewards = [(Dust, 1), (Thread, 1)] });
         EffectConfig.Install(new EffectConfig { id = Look, res = "no-such-effect" });
         ItemConfig.Install(new ItemConfig { id = Dust }, new ItemConfig { id = Thread, modelid = Look });
         arena.Game.Allow("no-such-effect");

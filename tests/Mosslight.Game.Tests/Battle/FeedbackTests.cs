@@ -1,6 +1,8 @@
 namespace Mosslight.Game.Tests;
 
-/// <summary>What the player sees of a fight and how they steer it: bars, numbers, effects, the stick and the keys.</summary>
+/// <summary>
+/// What the player sees of a fight and how they steer it: bars, numbers, effects, the stick and the keys.
+/// </summary>
 public sealed class FeedbackTests : IDisposable
 {
     private readonly Arena arena = Arena.Open(Fights.Quiet);
@@ -66,7 +68,8 @@ public sealed class FeedbackTests : IDisposable
     [Fact]
     public void Numbers_are_spelt_in_the_letters_of_the_picture_fonts()
     {
-        Assert.Equal(("NLBCD", "NMEF", "OP"), (HudUtil.GetCritNumStr(-123), HudUtil.GetCritNumStr(45), HudUtil.GetGateNumStr(12)));
+        Assert.Equal(("NLBCD", "NMEF"), (HudUtil.GetCritNumStr(-123), HudUtil.GetCritNumStr(45)));
+        Assert.Equal("OP", HudUtil.GetGateNumStr(12));
         var sheet = World.Resources.Load<GlyphSheet>("image/font/crit")!;
 
         // Only a letter that falls back on the typeface has an outline of its own.

@@ -188,7 +188,7 @@ public sealed class StageTests
     {
         const int Level = 990001;
         var files = new MemoryFiles(new PilotOptions().Files).With(ResPath.GetLevelPath($"{Level}"), file);
-        using var game = Pilot.NewPlayer(new PilotOptions { Files = files }).SkipToHub().Allow(fault);
+        using var game = Pilot.InHub(new PilotOptions { Files = files }).Allow(fault);
         GamesManager.uiMgr.CloseAllWnd();
         Modules.Chapter.CurChapterData = new CCurrChapterData { chapterId = 1, stageList = [new() { copyId = Level }] };
 

@@ -1,6 +1,8 @@
 namespace Mosslight.Game.Battle;
 
-/// <summary>A set of whole-numbered attributes by <see cref="AttributeType"/>. The element ids are never among its keys.</summary>
+/// <summary>
+/// A set of whole-numbered attributes by <see cref="AttributeType"/>. The element ids are never among its keys.
+/// </summary>
 public sealed class Attribute
 {
     private readonly Map<int, int> _retMap = new();

@@ -56,7 +56,9 @@ public partial class AvatarBase
         }
     }
 
-    /// <summary>Begins or ends one source's hold, such as a freeze. The avatar walks again when the last has ended.</summary>
+    /// <summary>
+    /// Begins or ends one source's hold, such as a freeze. The avatar walks again when the last has ended.
+    /// </summary>
     public void SetHeld(object source, bool isHeld)
     {
         if (isHeld) holds.Add(source);

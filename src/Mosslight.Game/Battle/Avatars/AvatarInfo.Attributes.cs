@@ -7,13 +7,17 @@ public partial class AvatarInfo
     private readonly Map<int, int> _attributeAainValue = new();
     private Attribute? _attributeInCopy;
 
-    /// <summary>The maximum health as buffs have left it. The stored HP_MAX is only what the avatar began with.</summary>
+    /// <summary>
+    /// The maximum health as buffs have left it. The stored HP_MAX is only what the avatar began with.
+    /// </summary>
     public int totalHp;
 
     /// <summary>The avatar's own values, without add-ons; null before set-up and after <see cref="destroy"/>.</summary>
     public Attribute? attributeInCopy => _attributeInCopy;
 
-    /// <summary>The current health. Writing it has no consequences: hits and heals go through <see cref="onDamage"/>.</summary>
+    /// <summary>
+    /// The current health. Writing it has no consequences: hits and heals go through <see cref="onDamage"/>.
+    /// </summary>
     public int Hp
     {
         get => _attributeInCopy?.getValue(AttributeType.HP) ?? 0;

@@ -34,7 +34,9 @@ public partial class AvatarInfo
     public List<SkillActionConfig> getActionsByTpye(int actionType) =>
         actions.FindAll(action => action.actiontype == actionType);
 
-    /// <summary>Fires another skill's trajectories, beside the main skill's or in their place. The main skill stays.</summary>
+    /// <summary>
+    /// Fires another skill's trajectories, beside the main skill's or in their place. The main skill stays.
+    /// </summary>
     public void changeSkillId(int skillId, bool replaceSkill, IEnumerable<int> removeActions)
     {
         if (skillId == skillCon?.id) return;

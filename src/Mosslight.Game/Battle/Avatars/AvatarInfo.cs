@@ -38,7 +38,9 @@ public partial class AvatarInfo : BaseData
     /// <summary>False while a delayed birth keeps the body hidden.</summary>
     public bool isLoadComplete = true;
 
-    /// <summary>Ends with <see cref="init"/>, which therefore runs before the statements of a subclass's constructor.</summary>
+    /// <summary>
+    /// Ends with <see cref="init"/>, which therefore runs before the statements of a subclass's constructor.
+    /// </summary>
     public AvatarInfo(int dataId, int oriented, Vector3 bornosition, WeaponInfo[]? weapons = null)
     {
         this.dataId = dataId;
@@ -90,7 +92,9 @@ public partial class AvatarInfo : BaseData
         heartbeat = aiOptCon?.time ?? heartbeat;
     }
 
-    /// <summary>A resumed run's buffs and records name their owners by the guids that they had when it was saved.</summary>
+    /// <summary>
+    /// A resumed run's buffs and records name their owners by the guids that they had when it was saved.
+    /// </summary>
     protected void AdoptSavedGuid()
     {
         var saves = GamesManager.localDataMgr;

@@ -5,7 +5,8 @@ using System.Xml.Linq;
 namespace Mosslight.Game.Battle;
 
 /// <summary>
-/// A developer's keys, present only under <c>--dev</c>: A and B add buffs, S spawns monsters, D forces a layout, C shows
+/// A developer's keys, present only under <c>--dev</c>: A and B add buffs, S spawns monsters, D forces a layout, C
+/// shows
 /// the comic, G casts a test skill, and R reads the lists of buffs and monsters again.
 /// </summary>
 public sealed class KeyboardControll : Behaviour
@@ -58,16 +59,20 @@ public sealed class KeyboardControll : Behaviour
 
         if (keys.WasPressed(Key.B)) AddBuffs(buffId);
         else if (keys.WasPressed(Key.S)) SpawnMonsters();
-        else if (keys.WasPressed(Key.D)) Modules.Chapter.CurChapterData?.stageList.ForEach(stage => stage.copyId = TestLayout);
+        else if (keys.WasPressed(Key.D)) ForceLayout();
         else if (keys.WasPressed(Key.C)) GamesManager.uiMgr.OpenUI(PanelType.COMIC, 1, true);
         else if (keys.WasPressed(Key.R)) reloadXml();
 
         if (keys.WasPressed(Key.G)) CastTestSkill();
     }
 
-    private static int[] Ids(XElement root, string element) => root.Element(element)?.Attribute("Data")?.Value is { Length: > 0 } list
-        ? Array.ConvertAll(list.Split(','), id => int.Parse(id, CultureInfo.InvariantCulture))
-        : [];
+    private static int[] Ids(XElement root, string element) =>
+        root.Element(element)?.Attribute("Data")?.Value is { Length: > 0 } list
+            ? Array.ConvertAll(list.Split(','), id => int.Parse(id, CultureInfo.InvariantCulture))
+            : [];
+
+    private static void ForceLayout() =>
+        Modules.Chapter.CurChapterData?.stageList.ForEach(stage => stage.copyId = TestLayout);
 
     private static void AddBuffs(int[] ids)
     {
@@ -82,8 +87,10 @@ public sealed class KeyboardControll : Behaviour
 
     private static void CastTestSkill()
     {
-        if (Hero is not { } hero || GamesManager.avatarMgr.getAvatarByType(AvatarType.MONSTER) is not { } target) return;
-        if (SkillConfig.getInfo(TestSkill) is not { } skill || SkillActionConfig.getInfo(TestTrajectory) is not { } shot) return;
+        if (Hero is not { } hero) return;
+        if (GamesManager.avatarMgr.getAvatarByType(AvatarType.MONSTER) is not { } target) return;
+        if (SkillConfig.getInfo(TestSkill) is not { } skill) return;
+        if (SkillActionConfig.getInfo(TestTrajectory) is not { } shot) return;
         GamesManager.skillMgr.useSkill(hero.info.guid, target.info.guid, skill, [shot], hero, "", null);
     }
 }

@@ -1,6 +1,8 @@
 namespace Mosslight.Game.Battle;
 
-/// <summary>One hit, the whole payload of <see cref="EventIDType.AVATARDAMAGE"/>. Every "correct" is per mille.</summary>
+/// <summary>
+/// One hit, the whole payload of <see cref="EventIDType.AVATARDAMAGE"/>. Every "correct" is per mille.
+/// </summary>
 public sealed class DamageInfo() : BaseData
 {
     /// <summary>The attacker's table row.</summary>
@@ -21,7 +23,9 @@ public sealed class DamageInfo() : BaseData
     /// <summary>0 for touches and buffs, which are never dodged, never critical and never knock back.</summary>
     public int skillId;
 
-    /// <summary>How often the shot has come off a wall, gone through an avatar, and leapt from one to another.</summary>
+    /// <summary>
+    /// How often the shot has come off a wall, gone through an avatar, and leapt from one to another.
+    /// </summary>
     public int curCatapultTimes, curPenetrateTimes, curCatapultAvatarTimes;
 
     /// <summary>Above 0 for a shot that a double action fired.</summary>
@@ -42,7 +46,9 @@ public sealed class DamageInfo() : BaseData
     /// <summary>The share of the attack that the hit deals. With 0 it does nothing.</summary>
     public int skillCorrect;
 
-    /// <summary>What is lost to each rebound, to each avatar pierced, to each leap, and once to a double action.</summary>
+    /// <summary>
+    /// What is lost to each rebound, to each avatar pierced, to each leap, and once to a double action.
+    /// </summary>
     public int backWeakCorrect, throughWeakCorrect, bouneCorrect, doubleAttCorrect;
 
     /// <summary>A <see cref="SkillActionCastertypeType"/>.</summary>

@@ -10,7 +10,8 @@ public sealed partial class DamageManager
     /// <summary>The unrounded damage. It rolls for a critical hit, and marks the record when there is one.</summary>
     public float hurtHp(DamageInfo hit)
     {
-        if (Avatar(hit.attackGUID)?.info is not { } attacker || Avatar(hit.targetGUID)?.info is not { } target) return 0;
+        if (Avatar(hit.attackGUID)?.info is not { } attacker) return 0;
+        if (Avatar(hit.targetGUID)?.info is not { } target) return 0;
 
         var (typeCorr, typeVal) = Correction(attacker, target, RangeAttributes(hit.actionDamageType));
         var (elemCorr, elemVal) = Correction(attacker, target, ElementAttributes(hit.actionElementType));
@@ -29,7 +30,9 @@ public sealed partial class DamageManager
         return raw * 2;
     }
 
-    /// <summary>Sets the attacker's strengths against the target's resistances: per mille, and as a plain amount.</summary>
+    /// <summary>
+    /// Sets the attacker's strengths against the target's resistances: per mille, and as a plain amount.
+    /// </summary>
     public static void getCorrectParamByAttrType(
         AvatarInfo attacker, AvatarInfo target, int strengCorrectType, int resistCorrectType, int strengValueType,
         int resistValueType, out float correct, out float value)
@@ -37,13 +40,15 @@ public sealed partial class DamageManager
         correct = Of(attacker, strengCorrectType) - Of(target, resistCorrectType) - Of(target, FREE_HARM);
         value = Of(attacker, strengValueType) - Of(target, resistValueType);
 
-        static float Of(AvatarInfo avatar, int attribute) => attribute == NoAttribute ? 0 : avatar.getAttributeByType(attribute);
+        static float Of(AvatarInfo avatar, int attribute) =>
+            attribute == NoAttribute ? 0 : avatar.getAttributeByType(attribute);
     }
 
     private static (float PerMille, float Amount) Correction(AvatarInfo attacker, AvatarInfo target, Contest? contest)
     {
         if (contest is not var (strength, resistance, bonus, armour)) return (0, 0);
-        getCorrectParamByAttrType(attacker, target, strength, resistance, bonus, armour, out float correct, out float value);
+        getCorrectParamByAttrType(
+            attacker, target, strength, resistance, bonus, armour, out float correct, out float value);
         return (correct, value);
     }
 

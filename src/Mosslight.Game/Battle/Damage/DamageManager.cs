@@ -6,6 +6,9 @@ public sealed partial class DamageManager : BaseManager
     /// <summary>Milliseconds until the hero can be hurt again.</summary>
     private float hutDelay;
 
+    /// <summary>Whether the hero was hit too recently to be hurt now.</summary>
+    public bool IsHeroSpared => hutDelay > 0;
+
     public override void init()
     {
         isUpdateFrame = false;
@@ -62,7 +65,8 @@ public sealed partial class DamageManager : BaseManager
         if (strength <= 0 || Avatar(hit.targetGUID) is not { } target) return;
 
         var from = target.Position;
-        var way = (skill.explosiveRepulse == SkillRepellingMethodType.BLAST ? from - hit.pos : hit.forward).Flat.Normalized;
+        bool isBlast = skill.explosiveRepulse == SkillRepellingMethodType.BLAST;
+        var way = (isBlast ? from - hit.pos : hit.forward).Flat.Normalized;
         repelpos = from + way * strength;
         if (!Utils.canMove(target.navAgent, repelpos + way * target.radius))
         {
@@ -76,12 +80,14 @@ public sealed partial class DamageManager : BaseManager
         }
     }
 
-    /// <summary>Whether a hit gets past the target's defences. Even one that does not starts the hero's respite.</summary>
+    /// <summary>
+    /// Whether a hit gets past the target's defences. Even one that does not starts the hero's respite.
+    /// </summary>
     private bool Reaches(DamageInfo hit, AvatarBase target)
     {
         if (target == GamesManager.avatarMgr.mainPlayer)
         {
-            if (hutDelay > 0) return false;
+            if (IsHeroSpared) return false;
             hutDelay = GlobalConfig.minhurtspace;
         }
         if (target.info.isInvincible) return false;

@@ -27,13 +27,16 @@ public abstract class DropBase : Behaviour
         info.destroy();
     }
 
-    /// <summary>A heart gives its per mille of the hero's health. CURE_ADDITION counts here, and again in the heal.</summary>
+    /// <summary>
+    /// A heart gives its per mille of the hero's health. CURE_ADDITION counts here, and again in the heal.
+    /// </summary>
     protected void executeGetDropProp()
     {
         if (info is not { type: ItemTypeType.BLOOD, itemCfg: { } heart }) return;
         if (GamesManager.avatarMgr.getAvatar(info.attackGUID)?.info is not { } hero) return;
         _ = long.TryParse(heart.itemdata, CultureInfo.InvariantCulture, out long perMille);
-        int amount = (int)MathF.Round(hero.getAttributeByType(AttributeType.CURE_ADDITION)) + (int)(hero.totalHp * perMille / 1000);
+        int amount = (int)MathF.Round(hero.getAttributeByType(AttributeType.CURE_ADDITION))
+            + (int)(hero.totalHp * perMille / 1000);
         GamesManager.eventMgr.Broadcast(EventIDType.AVATARADDHP, info.attackGUID, amount);
     }
 }

@@ -25,8 +25,8 @@ public sealed partial class DropManager
         set => _monsterTotal = _dropNum = value;
     }
 
-    public void initCurStageDropItems() =>
-        _dropRewards = GamesManager.sceneMgr.getCurStageReward().ConvertAll(reward => new CPair(reward.key, reward.value));
+    public void initCurStageDropItems() => _dropRewards =
+        GamesManager.sceneMgr.getCurStageReward().ConvertAll(reward => new CPair(reward.key, reward.value));
 
     /// <summary>The coins of one death, a pair for each; null for none.</summary>
     public List<CPair>? GetAverageGold()
@@ -37,7 +37,9 @@ public sealed partial class DropManager
         return coins > 0 ? [.. Enumerable.Range(0, coins).Select(_ => new CPair(ItemId.Gold, 1))] : null;
     }
 
-    /// <summary>Coins, and some of the other rewards from the front of the list. The last monster drops all that are left.</summary>
+    /// <summary>
+    /// Coins, and some of the other rewards from the front of the list. The last monster drops all that are left.
+    /// </summary>
     public List<CPair>? getCurStageDropItem()
     {
         if (_dropRewards.Count == 0) return null;
@@ -81,12 +83,15 @@ public sealed partial class DropManager
         void Scatter(int itemId) => createDrop(ItemConfig.Find(itemId), hero.info.guid, targetGuid, dead);
     }
 
-    /// <summary>The items that come up from "drop,chance,...". A chance is per ten thousand, and counts in whole per cent.</summary>
+    /// <summary>
+    /// The items that come up from "drop,chance,...". A chance is per ten thousand, and counts in whole per cent.
+    /// </summary>
     private static IEnumerable<int> RollOwnDrops(string table)
     {
         foreach (string[] pair in table.Split(',').Chunk(2))
         {
-            if (pair is not [var drop, var odds] || !int.TryParse(drop, CultureInfo.InvariantCulture, out int dropId)) continue;
+            if (pair is not [var drop, var odds]) continue;
+            if (!int.TryParse(drop, CultureInfo.InvariantCulture, out int dropId)) continue;
             if (!float.TryParse(odds, CultureInfo.InvariantCulture, out float chance)) continue;
             if (chance / 100 >= Utils.randomInt(1, 100) && DropConfig.Find(dropId) is { } row) yield return row.itemID;
         }

@@ -47,7 +47,8 @@ public sealed partial class DropManager : BaseManager
             itemCfg = itemCfg,
             attackGUID = attackGuid,
             targetGUID = targetGuid,
-            initPos = Utils.randomPos(targetAvBase.navAgent, targetAvBase.Position, FarthestScatter, NearestScatter, 1, 360),
+            initPos = Utils.randomPos(
+                targetAvBase.navAgent, targetAvBase.Position, FarthestScatter, NearestScatter, 1, 360),
             localRotationEuler = targetAvBase.Object.LocalAngles,
         });
         _dropStlyes.Add(drop);

@@ -41,7 +41,8 @@ public abstract class DropStyleBase
     }
 
     /// <summary>A heart flies at once; all else waits for the last monster.</summary>
-    protected virtual void onLoadFinish(string path, string res) => info.canFlyToPlayer = info.type == ItemTypeType.BLOOD;
+    protected virtual void onLoadFinish(string path, string res) =>
+        info.canFlyToPlayer = info.type == ItemTypeType.BLOOD;
 
     private void loadRes()
     {

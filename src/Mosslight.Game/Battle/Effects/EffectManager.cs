@@ -1,6 +1,8 @@
 namespace Mosslight.Game.Battle;
 
-/// <summary>Plays the effects that belong to avatars. They age, and go when asked to, only while the game runs.</summary>
+/// <summary>
+/// Plays the effects that belong to avatars. They age, and go when asked to, only while the game runs.
+/// </summary>
 public sealed class EffectManager : BaseManager
 {
     /// <summary>Each owner's effects, oldest first.</summary>
@@ -29,7 +31,8 @@ public sealed class EffectManager : BaseManager
     }
 
     /// <summary>Does nothing for an id without a row. Without a parent, the position is in the world.</summary>
-    public void addEffect(string guid, int effectId, Vector3 localPosition, SceneObject? parent, float angle, float scale)
+    public void addEffect(
+        string guid, int effectId, Vector3 localPosition, SceneObject? parent, float angle, float scale)
     {
         if (EffectConfig.Find(effectId) == null) return;
         _effectMap.GetOrAdd(guid, () => []).Add(new EffectInfo(guid, effectId, localPosition, parent, angle, scale));
@@ -53,7 +56,8 @@ public sealed class EffectManager : BaseManager
         }
     }
 
-    private EffectInfo? Newest(string guid, int effectId) => _effectMap.get(guid)?.FindLast(effect => effect.id == effectId);
+    private EffectInfo? Newest(string guid, int effectId) =>
+        _effectMap.get(guid)?.FindLast(effect => effect.id == effectId);
 
     private static void Age(List<EffectInfo> effects, float milliseconds)
     {

@@ -1,6 +1,8 @@
 namespace Mosslight.Game.Battle;
 
-/// <summary>Draws a health bar. The front fill jumps and the back one follows, so a hit shows as a pale stripe.</summary>
+/// <summary>
+/// Draws a health bar. The front fill jumps and the back one follows, so a hit shows as a pale stripe.
+/// </summary>
 public sealed class HealthAction : Behaviour
 {
     private const float FollowSeconds = 0.3f;

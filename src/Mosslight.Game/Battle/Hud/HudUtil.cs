@@ -3,7 +3,9 @@ namespace Mosslight.Game.Battle;
 /// <summary>Spells numbers in the two picture fonts, whose glyphs are filed under letters.</summary>
 public static class HudUtil
 {
-    /// <summary>The word for a critical hit, then the signed number: A to J are the digits, M is plus and L minus.</summary>
+    /// <summary>
+    /// The word for a critical hit, then the signed number: A to J are the digits, M is plus and L minus.
+    /// </summary>
     public static string GetCritNumStr(int num)
     {
         string word = SettingConfig.languageIdx == LanguageType.CHINESE ? "K" : "N";

@@ -1,6 +1,8 @@
 namespace Mosslight.Game.Battle;
 
-/// <summary>The look of a map's exit: its number, and the glow that shows it open. The last stage's stays shut.</summary>
+/// <summary>
+/// The look of a map's exit: its number, and the glow that shows it open. The last stage's stays shut.
+/// </summary>
 public sealed class DoorControl : Behaviour
 {
     /// <summary>Shown while the door is open.</summary>
@@ -13,7 +15,8 @@ public sealed class DoorControl : Behaviour
     public void open()
     {
         if (!DoorTriggerArea.LeadsOn) return;
-        if (effect is { Active: false } && GamesManager.avatarMgr.mainPlayer != null) GamesManager.audioMgr.PlaySound(SoundId.Door);
+        bool isWitnessed = effect is { Active: false } && GamesManager.avatarMgr.mainPlayer != null;
+        if (isWitnessed) GamesManager.audioMgr.PlaySound(SoundId.Door);
         SetActive(true);
     }
 

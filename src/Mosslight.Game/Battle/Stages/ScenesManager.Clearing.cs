@@ -3,7 +3,9 @@ namespace Mosslight.Game.Battle;
 // After the last monster: the closing story, the experience, and the door.
 public sealed partial class ScenesManager
 {
-    /// <summary>Set once this stage's clearing has been paid for, since both a kill and a story may ask for it.</summary>
+    /// <summary>
+    /// Set once this stage's clearing has been paid for, since both a kill and a story may ask for it.
+    /// </summary>
     private bool isShow;
 
     private bool _isPlayerLevelUp;
@@ -17,7 +19,9 @@ public sealed partial class ScenesManager
     /// <summary>Whether the stage has no story, or has told it to the end.</summary>
     internal static bool IsStoryOver => GamesManager.adventureMgr.adventureInfo is null or { IsComplete: true };
 
-    /// <summary>Whether a story character is still to be met. A fallen one counts only until the story is over.</summary>
+    /// <summary>
+    /// Whether a story character is still to be met. A fallen one counts only until the story is over.
+    /// </summary>
     internal static bool IsSomeoneWaiting =>
         Avatars.getAvatarByType(AvatarType.NPC) is { } someone && (someone.IsAlive() || !IsStoryOver);
 
@@ -37,7 +41,9 @@ public sealed partial class ScenesManager
         _chapterModule.UpdateStageStatus();
     }
 
-    /// <summary>Gives one level at most. The skill pick asks again with 0, until no level is left and the door opens.</summary>
+    /// <summary>
+    /// Gives one level at most. The skill pick asks again with 0, until no level is left and the door opens.
+    /// </summary>
     public void addExp(int addexp, string guid)
     {
         if (Avatars.getAvatar(guid)?.info is not { } learner) return;

@@ -84,7 +84,8 @@ public sealed partial class ScenesManager
         else
         {
             generatorMonster(level.monsters, false);
-            bool hasAmbush = level.triggerArea.Any(area => area is { type: TriggerAreaType.MONSTER, monsters.Length: > 0 });
+            bool hasAmbush =
+                level.triggerArea.Any(area => area is { type: TriggerAreaType.MONSTER, monsters: not [] });
             if (level.monsters.Length > 0 || hasAmbush) return;
             BeginQuietStage(stageData);
         }
@@ -132,7 +133,8 @@ public sealed partial class ScenesManager
     /// <summary>Gives the prologue's lettered scenery its English twins.</summary>
     public void setSceneEnSprite()
     {
-        if (SettingConfig.languageIdx == LanguageType.CHINESE || _chapterModule.CurChapterData is not { chapterId: < 0 }) return;
+        if (SettingConfig.languageIdx == LanguageType.CHINESE) return;
+        if (_chapterModule.CurChapterData is not { chapterId: < 0 }) return;
         foreach (var picture in Maps.Find(_levelInfo?.mapName ?? "")?.GetAllBelow<WorldSprite>() ?? [])
         {
             if (picture is { Object.Name: LetteredScenery, Sprite: { } chinese })

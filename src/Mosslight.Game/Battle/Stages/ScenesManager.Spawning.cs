@@ -11,7 +11,8 @@ public sealed partial class ScenesManager
         if (_chapterModule.CurChapterData is not { } run || _levelInfo == null) return;
         var start = _chapterModule.StageData is { isPass: true } ? _levelInfo.endPointData : _levelInfo.bornPointData;
         int role = Modules.Player.PlayerNotify.curRoleModelData.roleId;
-        Avatars.insertPlayerHandler(role, start.pos, start.oriented, Modules.Equip.GetWearEquipID(WeaponSlot), run.buffs);
+        int weapon = Modules.Equip.GetWearEquipID(WeaponSlot);
+        Avatars.insertPlayerHandler(role, start.pos, start.oriented, weapon, run.buffs);
     }
 
     public void createPet()
@@ -31,7 +32,8 @@ public sealed partial class ScenesManager
     /// <summary>Places a story character at the level's point for one.</summary>
     public void generatorNPC(int id)
     {
-        if (StoryPoint(id) is { } point) Avatars.insertNPCHandler(new() { id = id, oriented = point.oriented, pos = point.pos });
+        if (StoryPoint(id) is not { } point) return;
+        Avatars.insertNPCHandler(new NPCPointInfo { id = id, oriented = point.oriented, pos = point.pos });
     }
 
     /// <summary>Places a story's monster at that same point.</summary>

@@ -5,7 +5,9 @@ public sealed partial class ScenesManager
 {
     private const int NoWave = -1;
 
-    /// <summary>The points that have not spawned yet. They are the level's own, and their delays count down in place.</summary>
+    /// <summary>
+    /// The points that have not spawned yet. They are the level's own, and their delays count down in place.
+    /// </summary>
     private readonly List<MonsterPointInfo> _monsterList = [];
 
     /// <summary>The monsters that are waiting, living or still fading. The stage is cleared at 0.</summary>

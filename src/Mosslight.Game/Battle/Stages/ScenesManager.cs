@@ -4,7 +4,8 @@ namespace Mosslight.Game.Battle;
 public sealed partial class ScenesManager : BaseManager
 {
     /// <summary>One handler for each <see cref="TriggerAreaType"/>, in their order.</summary>
-    private readonly TriggerArea[] _triggerAreas = [new MonsterTriggerArea(), new DoorTriggerArea(), new RewardTriggerArea()];
+    private readonly TriggerArea[] _triggerAreas =
+        [new MonsterTriggerArea(), new DoorTriggerArea(), new RewardTriggerArea()];
 
     private LevelInfo? _levelInfo;
     private SceneObject _commonLayer = null!;
@@ -21,7 +22,9 @@ public sealed partial class ScenesManager : BaseManager
     /// <summary>The current Stage row; 0 without a run.</summary>
     public int getCurLevelId => _chapterModule.StageData?.stageId ?? 0;
 
-    /// <summary>Reading this leaves the battle and starts the prologue again, if it is unfinished; it is then true.</summary>
+    /// <summary>
+    /// Reading this leaves the battle and starts the prologue again, if it is unfinished; it is then true.
+    /// </summary>
     public bool isprologueChapters
     {
         get
@@ -68,7 +71,8 @@ public sealed partial class ScenesManager : BaseManager
 
     public int getCurStageExp() => _chapterModule.StageData?.fightExp ?? 0;
 
-    public bool isHaveBoss(int monsterId) => Plan?.bossList.Chunk(2).Any(pair => pair is [var id, _] && id == monsterId) ?? false;
+    public bool isHaveBoss(int monsterId) =>
+        Plan?.bossList.Chunk(2).Any(pair => pair is [var id, _] && id == monsterId) ?? false;
 
     public void addTriggerArea(TriggerAreaInfo areaInfo) => getTriggerArea(areaInfo.type)?.addTriggerArea(areaInfo);
 

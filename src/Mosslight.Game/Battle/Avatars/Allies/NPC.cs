@@ -62,8 +62,8 @@ public sealed class NPC : AvatarBase
 /// <summary>A story character's record.</summary>
 public sealed class NPCInfo : MonsterInfo
 {
-    public NPCInfo(int dataId, int oriented, int triggerId, Vector3 bornosition) : base(dataId, oriented, bornosition) =>
-        type = AvatarType.NPC;
+    public NPCInfo(int dataId, int oriented, int triggerId, Vector3 bornosition)
+        : base(dataId, oriented, bornosition) => type = AvatarType.NPC;
 
     /// <summary>Whom an escort follows; null once the owner has been disposed.</summary>
     public AvatarBase? followOwner { get => field.OrNull(); set; }

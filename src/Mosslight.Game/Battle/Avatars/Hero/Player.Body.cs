@@ -44,7 +44,9 @@ public sealed partial class Player
         ApplyCard(card, cardLevel, weaponSkillId, isWorn: false);
     }
 
-    /// <summary>Takes another model's body; the weapons go with the old one. One that does not load changes nothing.</summary>
+    /// <summary>
+    /// Takes another model's body; the weapons go with the old one. One that does not load changes nothing.
+    /// </summary>
     public void ChangeAvatar(ModelConfig? modelCon, bool show)
     {
         if (modelCon == null || TemplateOf(modelCon)?.Instantiate() is not { } donor) return;

@@ -3,7 +3,9 @@ namespace Mosslight.Game.Battle;
 // The hero follows the stick, and goes back to shooting when it is let go.
 public sealed partial class Player
 {
-    /// <summary>How far ahead the marker lies with the stick barely pushed; at the rim it is one unit further.</summary>
+    /// <summary>
+    /// How far ahead the marker lies with the stick barely pushed; at the rim it is one unit further.
+    /// </summary>
     private const float MarkerLead = 0.4f;
 
     private static readonly Vector3 OutOfSight = new(200);
@@ -35,7 +37,8 @@ public sealed partial class Player
     protected override void OnLateUpdate()
     {
         if (GamesManager.isPause || info.isDead || navAgent == null || !IsWalking) return;
-        _navPoint?.Position = Position + Object.Forward * (_forward.Length() / GlobalConfig.rockradiussize + MarkerLead);
+        float lead = _forward.Length() / GlobalConfig.rockradiussize + MarkerLead;
+        _navPoint?.Position = Position + Object.Forward * lead;
         _navPoint?.Rotation = Object.Rotation;
         Tread();
     }

@@ -1,6 +1,8 @@
 namespace Mosslight.Game.Battle;
 
-/// <summary>The hero's record: the account's attributes, the worn weapon's skill, and what a card changes in both.</summary>
+/// <summary>
+/// The hero's record: the account's attributes, the worn weapon's skill, and what a card changes in both.
+/// </summary>
 public sealed class PlayerInfo : AvatarInfo
 {
     private const int RelivesPerRun = 3;

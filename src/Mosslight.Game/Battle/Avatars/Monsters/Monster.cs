@@ -33,9 +33,11 @@ public class Monster : HurtfulAvatar
         AIStateType.MONSTERDEPRESSION or AIStateType.MONSTERRANDOMJUMP or AIStateType.MONSTERFORWARDJUMP
         or AIStateType.MONSTERTAGETJUMP or AIStateType.MONSTERFLASH);
 
-    /// <summary>Where the death animation stands: its state, and how many lengths of it have played.</summary>
+    /// <summary>
+    /// Where the death animation stands: its state, and how many lengths of it have played. A hidden body has none.
+    /// </summary>
     private (int State, float Played) aniInfo =>
-        animator == null ? (deadStateHash, 1) : (animator.StateHash, animator.NormalizedTime);
+        animator is { IsRunning: true } ? (animator.StateHash, animator.NormalizedTime) : (deadStateHash, 1);
 
     public override void onDamage(bool isNeedRepel, Vector3 pos, int hp, Vector2 dir, DamageInfo? data)
     {
@@ -68,7 +70,7 @@ public class Monster : HurtfulAvatar
         _meshRender = body?.GetBelow<MeshVisual>();
         if (_meshRender != null) (_rimPower, _rimColor) = (_meshRender.RimPower, _meshRender.RimColor);
         base.OnStart();
-        StartAi(new MonsterAgent(this));
+        if (!info.isDead) StartAi(new MonsterAgent(this));
     }
 
     protected override void OnUpdate()
@@ -101,7 +103,13 @@ public class Monster : HurtfulAvatar
         if (_isHit) EndFlash();
         if (info.dataId != VanishingId)
         {
-            if (aniInfo.State != deadStateHash || aniInfo.Played < 1) return;
+            // Whatever started another animation over the fall must not keep the stage from ending.
+            if (aniInfo.State != deadStateHash)
+            {
+                currentAnimationState = NoAnimation;
+                dieAction();
+            }
+            if (aniInfo.Played < 1) return;
             _alpha -= FadePerFrame;
             _meshRender?.Alpha = _alpha;
             if (_alpha > FadedOut) return;

@@ -1,6 +1,8 @@
 namespace Mosslight.Game.Battle;
 
-/// <summary>A monster's record: the stage's strength, scaled by its own row. Story characters and traps share it.</summary>
+/// <summary>
+/// A monster's record: the stage's strength, scaled by its own row. Story characters and traps share it.
+/// </summary>
 public class MonsterInfo : AvatarInfo
 {
     public MonsterConfig? monsterConfig;

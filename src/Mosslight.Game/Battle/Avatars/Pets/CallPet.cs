@@ -32,7 +32,9 @@ public sealed class CallPetInfo : PetInfo
         if (buff == null) Log.log($"没有获取到召唤宠物buff: {request.data}");
     }
 
-    /// <summary>Takes a share of the summoner's attack, and as the buff says, the hero's buffs and the summoner's shots.</summary>
+    /// <summary>
+    /// Takes a share of the summoner's attack, and as the buff says, the hero's buffs and the summoner's shots.
+    /// </summary>
     public void onInit()
     {
         if (buff?.info is not { buffCon: { } row } held) return;
@@ -50,7 +52,8 @@ public sealed class CallPetInfo : PetInfo
         foreach (var (buffId, _) in GamesManager.buffMgr.getBuffIdsByGUID(hero.info.guid) ?? [])
         {
             // A summoned pet that could summon would do so without end.
-            if (BuffConfig.Find(buffId)?.bufftype != BuffType.CALLPET) GamesManager.buffMgr.addBuff(guid, buffId, guid, true);
+            if (BuffConfig.Find(buffId)?.bufftype == BuffType.CALLPET) continue;
+            GamesManager.buffMgr.addBuff(guid, buffId, guid, true);
         }
     }
 }

@@ -52,17 +52,18 @@ public class PetInfo : AvatarInfo
         copyAttribute(own);
         if (cPetData == null) return;
 
-        foreach (var eaten in cPetData.eatings) Digest(eaten.petSkillId);
+        foreach (var eaten in cPetData.eatings) Digest(eaten.petSkillId, attributeInCopy!);
         if (petConfig is not { } row) return;
         GamesManager.buffMgr.addBuff(guid, [row.addSkill1, row.addSkill2, row.addSkill3, row.addSkill4], guid);
     }
 
     public int getAttackNum(int level, int quality, out int attack) => attack = PetLevelUpConfig.Find(level)?.attr ?? 0;
 
-    private void Digest(int petSkillId)
+    private void Digest(int petSkillId, Attribute own)
     {
-        if (PetskillConfig.Find(petSkillId) is not { } skill || EntryConfig.Find(skill.entryID) is not { } entry) return;
+        if (PetskillConfig.Find(petSkillId) is not { } skill) return;
+        if (EntryConfig.Find(skill.entryID) is not { } entry) return;
         if (entry.type != AttributeEntry) GamesManager.buffMgr.addBuff(guid, entry.array1, guid);
-        else attributeInCopy?.refresh(entry.attrID, attributeInCopy.getValue(entry.attrID) + entry.array1.FirstOrDefault());
+        else own.refresh(entry.attrID, own.getValue(entry.attrID) + entry.array1.FirstOrDefault());
     }
 }

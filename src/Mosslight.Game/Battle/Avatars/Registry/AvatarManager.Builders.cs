@@ -3,7 +3,9 @@ namespace Mosslight.Game.Battle;
 // From a loaded model to a registered avatar of each kind.
 public sealed partial class AvatarManager
 {
-    /// <summary>Gives a newcomer its own birth buffs, and those that the hero and the pets wish on all newcomers.</summary>
+    /// <summary>
+    /// Gives a newcomer its own birth buffs, and those that the hero and the pets wish on all newcomers.
+    /// </summary>
     public void addBuff(string guid, int id)
     {
         if (MonsterConfig.Find(id) is { } row) GamesManager.buffMgr.addBuff(guid, row.bornbuff, "");

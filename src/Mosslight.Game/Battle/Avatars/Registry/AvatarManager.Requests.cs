@@ -12,22 +12,25 @@ public sealed partial class AvatarManager
     public int firstWaveNum;
 
     /// <summary>Asks for the hero; in a later stage of the run, moves it and its pets to the entrance.</summary>
-    public void insertPlayerHandler(int playerID, Vector3 position, int oriented, int primaryWeapEquipCfgId, List<int> buffs)
+    public void insertPlayerHandler(
+        int playerID, Vector3 position, int oriented, int primaryWeapEquipCfgId, List<int> buffs)
     {
         if (mainPlayer is not { } hero)
         {
-            Request(AvatarType.PLAYER, playerID, position, oriented, buffs.ToArray()).primaryWeapEquipCfgId = primaryWeapEquipCfgId;
+            var request = Request(AvatarType.PLAYER, playerID, position, oriented, buffs.ToArray());
+            request.primaryWeapEquipCfgId = primaryWeapEquipCfgId;
             return;
         }
         hero.resetPosition(position);
         hero.Object.LocalRotation = Geometry.Yaw(oriented);
-        foreach (var pet in getPets().Cast<Pet>().Where(each => each.info.type == AvatarType.PET)) pet.followOwner(hero);
+        foreach (var pet in getPets().Cast<Pet>().Where(each => each is not CallPet)) pet.followOwner(hero);
     }
 
     public void insertPetHandler(CPetData petData, int index) =>
         Request(AvatarType.PET, petData.petId, Vector3.Zero, 0, petData).index = index;
 
-    public void insertNPCHandler(NPCPointInfo value) => Request(AvatarType.NPC, value.id, value.pos, value.oriented, value);
+    public void insertNPCHandler(NPCPointInfo value) =>
+        Request(AvatarType.NPC, value.id, value.pos, value.oriented, value);
 
     public void insertMonsterHandler(MonsterPointInfo[] value)
     {
@@ -63,7 +66,9 @@ public sealed partial class AvatarManager
                 continue;
             }
 
-            string path = request.loadType == AvatarType.ORGAN ? ResPath.GetOrganPath(model.res) : ResPath.GetModelPath(model.res);
+            string path = request.loadType == AvatarType.ORGAN
+                ? ResPath.GetOrganPath(model.res)
+                : ResPath.GetModelPath(model.res);
             request.obj = World.Resources.TryLoad<Template>(path);
             if (request.obj == null)
             {

@@ -15,9 +15,12 @@ public sealed partial class AvatarManager
     /// <summary>A new list of the living monsters, newest first.</summary>
     public List<AvatarBase> getMonsterList => NewestFirst(_monsterMap, monster => monster.IsAlive());
 
-    public AvatarBase? getAvatar(string? guid) => guid == null
-        ? null
-        : (_monsterMap.get(guid) ?? _entityMap.get(guid) ?? (_mainPlayer?.info.guid == guid ? _mainPlayer : null)).OrNull();
+    public AvatarBase? getAvatar(string? guid)
+    {
+        if (guid == null) return null;
+        if (_mainPlayer?.info.guid == guid) return mainPlayer;
+        return (_monsterMap.get(guid) ?? _entityMap.get(guid)).OrNull();
+    }
 
     /// <summary>The newest avatar of an <see cref="AvatarType"/>; never the hero.</summary>
     public AvatarBase? getAvatarByType(int type) => Newest(_entityMap, type) ?? Newest(_monsterMap, type);
@@ -68,7 +71,7 @@ public sealed partial class AvatarManager
 
     public AvatarBase? searchTargetWhitoutAvatars(
         List<AvatarBase> values, List<string> excludeAvatarGuids, Vector3 pos, float maxDis) =>
-        Nearest(values, pos, maxDis, excludeAvatarGuids, static (other, excluded) => !excluded.Contains(other.info.guid));
+        Nearest(values, pos, maxDis, excludeAvatarGuids, static (other, guids) => !guids.Contains(other.info.guid));
 
     /// <summary>Whether another avatar can be attacked, and no obstacle hides it from the searcher.</summary>
     public static bool IsOpenTo(AvatarBase other, AvatarBase searcher) => other != searcher && other.isCanAttack

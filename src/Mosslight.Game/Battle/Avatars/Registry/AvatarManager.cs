@@ -1,6 +1,8 @@
 namespace Mosslight.Game.Battle;
 
-/// <summary>Owns every avatar of the stage: it builds them, finds them, routes their deaths and clears them away.</summary>
+/// <summary>
+/// Owns every avatar of the stage: it builds them, finds them, routes their deaths and clears them away.
+/// </summary>
 public sealed partial class AvatarManager : BaseManager
 {
     /// <summary>The enemies that the stage counts, the dying among them.</summary>
@@ -38,7 +40,9 @@ public sealed partial class AvatarManager : BaseManager
         else if (_entityMap.get(guid) is { } entity) OnEntityDead(guid, entity);
     }
 
-    /// <summary>Removes an avatar at once. A monster counts as killed; an escort that a buff removes only falls.</summary>
+    /// <summary>
+    /// Removes an avatar at once. A monster counts as killed; an escort that a buff removes only falls.
+    /// </summary>
     public void destroyAvatar(string guid, bool isBuff)
     {
         if (_monsterMap.remove(guid) is { } monster)
