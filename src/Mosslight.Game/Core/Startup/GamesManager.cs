@@ -45,7 +45,7 @@ public sealed class GamesManager : Behaviour
     public static void init()
     {
         uiMgr.OpenUI(PanelType.LOGIN);
-        pictureQuality = UserInfo.PictureQuality;
+        World.Viewport.Quality = pictureQuality = UserInfo.PictureQuality;
         GameMain.Instance.MainCamera?.Object.GetOrAdd<CameraShake>();
     }
 
