@@ -1,0 +1,25 @@
+namespace Mosslight.Dev;
+
+/// <summary>Each monster of the tables, late in its first wind-up and again as its attack is under way.</summary>
+public sealed class MonsterFights : TourScene
+{
+    public override void Play()
+    {
+        using var arena = Arena.Open(new ArenaOptions
+        {
+            Pilot = Options,
+            HeroShoots = false,
+            Attributes = { [AttributeType.HP_MAX] = 100_000 },
+        });
+        arena.Hero.resetPosition(new Vector3(4, 0, 6));
+        foreach (var row in MonsterConfig.Rows.Where(row => row.type == AvatarType.MONSTER && row.aiId > 0).ToList())
+        {
+            var monster = arena.Spawn(row.id, 6, 12);
+            arena.Game.WaitUntil(() => monster.currentAnimationState == AnimationTypeType.WARN);
+            Snap(arena.Game.Wait(0.3f), $"monster-{row.id}-winds-up");
+            arena.Game.WaitUntil(() => monster.currentAnimationState != AnimationTypeType.WARN);
+            Snap(arena.Game.Wait(0.4f), $"monster-{row.id}-attacks");
+            GamesManager.avatarMgr.clearAllMonster(false);
+        }
+    }
+}
