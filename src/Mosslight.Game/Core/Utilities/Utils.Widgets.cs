@@ -19,12 +19,9 @@ public static partial class Utils
         if (!transform.Exists() || ItemConfig.Find(pair.key) is not { } item) return;
         transform.SetText("Name", GLan(item.name));
         transform.SetText("Count", $"{pair.value}");
-        transform.SetSprite("Icon", item.icon, ResPath.ICON_IMG);
-        transform.Require<Image>("Quality").Sprite = ResPath.LoadSprite(item.quality);
+        transform.ShowPicture(item);
         transform.SetVisible("Name", showName);
         transform.SetVisible("Count", showCount);
-        transform.SetVisible("Icon", true);
-        transform.SetVisible("Quality", true);
     }
 
     /// <param name="rightCallback">Confirms.</param>

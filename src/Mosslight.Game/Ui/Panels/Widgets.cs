@@ -6,6 +6,14 @@ namespace Mosslight.Game.Ui;
 /// </summary>
 public static class Widgets
 {
+    /// <summary>A new piece of a screen, from a template below "prefabs/ui/", placed as the template says.</summary>
+    public static SceneObject Instantiate(string template, SceneObject parent, string? name = null)
+    {
+        var piece = World.Resources.Load<Template>(ResPath.UI_PREFAB + template)?.Instantiate(parent) ?? Absent();
+        piece.Name = name ?? Path.GetFileName(template);
+        return piece;
+    }
+
     /// <summary>The object at a path, active or not.</summary>
     public static SceneObject Child(this SceneObject top, string path) => top.Find(path) ?? Missing(top, path, "child");
 

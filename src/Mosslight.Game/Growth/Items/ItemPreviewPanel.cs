@@ -1,0 +1,52 @@
+namespace Mosslight.Game.Growth;
+
+/// <summary>
+/// Shows what the player has just received, and holds the game meanwhile. Opens with a list of <see cref="CPair"/>,
+/// and optionally the guid of the avatar that gave it, which leaves when the panel closes.
+/// </summary>
+public sealed class ItemPreviewPanel : BaseUIPanel
+{
+    /// <summary>Degrees a second.</summary>
+    private const float LightSpin = -100;
+
+    private string guid = "";
+
+    public static void Show(List<CPair> rewards) => GamesManager.uiMgr.OpenUI(PanelType.ITEMPREVIEW, rewards);
+
+    public override void onInit()
+    {
+        OnClick("Close", OnClickClose);
+        SetText("Tips1", Utils.GLan(TextId.TapToCollect));
+    }
+
+    public override void onShow(object[] param)
+    {
+        GamesManager.audioMgr.PlaySound(SoundId.RewardsShown);
+        GamesManager.pause();
+        if (param is not [List<CPair> rewards, .. var rest])
+        {
+            OnClickClose();
+            return;
+        }
+
+        guid = rest is [string giver, ..] ? giver : "";
+        foreach (var (itemId, count) in rewards)
+            ItemCell.Create(Child("Background/Items"), itemId).ShowItem(itemId, count, atPointer: false);
+    }
+
+    public override void onUpdate(float deltaTime) =>
+        Child("Background/Light").LocalAngles += new Vector3(0, 0, LightSpin * World.Clock.Delta);
+
+    public override void onDestroy()
+    {
+        GamesManager.resume();
+        if (guid != "") GamesManager.avatarMgr.destroyAvatar(guid, false);
+        guid = "";
+    }
+
+    private void OnClickClose()
+    {
+        Close();
+        GamesManager.resume();
+    }
+}

@@ -1,0 +1,53 @@
+namespace Mosslight.Game.Growth;
+
+/// <summary>Spins a reward out of its box to its place, and lets it bob there.</summary>
+public sealed class ItemRewardAni : Behaviour
+{
+    private const string Sparkle = "fx_ui_baoxiang";
+    private const float FlightSeconds = 0.3f;
+    private const float BobSeconds = 2;
+
+    /// <summary>Degrees a second.</summary>
+    private const float Spin = 2000;
+
+    private bool isRotate;
+    private Vector3 tarPos;
+    private Tween? itemTween;
+    private float moveDis = 100;
+
+    /// <param name="moveDis">How high it bobs.</param>
+    public void setData(float moveDis) => this.moveDis = moveDis;
+
+    /// <param name="tarPos">A local position. The bob rises by its height once more, so keep that near 0.</param>
+    public void playAni(Vector3 tarPos)
+    {
+        (isRotate, this.tarPos) = (true, tarPos);
+        Object.Active = true;
+        Object.SetVisible(Sparkle, true);
+        itemTween?.Cancel();
+        itemTween = Object.TweenLocalPosition(tarPos, FlightSeconds).OnComplete(Arrive);
+        GamesManager.audioMgr.PlaySound(SoundId.RewardFlies);
+    }
+
+    public void dispose()
+    {
+        if (itemTween == null) return;
+        itemTween.Cancel();
+        itemTween = null;
+        Object.SetVisible(Sparkle, false);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (isRotate) Object.LocalRotation *= Geometry.Yaw(Spin * World.Clock.Delta);
+    }
+
+    private void Arrive()
+    {
+        isRotate = false;
+        Object.LocalRotation = Quaternion.Identity;
+        itemTween = Object.TweenLocalPosition(tarPos + new Vector3(0, tarPos.Y + moveDis, 0), BobSeconds)
+            .Eased(Ease.Linear)
+            .Looped(backAndForth: true);
+    }
+}
