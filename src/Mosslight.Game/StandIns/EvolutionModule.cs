@@ -1,3 +1,6 @@
 namespace Mosslight.Game.Growth;
 
-public sealed class EvolutionModule() : BaseModule(ModuleType.EVOLUTION);
+public sealed class EvolutionModule() : BaseModule(ModuleType.EVOLUTION)
+{
+    public byte ShowType { get; set; } = PageMode.List;
+}

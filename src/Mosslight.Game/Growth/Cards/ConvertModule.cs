@@ -26,6 +26,9 @@ public sealed class ConvertModule() : BaseModule(ModuleType.CONVERT)
         RegisterMessage<CardSynthetizeResp>();
     }
 
+    /// <summary>A list without a worn card would otherwise leave the last player's on.</summary>
+    public override void ForgetAccount() => CurWearConvert = null;
+
     public CConvertData? getConvertDataById(int guid) => getConvertDatas.Find(card => card.dbId == guid);
 
     public CConvertData? getConvertDataByIdx(int dataIdx) => getConvertDatas.ElementAtOrDefault(dataIdx);

@@ -146,9 +146,9 @@ public sealed class StrengthenLogic() : RolePage("QiangHua")
 
     private void RaiseGear(EquipModule gear)
     {
-        bool canGetFiner = gear.GetEquipQuality(_guid) <= QualityType.ORANGE2 && !gear.IsMaxQuality(_guid);
+        bool canGetFiner = gear.GetEquipQuality(_guid) <= QualityType.ORANGE2;
         if (_guid == NoSelection) Utils.ALan(TextId.ChooseGearFirst);
-        else if (gear.IsMaxLevel(_guid)) Utils.ALan(canGetFiner ? TextId.ComposeToGoOn : TextId.HighestLevel);
+        else if (gear.IsMaxLevel(_guid)) Utils.ALan(canGetFiner ? TextId.HighestLevelOfQuality : TextId.HighestLevel);
         else if (gear.CheckLevelUp(_guid, true)) gear.SendEquipLevelUp(_guid);
     }
 

@@ -6,7 +6,7 @@ public static partial class TextId
     public const int ChoosePetFirst = 23;
     public const int HighestLevel = 46;
     public const int ChooseGearFirst = 53;
-    public const int ComposeToGoOn = 69;
+    public const int HighestLevelOfQuality = 69;
     public const int NewPetSkill = 72;
     public const int StripHealth = 117;
     public const int StripAttack = 118;
