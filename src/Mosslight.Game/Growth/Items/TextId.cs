@@ -8,7 +8,6 @@ public static partial class TextId
 
     /// <summary>{0}: where it is worn.</summary>
     public const int TipSlot = 40;
-    public const int TipPetAttack = 76;
 
     /// <summary>Takes gear off, and a pet off its mission.</summary>
     public const int TakeOff = 84;

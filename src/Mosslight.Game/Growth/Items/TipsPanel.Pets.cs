@@ -42,7 +42,7 @@ public sealed partial class TipsPanel
         if (ItemConfig.Find(row.id) is { } item) DrawDescription(item);
 
         Modules.Pet.GetAttack(_guid, out int attack);
-        SetText($"{BaseBlock}/shuxing1", $"{Utils.GLan(TextId.TipPetAttack)}{attack}");
+        SetText($"{BaseBlock}/shuxing1", $"{Utils.GLan(TextId.LevelAttack)}{attack}");
         SetText($"{BaseBlock}/shuxing1add", "");
     }
 
