@@ -16,7 +16,7 @@ public sealed class BattleWorld : TourScene
         using var arena = Arena.Open(new ArenaOptions
         {
             Pilot = Options,
-            Attributes = { [AttributeType.CRIT_PR] = 400 },
+            Attributes = { [AttributeType.CRIT_PR] = 700 },
             Weapon = EmberStaff,
             Pets = [FoxKit],
             WithHud = true,
@@ -32,10 +32,10 @@ public sealed class BattleWorld : TourScene
         arena.Game.Wait(1);
         arena.Kill(arena.Monsters.MinBy(monster => monster.Position.Z)!);
         arena.WalkTo(5.1f, 5.5f);
-        arena.Game.Wait(1.5f).WaitUntil(() => World.Find<HudAction>() is { Finished: true });
+        arena.Game.Wait(1.5f).WaitUntil(() => World.Find<HudAction>() is { Finished: true, NumType: HudType.CRIT });
         Snap(arena.Game.Step(2), "battle-fight");
 
-        arena.Steer(0.4f, 1);
+        arena.Steer(-1, -0.3f);
         arena.Hero.onAddBlood(0);
         Snap(arena.Game.Step(8), "battle-steering");
 
