@@ -98,7 +98,8 @@ public sealed class AiCheck : IContentCheck
         }
     }
 
-    private static int StateOf(AieventConfig row) => row.type == AieventType.CHANGESTATE ? row.param1 : AIStateType.NONE;
+    private static int StateOf(AieventConfig row) =>
+        row.type == AieventType.CHANGESTATE ? row.param1 : AIStateType.NONE;
 
     private static IEnumerable<int> RunBy(AieventConfig row) => (row.type switch
     {

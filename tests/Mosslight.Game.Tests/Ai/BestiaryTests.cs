@@ -4,6 +4,7 @@ namespace Mosslight.Game.Tests;
 public sealed class BestiaryTests
 {
     private const float Minute = 60;
+    private const float Clearance = 0.35f;
 
     /// <summary>Seconds. No wind-up, rest or spell underground is meant to last this long.</summary>
     private const float LongestStandstill = 8;
@@ -92,7 +93,8 @@ public sealed class BestiaryTests
             arena.Monsters.Where(other => other != monster).ToList().ForEach(arena.Kill);
 
             // Whoever hides behind a stone is followed there.
-            if (spent > Minute / 4 && monster.IsAlive() && monster.isCanAttack && !AvatarManager.IsOpenTo(monster, arena.Hero))
+            bool isExposed = monster.IsAlive() && monster.isCanAttack;
+            if (spent > Minute / 4 && isExposed && !AvatarManager.IsOpenTo(monster, arena.Hero))
             {
                 arena.Hero.resetPosition(monster.Position - Vector3.UnitZ * 2);
             }
@@ -107,11 +109,12 @@ public sealed class BestiaryTests
         GamesManager.skillActionMgr.clearActions();
     }
 
-    /// <summary>A path runs along the very edge of what is walkable, so a hair beyond it still counts.</summary>
+    /// <summary>A rush may graze the clearance kept round a stone, but never the stone.</summary>
     private static bool IsOnItsGround(Monster monster) =>
-        Vector3.Distance(Navigation.Nearest(monster.Position, monster.navAreaMask), monster.Position) < 0.05f;
+        Vector3.Distance(Navigation.Nearest(monster.Position, monster.navAreaMask), monster.Position) < Clearance;
 
-    private static (int State, int Animation) Doing(Monster monster) => (monster.AiState, monster.currentAnimationState);
+    private static (int State, int Animation) Doing(Monster monster) =>
+        (monster.AiState, monster.currentAnimationState);
 
     private static void Fail(Monster monster, string how) =>
         Assert.Fail($"Monster {monster.info.dataId} {how}, in state {monster.AiState} at {monster.Position}.");

@@ -72,8 +72,8 @@ public sealed class FriendTests
         arena.Game.WaitUntil(() => child.navAgent!.Speed == 5);
         arena.Game.WaitUntil(() => owlet.AiState == PETHALT).WaitUntil(() => owlet.AiState == PETMOVE).Wait(3);
 
-        Assert.All([owlet, child], follower =>
-            Assert.InRange(Vector3.Distance(follower.Position, arena.Hero.Position), 0, GlobalConfig.petdistance + 0.5f));
+        float heel = GlobalConfig.petdistance + 0.5f;
+        Assert.All([owlet, child], each => Assert.True(Vector3.Distance(each.Position, arena.Hero.Position) < heel));
         Assert.Equal(root, sprout.Position);
     }
 

@@ -12,7 +12,10 @@ public sealed class MachineTests
         using var puppet = new Puppet();
         var agent = new AIAgent(puppet.Body, false);
         List<string> log = [];
-        foreach (var (id, name) in new[] { (1, "a"), (2, "b"), (1, "impostor") }) agent.registerState(new Spy(agent, id, name, log));
+        foreach (var (id, name) in new[] { (1, "a"), (2, "b"), (1, "impostor") })
+        {
+            agent.registerState(new Spy(agent, id, name, log));
+        }
 
         agent.fsm!.gotoPreState();
         foreach (int id in new[] { 1, 1, 0, 407, 2 }) agent.changeState(id);

@@ -129,7 +129,8 @@ public sealed class MonsterStateTests
         float seconds = puppet.PlayOut(() => clips.Add(puppet.Body.currentAnimationState));
 
         Assert.InRange(seconds, 1.278f, 1.278f + 2 * Pilot.FrameSeconds);
-        Assert.Equal([AnimationTypeType.JUMP, AnimationTypeType.JUMPING, AnimationTypeType.DOWN], clips.Distinct().Skip(1));
+        Assert.Equal(
+            [AnimationTypeType.JUMP, AnimationTypeType.JUMPING, AnimationTypeType.DOWN], clips.Distinct().Skip(1));
         Assert.Equal((mark, true), (puppet.Body.Position, puppet.Body.capsuleCollider!.Enabled));
     }
 

@@ -18,7 +18,7 @@ public sealed class NPCAgent(AvatarBase owner) : AIAgent(owner, enableEvent: tru
 /// <summary>An escort's arrival.</summary>
 public sealed class NPCBornStates(AIAgent agent) : BornStatesBase(agent, AIStateType.NPCBORN, AIStateType.NPCNORMAL);
 
-/// <summary>Idles, then looks for a monster. The monsters choose their targets anew, and may now choose the escort.</summary>
+/// <summary>Idles, then looks for a monster. All monsters choose anew, and may now choose the escort.</summary>
 public sealed class NPCNormalStates(AIAgent agent) : NormalStatesBase(agent, AIStateType.NPCNORMAL)
 {
     public override void enter(object[]? args)

@@ -1,6 +1,6 @@
 namespace Mosslight.Game.Ai;
 
-/// <summary>Casts a skill at the living target. A pet fires its own trajectories, which buffs may have changed.</summary>
+/// <summary>Casts a skill at the living target. A pet fires its own trajectories, as buffs have left them.</summary>
 public sealed class ReleaseSkillEvent(AIAgent agent) : EventBase(agent, AieventType.RELEASESKILL)
 {
     public override void execute(AieventConfig evtCon)

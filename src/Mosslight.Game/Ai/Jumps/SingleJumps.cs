@@ -46,7 +46,8 @@ public sealed class MonsterForwardJumpStates(AIAgent agent)
 }
 
 /// <summary>A jump onto the spot where the target stands at take-off.</summary>
-public sealed class MonsterTargetJumpStates(AIAgent agent) : MonsterRandomJumpStates(agent, AIStateType.MONSTERTAGETJUMP)
+public sealed class MonsterTargetJumpStates(AIAgent agent)
+    : MonsterRandomJumpStates(agent, AIStateType.MONSTERTAGETJUMP)
 {
     protected override Vector3? updateTargetPos(AieventConfig row) => Owner.info.attackTarget?.Position;
 }

@@ -1,7 +1,7 @@
 namespace Mosslight.Game.Ai;
 
 /// <summary>
-/// An avatar's arrival, timed by its Model row: the birth effect and then a wait, while the body may stay hidden at first.
+/// An avatar's arrival, timed by its Model row: the birth effect and then a wait. The body may be hidden at first.
 /// </summary>
 public class BornStatesBase(AIAgent agent, int id = AIStateType.BORN, int changeStateId = AIStateType.NONE)
     : StateBase(agent, id)

@@ -8,6 +8,7 @@ internal static class Casting
         [.. skill.actionId.Where(id => id > 0).Select(SkillActionConfig.getInfo).OfType<SkillActionConfig>()];
 
     /// <param name="actions">A list made for this cast, which empties it at its end.</param>
-    public static void Cast(AvatarBase caster, AvatarBase? target, SkillConfig skill, List<SkillActionConfig> actions) =>
+    public static void Cast(
+        AvatarBase caster, AvatarBase? target, SkillConfig skill, List<SkillActionConfig> actions) =>
         GamesManager.skillMgr.useSkill(caster.info.guid, target?.info.guid ?? "", skill, actions, caster, "", null);
 }

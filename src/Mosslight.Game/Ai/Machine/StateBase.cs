@@ -57,7 +57,7 @@ public class StateBase
     protected Vector3 RandomReachablePoint(float farthest, float nearest = ShortestStroll) =>
         Reachable(RandomPoint(Owner.Position, farthest, nearest));
 
-    /// <summary>The point if the owner can get to it and a margin beyond; otherwise as far as it gets that way.</summary>
+    /// <summary>The point, if the owner can get a margin beyond it; otherwise as far as it gets that way.</summary>
     protected Vector3 Reachable(Vector3 point, Vector3 margin = default) => CanReach(point + margin)
         ? point
         : Utils.raycastPosition(Owner.Position, point, Owner.radius, Owner.navAreaMask);

@@ -1,6 +1,6 @@
 namespace Mosslight.Game.Ai;
 
-/// <summary>Stands for a random time and forgets the target, so that the search which follows takes a new one.</summary>
+/// <summary>Stands for a random time and forgets the target, so that the next search takes a new one.</summary>
 public class MonsterDazeStates(
     AIAgent agent, int id = AIStateType.MONSTERDAZE, int changeStateId = AIStateType.MONSTERSEARCHTARGET)
     : StateBase(agent, id)

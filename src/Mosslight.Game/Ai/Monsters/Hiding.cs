@@ -1,6 +1,6 @@
 namespace Mosslight.Game.Ai;
 
-/// <summary>What burrowing and vanishing share: the monster waits out of sight, and comes back somewhere else.</summary>
+/// <summary>What burrowing and vanishing share: the monster waits out of sight, and comes back elsewhere.</summary>
 public abstract class MonsterHidingStates(AIAgent agent, int id) : StateBase(agent, id)
 {
     /// <summary>How far above the arena a hidden monster waits.</summary>
@@ -14,7 +14,8 @@ public abstract class MonsterHidingStates(AIAgent agent, int id) : StateBase(age
         _randPos = RandomReachablePoint(farthest);
         SetGrounded(false);
         Owner.changeAttackTarget(null);
-        if (GamesManager.avatarMgr.mainPlayer is { } hero && hero.info.attackTarget == Owner) hero.changeAttackTarget(null);
+        var hero = GamesManager.avatarMgr.mainPlayer;
+        if (hero?.info.attackTarget == Owner) hero.changeAttackTarget(null);
     }
 
     protected void Hide() => Owner.Position += Vector3.UnitY * HidingHeight;

@@ -51,7 +51,8 @@ public sealed class OrganMoveStates(AIAgent agent, OrganInfo mInfo) : MoveStates
 }
 
 /// <summary>Casts the trap's skill, at nobody, as often as its cool-down allows.</summary>
-public sealed class OrganAttackStates(AIAgent agent, OrganInfo _mInfo) : AttackStatesBase(agent, AIStateType.ORGANATTACK)
+public sealed class OrganAttackStates(AIAgent agent, OrganInfo _mInfo)
+    : AttackStatesBase(agent, AIStateType.ORGANATTACK)
 {
     private SkillConfig? _scon;
 
