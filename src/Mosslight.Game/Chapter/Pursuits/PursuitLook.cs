@@ -1,0 +1,37 @@
+namespace Mosslight.Game.Chapter;
+
+/// <summary>What the banner and the rows of the list show and do alike.</summary>
+internal static class PursuitLook
+{
+    public static string StatusText(this CPursuitData pursuit) =>
+        Utils.GLan(pursuit.status == ClaimStatus.OPEN ? TextId.PursuitUnderway : TextId.PursuitDone);
+
+    public static void ShowReward(this CPursuitData pursuit, SceneObject slot)
+    {
+        if (pursuit.rewards is not [var reward, ..]) return;
+        Utils.SetItem(slot, reward, showName: false, showCount: true);
+        slot.OnClick("", () => GamesManager.uiMgr.OpenUI(PanelType.TIPS, ShowType.ITEM, reward.key, slot));
+    }
+
+    /// <summary>Sets the button's text and red dot, and tells whether pressing it would be of any use.</summary>
+    public static bool ShowButton(this CPursuitData pursuit, SceneObject button)
+    {
+        var (isOfUse, text) = pursuit.status switch
+        {
+            ClaimStatus.READY => (true, TextId.Claim),
+            ClaimStatus.CLAIMED => (false, TextId.Claimed),
+            _ => (true, TextId.GoToPursuit),
+        };
+        if (pursuit.status == ClaimStatus.OPEN)
+            Modules.Pursuit.getPursuitNoGetRewardState(pursuit.pursuitId, ref isOfUse, ref text);
+        button.SetText("Text", Utils.GLan(text));
+        button.SetVisible(ReminderManager.Marker, pursuit.status == ClaimStatus.READY);
+        return isOfUse;
+    }
+
+    public static void ClaimOrGo(this CPursuitData pursuit)
+    {
+        if (pursuit.status == ClaimStatus.READY) Modules.Pursuit.SendGetReward(pursuit.pursuitId);
+        else if (pursuit.status == ClaimStatus.OPEN) Modules.Pursuit.OpenPanel(pursuit.pursuitId);
+    }
+}

@@ -1,0 +1,86 @@
+namespace Mosslight.Game.Chapter;
+
+// The wheel: the chapters of one difficulty, and isles in the mist in the cells that are left over.
+public sealed partial class ChapterPanel
+{
+    /// <summary>What a cell without a chapter shows.</summary>
+    /// <param name="Name">A <see cref="TextId"/>.</param>
+    public sealed record ChapterInfo(int ID, string Icon, int Name);
+
+    private const string WheelTemplate = ResPath.UI_PREFAB + "Item/FilpPageScroll";
+    private const int FirstPlaceholderId = 1_000_000;
+
+    /// <summary>An isle's name fades in as it comes to the front, from this size to its full one.</summary>
+    private const float NamedFromScale = 0.8f;
+
+    private static readonly ChapterInfo[] _ignoreChapter =
+    [
+        new(FirstPlaceholderId, "image2", TextId.NamelessIsle),
+        new(FirstPlaceholderId + 1, "image3", TextId.FarawayIsle),
+        new(FirstPlaceholderId + 2, "image4", TextId.SleepingIsle),
+        new(FirstPlaceholderId + 3, "image6", TextId.SilentIsle),
+        new(FirstPlaceholderId + 4, "image7", TextId.DriftingIsle),
+        new(FirstPlaceholderId + 5, "image8", TextId.IsleInTheMist),
+        new(FirstPlaceholderId + 6, "image9", TextId.UnchartedIsle),
+        new(FirstPlaceholderId + 7, "image10", TextId.IsleOfEchoes),
+    ];
+
+    /// <summary>Chapter ids by difficulty.</summary>
+    private Dictionary<int, List<int>> _chapterDic = [];
+
+    private List<int> ShownChapters => _chapterDic.GetValueOrDefault(Chapters.difficultyNum) ?? [];
+
+    private static IEnumerable<CVolumeData> ShownVolumes => Chapters.ChapterNotifys.volumes
+        .Where(volume => Chapters.GetVolumeDifficulty(volume.volumeId) == Chapters.difficultyNum);
+
+    private void ListChapters() => _chapterDic = StagevolumeConfig.Rows
+        .Where(volume => volume.id != ChapterModule.PrologueVolume)
+        .GroupBy(volume => volume.degree)
+        .ToDictionary(degree => degree.Key, degree => degree.SelectMany(volume => volume.chapterid).ToList());
+
+    private void StartScrollView()
+    {
+        var holder = Child("FilpNode");
+        holder.DestroyChildren();
+        if (ShownChapters is [] || World.Resources.Load<Template>(WheelTemplate) is not { } template) return;
+
+        var wheel = template.Instantiate(holder).Require<CircleScrollView>("CirclePanel/CircleList");
+        wheel.init(Math.Max(ShownChapters.Count, _ignoreChapter.Length), OnCentred, FillCell);
+        int start = StartingCell();
+        if (start > 0) wheel.SetToPageIndex(start);
+
+        // Earlier isles pass in front of later ones.
+        foreach (var cell in wheel.itemList) cell.SiblingIndex = 0;
+        Require<ChapterGlobe>("Globe").Show(ShownChapters, start);
+    }
+
+    /// <summary>The place in its volume of the chapter asked for, or else of the first unfinished one; -1 for none.</summary>
+    private int StartingCell()
+    {
+        var places = _pursuitOpenArgs is [var wanted, ..]
+            ? Chapters.ChapterNotifys.volumes.Select(volume => volume.chapters.FindIndex(one => one.chapterId == wanted))
+            : ShownVolumes.Select(volume => volume.chapters.FindIndex(one => !one.finished));
+        return places.FirstOrDefault(place => place >= 0, -1);
+    }
+
+    private void FillCell(SceneObject cell, int index)
+    {
+        var row = index < ShownChapters.Count ? StagechapterConfig.Find(ShownChapters[index]) : null;
+        var isle = row == null ? _ignoreChapter[index] : new ChapterInfo(row.id, row.icon, row.chaptername);
+        cell.SetText("Text", Utils.GLan(isle.Name));
+        cell.SetSprite("Image", isle.Icon, ResPath.CHAPTER_IMG);
+        cell.SetVisible("Lock", !Chapters.IsUnlockChapter(isle.ID));
+        cell.Require<FadeGroup>("Text").Alpha =
+            Math.Clamp((cell.LocalScale.X - NamedFromScale) / (1 - NamedFromScale), 0, 1);
+    }
+
+    private void OnCentred(int index)
+    {
+        if (index < ShownChapters.Count) _chapterId = ShownChapters[index];
+        if (_chapterId <= 0 || StagechapterConfig.Find(_chapterId) is not { stageid: [var first, var last, ..] }) return;
+
+        int reached = ShownVolumes.SelectMany(volume => volume.chapters)
+            .FirstOrDefault(chapter => chapter.chapterId == _chapterId)?.stageId ?? 0;
+        SetText("StageNum", $"{(reached > 0 ? reached - first : 0)}/{last - first}");
+    }
+}
