@@ -4,7 +4,7 @@ namespace Mosslight.Game.Chapter;
 internal static class PursuitLook
 {
     public static string StatusText(this CPursuitData pursuit) =>
-        Utils.GLan(pursuit.status == ClaimStatus.OPEN ? TextId.PursuitUnderway : TextId.PursuitDone);
+        Utils.GLan(pursuit.status == ClaimStatus.InProgress ? TextId.PursuitUnderway : TextId.PursuitDone);
 
     public static void ShowReward(this CPursuitData pursuit, SceneObject slot)
     {
@@ -18,20 +18,20 @@ internal static class PursuitLook
     {
         var (isOfUse, text) = pursuit.status switch
         {
-            ClaimStatus.READY => (true, TextId.Claim),
-            ClaimStatus.CLAIMED => (false, TextId.Claimed),
+            ClaimStatus.Ready => (true, TextId.Claim),
+            ClaimStatus.Claimed => (false, TextId.Claimed),
             _ => (true, TextId.GoToPursuit),
         };
-        if (pursuit.status == ClaimStatus.OPEN)
+        if (pursuit.status == ClaimStatus.InProgress)
             Modules.Pursuit.getPursuitNoGetRewardState(pursuit.pursuitId, ref isOfUse, ref text);
         button.SetText("Text", Utils.GLan(text));
-        button.SetVisible(ReminderManager.Marker, pursuit.status == ClaimStatus.READY);
+        button.SetVisible(ReminderManager.Marker, pursuit.status == ClaimStatus.Ready);
         return isOfUse;
     }
 
     public static void ClaimOrGo(this CPursuitData pursuit)
     {
-        if (pursuit.status == ClaimStatus.READY) Modules.Pursuit.SendGetReward(pursuit.pursuitId);
-        else if (pursuit.status == ClaimStatus.OPEN) Modules.Pursuit.OpenPanel(pursuit.pursuitId);
+        if (pursuit.status == ClaimStatus.Ready) Modules.Pursuit.SendGetReward(pursuit.pursuitId);
+        else if (pursuit.status == ClaimStatus.InProgress) Modules.Pursuit.OpenPanel(pursuit.pursuitId);
     }
 }

@@ -27,9 +27,9 @@ public sealed class PursuitModule() : BaseModule(ModuleType.PURSUIT)
     public CPursuitData? GetPursuitData(int id) => Held.Find(pursuit => pursuit.pursuitId == id);
 
     /// <summary>All of them, those that can be claimed first.</summary>
-    public List<CPursuitData> GetPursuits() => [.. Held.OrderBy(pursuit => pursuit.status != ClaimStatus.READY)];
+    public List<CPursuitData> GetPursuits() => [.. Held.OrderBy(pursuit => pursuit.status != ClaimStatus.Ready)];
 
-    public CPursuitData? GetNextPursuitData() => GetPursuits().Find(pursuit => pursuit.status != ClaimStatus.CLAIMED);
+    public CPursuitData? GetNextPursuitData() => GetPursuits().Find(pursuit => pursuit.status != ClaimStatus.Claimed);
 
     public void SendGetReward(int id) => SendMessage(new GetPursuitRewardReq { pursuitId = id });
 
@@ -121,7 +121,7 @@ public sealed class PursuitModule() : BaseModule(ModuleType.PURSUIT)
     private void OnClaimed(int id)
     {
         if (GetPursuitData(id) is not { rewards: [_, ..] } pursuit) return;
-        pursuit.status = ClaimStatus.CLAIMED;
+        pursuit.status = ClaimStatus.Claimed;
         GamesManager.uiMgr.OpenUI(PanelType.ITEMPREVIEW, pursuit.rewards);
     }
 }

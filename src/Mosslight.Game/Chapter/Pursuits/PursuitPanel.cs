@@ -53,7 +53,7 @@ public sealed class PursuitItem : LoopScrollItem
     private void OnGetReward()
     {
         if (data == null || Modules.Pursuit.GetPursuitData(data.pursuitId) is not { } pursuit) return;
-        if (pursuit.status == ClaimStatus.OPEN) GamesManager.uiMgr.CloseUI(PanelType.PURSUIT);
+        if (pursuit.status == ClaimStatus.InProgress) GamesManager.uiMgr.CloseUI(PanelType.PURSUIT);
         pursuit.ClaimOrGo();
     }
 }

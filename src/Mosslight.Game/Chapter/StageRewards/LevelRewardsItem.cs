@@ -37,12 +37,12 @@ public sealed class LevelRewardsItem : LoopScrollItem
 
         var button = GetBtn.Object;
         button.Name = $"{entry.id}";
-        button.SetVisible("cannotBtn", entry.status != ClaimStatus.READY);
-        button.SetVisible(ReminderManager.Marker, entry.status == ClaimStatus.READY);
+        button.SetVisible("cannotBtn", entry.status != ClaimStatus.Ready);
+        button.SetVisible(ReminderManager.Marker, entry.status == ClaimStatus.Ready);
         button.SetText("Text", Utils.GLan(entry.status switch
         {
-            ClaimStatus.READY => TextId.Claim,
-            ClaimStatus.CLAIMED => TextId.Claimed,
+            ClaimStatus.Ready => TextId.Claim,
+            ClaimStatus.Claimed => TextId.Claimed,
             _ => TextId.NotReached,
         }));
     }
@@ -58,6 +58,6 @@ public sealed class LevelRewardsItem : LoopScrollItem
     /// <summary>Asks even for a reward that is not earned yet; the server then says what is missing.</summary>
     private void onBtnGetClick()
     {
-        if (curData is { status: not ClaimStatus.CLAIMED }) Modules.PassLevelRewards.sendGetRewardMsg(curData.id);
+        if (curData is { status: not ClaimStatus.Claimed }) Modules.PassLevelRewards.sendGetRewardMsg(curData.id);
     }
 }

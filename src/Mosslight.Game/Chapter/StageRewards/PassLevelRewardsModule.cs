@@ -35,7 +35,7 @@ public sealed class PassLevelRewardsModule() : BaseModule(ModuleType.PASSLEVELRE
 
     public bool CheckRedPoint() => GamesManager.unlockMgr.IsUnlock(UnlockIdType.PASS_STAGE_REWARD)
         && cStageRewardLoginNotify.volumes.SelectMany(volume => volume.stagerewards)
-            .Any(entry => entry.status == ClaimStatus.READY);
+            .Any(entry => entry.status == ClaimStatus.Ready);
 
     public void ShowRedPoint() => GamesManager.reminderMgr.RefreshRedPoint(RedPoint.PASS_STAGE_REWARD, CheckRedPoint());
 
@@ -62,7 +62,7 @@ public sealed class PassLevelRewardsModule() : BaseModule(ModuleType.PASSLEVELRE
         GamesManager.uiMgr.OnEvent(PanelType.PASSLEVELREWARDS, UIEventType.GET_LEVELREWARD_REFRESH);
 
         var rewards = volume.stagerewards
-            .Where(entry => entry.status == ClaimStatus.CLAIMED)
+            .Where(entry => entry.status == ClaimStatus.Claimed)
             .SelectMany(entry => RewardsOf(entry.id))
             .ToList();
         if (volume.degree == ListedDegree && rewards is not []) GamesManager.uiMgr.OpenUI(PanelType.ITEMPREVIEW, rewards);

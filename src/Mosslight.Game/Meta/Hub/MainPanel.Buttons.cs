@@ -6,7 +6,7 @@ public sealed partial class MainPanel
     private const string Video = "LeftNode1/WatchVideo";
 
     /// <summary>Only a server in developer mode obeys the tools, so other players are spared the button.</summary>
-    private static bool HasDeveloperTools => SettingConfig.platformIdx == PlatformType.CH1 && GameBoot.IsDev;
+    private static bool HasDeveloperTools => SettingConfig.platformIdx == PlatformType.HALVERN && GameBoot.IsDev;
 
     private void BindButtons()
     {
