@@ -2,8 +2,6 @@ namespace Mosslight.Game.Core;
 
 public static partial class TextId
 {
-    public const int Claimed = 9;
-    public const int Claim = 11;
     public const int GoToPursuit = 44;
     public const int PursuitLocked = 45;
     public const int PursuitUnderway = 49;
