@@ -42,7 +42,7 @@ public sealed class MianWorldWhirling : Behaviour, IDraggable
     private Vector2 _lastPoint, _beginPoint;
     private double _beginTime;
 
-    private static double Milliseconds => World.Clock.Time * 1000;
+    private static double Milliseconds => World.Clock.Elapsed * 1000;
 
     public void onInit()
     {

@@ -103,7 +103,6 @@ public sealed class VictoryPanel : BaseUIPanel
         if (isLedOn) return;
         Modules.Chapter.CurChapterData = null;
         GamesManager.sceneMgr.exitScene();
-        GamesManager.uiMgr.CloseAllWnd();
-        GamesManager.uiMgr.OpenUI(PanelType.MAIN, MMenuType.Stage, true);
+        MainPanel.OpenAlone(MMenuType.Stage, true);
     }
 }
