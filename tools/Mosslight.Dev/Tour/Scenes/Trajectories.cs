@@ -3,6 +3,7 @@ namespace Mosslight.Dev;
 /// <summary>The weapons, the pets and the monsters' attacks, in flight.</summary>
 public sealed class Trajectories : TourScene
 {
+    private const int Barrage = 2105;
     private const int Ricochet = 2202;
     private const int BankShots = 4900;
 
@@ -22,7 +23,6 @@ public sealed class Trajectories : TourScene
         ("lobs", [2010, 2011], 1.5f),
         ("ring", [2101], 1.2f),
         ("spiral", [2103], 2),
-        ("eruptions", [2105], 2.1f),
         ("warning-lines", [2201, 2203], 0.6f),
         ("rushes", [2201, 2203, 2204], 1.35f),
         ("warning-areas", [2205, 2207], 0.6f),
@@ -34,6 +34,7 @@ public sealed class Trajectories : TourScene
     {
         foreach (var (name, equip, pets) in Parties) ShowParty(name, equip, pets);
         foreach (var (name, skills, seconds) in Attacks) ShowAttacks(name, skills, seconds);
+        ShowBarrage();
         ShowRicochet();
     }
 
@@ -57,10 +58,21 @@ public sealed class Trajectories : TourScene
         Snap(arena.Game.Wait(seconds), $"shots-{name}");
     }
 
+    private void ShowBarrage()
+    {
+        using var arena = Arena.Open(new() { Pilot = Options, HeroShoots = false });
+        var caster = arena.SpawnDummy(5.1f, 11.5f);
+        arena.WalkTo(1.5f, 4.5f);
+        arena.Cast(caster, arena.Hero, Barrage);
+        arena.Game.Wait(0.9f);
+        arena.Steer(1, 0);
+        Snap(arena.Game.Wait(1.2f), "shots-eruptions");
+    }
+
     private void ShowRicochet()
     {
         using var arena = Arena.Open(new() { Pilot = Options, HeroShoots = false });
-        var caster = arena.SpawnDummy(9, 4.5f);
+        var caster = arena.SpawnDummy(8.5f, 1.5f);
         GamesManager.buffMgr.addBuff(caster.info.guid, BankShots, caster.info.guid, false);
         arena.Game.Wait(0.5f);
         arena.Cast(caster, arena.Hero, Ricochet);

@@ -15,7 +15,8 @@ public sealed class AlarmForwardAction : ActionBase
     /// <summary>The width and the length of the strip's picture.</summary>
     private const float StripSize = 3;
 
-    private static readonly Color LineColor = Color.FromBytes(133, 0, 0);
+    /// <summary>Channels saturate at 1, so this is drawn as solid, pure red.</summary>
+    private static readonly Color LineColor = new(133, 0, 0, 255);
 
     /// <summary>The corners of the line, from the caster on.</summary>
     private readonly List<Vector3> pointList = [];
