@@ -13,6 +13,7 @@ public sealed partial class Arena
         Cast(caster, target, skill, skill.actionId.Select(SkillActionConfig.Get));
     }
 
-    public void Cast(AvatarBase caster, AvatarBase? target, SkillConfig skill, params IEnumerable<SkillActionConfig> rows) =>
+    public void Cast(
+        AvatarBase caster, AvatarBase? target, SkillConfig skill, params IEnumerable<SkillActionConfig> rows) =>
         GamesManager.skillMgr.useSkill(caster.info.guid, target?.info.guid ?? "", skill, [.. rows], caster, "", null);
 }

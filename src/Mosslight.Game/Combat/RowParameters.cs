@@ -1,6 +1,6 @@
 namespace Mosslight.Game.Combat;
 
-/// <summary>Reads the parameter lists of trajectory and buff rows, which may be shorter than their kind expects.</summary>
+/// <summary>Reads the parameter lists of trajectory and buff rows, which may be shorter than expected.</summary>
 public static class RowParameters
 {
     /// <summary>An element that the row lacks reads as 0.</summary>

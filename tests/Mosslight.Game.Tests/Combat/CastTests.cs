@@ -38,7 +38,9 @@ public sealed class CastTests : IDisposable
         range.Give(range.Hero, BuffType.DOUBLEACTION, [100], [200], stacks: 2);
         range.Arena.Cast(range.Hero, range.Near, EmberStaff);
         range.Game.Wait(2);
-        Assert.Equal([(2, 200), (2, 200), (2, 200)], range.Hits.Select(hit => (hit.curDoubleAttackTimes, hit.doubleAttCorrect)));
+        Assert.Equal(
+            [(2, 200), (2, 200), (2, 200)],
+            range.Hits.Select(hit => (hit.curDoubleAttackTimes, hit.doubleAttCorrect)));
     }
 
     [Fact]

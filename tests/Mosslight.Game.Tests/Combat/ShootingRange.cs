@@ -84,7 +84,8 @@ internal sealed class ShootingRange : IDisposable
         Game.WaitUntil(() => (quietFrames = Arena.Trajectories.Count == 0 ? quietFrames + 1 : 0) > 3);
     }
 
-    public void Give(AvatarBase owner, int buffType, int[] param1, int[]? param2 = null, int[]? param3 = null, int stacks = 1)
+    public void Give(
+        AvatarBase owner, int buffType, int[] param1, int[]? param2 = null, int[]? param3 = null, int stacks = 1)
     {
         int id = 990001 + buffs++;
         BuffConfig.Install(new BuffConfig

@@ -9,35 +9,38 @@ public sealed class TrajectoryTests : IDisposable
     private const int Child = 990002;
     private const int WeaveLeft = 1001;
 
-    /// <summary>How the row differs from a plain shot, where its trajectories are after some steps, and whom they hit.</summary>
-    private static readonly Dictionary<int, (Action<SkillActionConfig> Row, int Steps, Vector3[] At, string Victims)> Kinds = new()
+    private static readonly Dictionary<int, Flight> Kinds = new()
     {
-        [STAY] = (row => row.turnangle = [2, 0.5f, 2], 10, [new(2, 0.5f, 2)], "side"),
-        [SHOOT] = (_ => { }, 10, [new(0, 0, 2)], "near"),
+        [STAY] = new(row => row.turnangle = [2, 0.5f, 2], 10, [new(2, 0.5f, 2)], "side"),
+        [SHOOT] = new(_ => { }, 10, [new(0, 0, 2)], "near"),
 
         // 6 units at 10 a second: half way after 15 steps, and half of the height up.
-        [PARASHOOT] = (row => (row.param2, row.param3, row.param4) = ([1], [], [8]), 15, [new(0, 4, 3)], "near"),
+        [PARASHOOT] = new(row => (row.param2, row.param3, row.param4) = ([1], [], [8]), 15, [new(0, 4, 3)], "near"),
 
         // Farthest to the left after 0.3 s, and back in line at the dummy.
-        [S_SHOOT] = (row => row.param4 = [WeaveLeft], 15, [new(-0.8f, 0, 3)], "near"),
+        [S_SHOOT] = new(row => row.param4 = [WeaveLeft], 15, [new(-0.8f, 0, 3)], "near"),
 
         // Without a distance, a lob goes 3 units.
-        [FANPARAS] = (row => (row.param3, row.param4, row.param5, row.param6) = ([], [2], [90], [90]), 5,
+        [FANPARAS] = new(row => (row.param3, row.param4, row.param5, row.param6) = ([], [2], [90], [90]), 5,
             [new(-0.707f, 0.889f, 0.707f), new(0.707f, 0.889f, 0.707f)], "side"),
-        [FANSHOOT] = (row => (row.param5, row.param6) = ([90], [45]), 5,
+        [FANSHOOT] = new(row => (row.param5, row.param6) = ([90], [45]), 5,
             [new(-0.707f, 0, 0.707f), new(0, 0, 1), new(0.707f, 0, 0.707f)], "side near"),
-        [CIRCLE] = (row => (row.turnangle, row.param1, row.param2) = ([0, 0, 6], [-180], [-90]), 10, [new(0, 0, 6)], "near"),
+        [CIRCLE] = new(row => (row.turnangle, row.param1, row.param2) = ([0, 0, 6], [-180], [-90]), 10,
+            [new(0, 0, 6)], "near"),
 
         // Starts to the left, turns by 30 degrees at its fifth step, and by 30 more at its tenth.
-        [TRACE] = (row => (row.castangle, row.param2, row.param3) = (-90, [30], [100]), 10, [new(-1.766f, 0, 0.673f)], "near"),
-        [IMMEDIATE] = (row => (row.param1, row.endtype, row.endparam) = ([200], End.TURN, [Child]), 10, [new(0, 0, 6)], "near"),
+        [TRACE] = new(row => (row.castangle, row.param2, row.param3) = (-90, [30], [100]), 10,
+            [new(-1.766f, 0, 0.673f)], "near"),
+        [IMMEDIATE] = new(row => (row.param1, row.endtype, row.endparam) = ([200], End.TURN, [Child]), 10,
+            [new(0, 0, 6)], "near"),
 
         // The body's radius is 0.2, so a scale of 15 reaches 3 units.
-        [RING] = (row => (row.param1, row.param2, row.param3, row.iswall) = ([200, 200], [15], [1, 0, 1], 0), 10, [default], "side"),
-        [FLEWIT] = (row => row.endtimetypeparam = 400, 10, [new(0, 0, 2)], ""),
+        [RING] = new(row => (row.param1, row.param2, row.param3, row.iswall) = ([200, 200], [15], [1, 0, 1], 0), 10,
+            [default], "side"),
+        [FLEWIT] = new(row => row.endtimetypeparam = 400, 10, [new(0, 0, 2)], ""),
 
         // The first gap is used twice, and the step of the load counts: shots at steps 4, 9 and 19.
-        [BLAZEAWAY] = (row => row.param5 = [100, 200, 300], 20, [new(0, 0, 3.2f), new(0, 0, 2.2f), new(0, 0, 0.2f)],
+        [BLAZEAWAY] = new(row => row.param5 = [100, 200, 300], 20, [new(0, 0, 3.2f), new(0, 0, 2.2f), new(0, 0, 0.2f)],
             "near near near"),
     };
 
@@ -83,7 +86,8 @@ public sealed class TrajectoryTests : IDisposable
     [InlineData(End.TURN, "near", 500)]
     public void The_end_type_decides_what_flies_on(int endtype, string victims, int damage)
     {
-        InstallChild(row => (row.damageInheritance, row.damageparam) = (SkillActionDamageInheritanceType.PARENTPRODUCT, 500));
+        InstallChild(row =>
+            (row.damageInheritance, row.damageparam) = (SkillActionDamageInheritanceType.PARENTPRODUCT, 500));
         range.Fire(Shot(row => (row.param3, row.endtype, row.endparam) = ([4, 4], endtype, [Child])));
         range.PlayOut();
         Assert.Equal((victims, damage), (range.Victims, range.Hits.Sum(hit => hit.skillCorrect)));
@@ -103,7 +107,7 @@ public sealed class TrajectoryTests : IDisposable
     [InlineData(BuffType.BOUNCE, false, "near far")]
     [InlineData(BuffType.THROUGH, true, "near")]
     [InlineData(BuffType.BOUNCE, true, "near")]
-    public void A_pierce_or_a_bounce_goes_on_to_the_next_monster_and_reports_its_loss(int buff, bool isBarred, string victims)
+    public void A_pierce_or_a_bounce_goes_on_and_reports_its_loss(int buff, bool isBarred, string victims)
     {
         range.Give(range.Hero, buff, [1], [300], [4]);
         range.Fire(Shot(row => row.nothrough = row.nobounce = isBarred ? 1 : 0));
@@ -135,7 +139,8 @@ public sealed class TrajectoryTests : IDisposable
         var weapon = SkillActionConfig.Get(range.Hero.info.weaponSkillCon!.actionId[0]);
         range.Give(range.Hero, BuffType.BULLETSPEED, [1500]);
         range.Give(range.Hero, BuffType.FARTARGET, [50], [2, 10], [150]);
-        range.Fire(Shot(row => (row.replacementWeaponSkill, row.castangle, row.damageparam, row.param1) = (1, 90, 500, [])));
+        range.Fire(Shot(row =>
+            (row.replacementWeaponSkill, row.castangle, row.damageparam, row.param1) = (1, 90, 500, [])));
         range.Step(1);
 
         var shot = Assert.Single(range.Arena.Trajectories);
@@ -166,9 +171,13 @@ public sealed class TrajectoryTests : IDisposable
     [Fact]
     public void A_row_without_parameters_does_no_harm()
     {
-        foreach (int kind in Kinds.Keys) range.Fire(Shot(row => (row.actiontype, row.param1, row.param3) = (kind, [], [])));
+        foreach (int kind in Kinds.Keys)
+            range.Fire(Shot(row => (row.actiontype, row.param1, row.param3) = (kind, [], [])));
         range.PlayOut();
     }
+
+    /// <summary>How a row differs from a plain shot, where it is after some steps, and whom it hits.</summary>
+    private sealed record Flight(Action<SkillActionConfig> Row, int Steps, Vector3[] At, string Victims);
 
     private static bool IsNear(Vector3 a, Vector3 b) => Vector3.Distance(a, b) < 0.01f;
 

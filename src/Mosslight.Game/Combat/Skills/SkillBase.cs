@@ -158,7 +158,8 @@ public class SkillBase
 
     private void FollowClip(SkillAnimatorInfo phase, float deltaTime)
     {
-        if (_avatar.OrNull()?.animator.OrNull() is { } animator) aniInfo = (animator.StateHash, animator.NormalizedTime);
+        if (_avatar.OrNull()?.animator.OrNull() is { } animator)
+            aniInfo = (animator.StateHash, animator.NormalizedTime);
         if (aniInfo.Hash != phase.animatorStateHash) return;
         if (!phase.isRelease && aniInfo.NormalizedTime >= phase.time)
         {
@@ -181,8 +182,9 @@ public class SkillBase
     {
         if (GamesManager.buffMgr.getBuffByType(Cast.attackGUID, BuffType.DOUBLEACTION)?.info is not { } buff) return;
         Cast.curDoubleAttackTimes = buff.overlayCount;
+        int interval = buff.buffCon.param1.At(0);
         for (int i = 0; i < buff.overlayCount; i++)
-            _skillDoubleAttacks.Enqueue(new() { intervalDoubleAt = buff.buffCon.param1.At(0), doubleAtTimes = buff.overlayCount });
+            _skillDoubleAttacks.Enqueue(new() { intervalDoubleAt = interval, doubleAtTimes = buff.overlayCount });
     }
 
     private void CountDownVolley(float deltaTime)

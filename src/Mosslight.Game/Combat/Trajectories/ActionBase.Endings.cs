@@ -61,7 +61,8 @@ public abstract partial class ActionBase
             Log.warn("请检查配置表，变更轨迹actionID");
             return;
         }
-        if (Combatants.Find(row.coordinate == SkillActionCoordinateType.WHIRL ? info.attackGUID : info.targetGUID) == null)
+        string aimedAt = row.coordinate == SkillActionCoordinateType.WHIRL ? info.attackGUID : info.targetGUID;
+        if (Combatants.Find(aimedAt) == null)
         {
             info.unActive();
             return;

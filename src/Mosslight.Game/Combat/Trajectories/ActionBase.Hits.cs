@@ -42,7 +42,7 @@ public abstract partial class ActionBase
         next.noAtGuid = avatar.info.guid;
         next.attackPos = avatar.Object.Position;
         next.attackAngle = 0;
-        (next.targetGUID, next.targetId, next.targetPos) = (fellow.info.guid, fellow.info.dataId, fellow.Object.Position);
+        (next.targetGUID, next.targetId, next.targetPos) = (fellow.info.guid, fellow.info.dataId, fellow.Position);
         next.ContinueAsOneShot(SkillActionCoordinateType.TARGET);
         Chain(next);
     }
@@ -52,8 +52,8 @@ public abstract partial class ActionBase
         if (!IsMoving || !other.Exists()) return;
         if (other.Object.Layer is WALL or OBSTACLE)
             TouchStone(other.Object);
-        else if (IsFoe(other.Object.Layer) && other.Get<AvatarBase>() is { } avatar && avatar.info.guid != info.noAtGuid)
-            executeOnHit(avatar);
+        else if (IsFoe(other.Object.Layer) && other.Get<AvatarBase>() is { } foe && foe.info.guid != info.noAtGuid)
+            executeOnHit(foe);
     }
 
     private bool IsFoe(int bodyLayer) => (Object.Layer, bodyLayer)
@@ -66,7 +66,8 @@ public abstract partial class ActionBase
             if (buffId > 0) GamesManager.buffMgr.addBuff(victim.guid, buffId, info.attackGUID, true);
         }
         var damage = DamageTo(victim);
-        foreach (var buff in info.bulletBuffCon) GamesManager.buffMgr.addBuff(victim.guid, buff.param2, info.attackGUID);
+        foreach (var buff in info.bulletBuffCon)
+            GamesManager.buffMgr.addBuff(victim.guid, buff.param2, info.attackGUID);
 
         damage.throughWeakCorrect = LossBy(BuffType.THROUGH) ?? 0;
         damage.backWeakCorrect = LossBy(BuffType.BACK) ?? 0;

@@ -211,11 +211,17 @@ public abstract partial class ActionBase : Behaviour
         return true;
     }
 
-    private bool HasRoomAt(Vector3 point, AvatarBase caster) =>
-        Utils.canMove(caster.navAgent, caster.capsuleCollider.Exists() ? point + Object.Forward * caster.radius : point);
+    private bool HasRoomAt(Vector3 point, AvatarBase caster)
+    {
+        float margin = caster.capsuleCollider.Exists() ? caster.radius : 0;
+        return Utils.canMove(caster.navAgent, point + Object.Forward * margin);
+    }
 
-    private void Spin(float degrees) => Object.Rotation =
-        Quaternion.Normalize(Quaternion.CreateFromAxisAngle(V3BulletTurning, degrees * Geometry.ToRadians) * Object.Rotation);
+    private void Spin(float degrees)
+    {
+        var turn = Quaternion.CreateFromAxisAngle(V3BulletTurning, degrees * Geometry.ToRadians);
+        Object.Rotation = Quaternion.Normalize(turn * Object.Rotation);
+    }
 
     private void PlaceShadow()
     {

@@ -39,7 +39,7 @@ public class ActionInfo(SkillActionConfig action) : TrajectoryRecord(action)
         return copy;
     }
 
-    /// <summary>Aims a trajectory that changes in flight. Towards a target, the difference in height counts too.</summary>
+    /// <summary>Aims a trajectory that changes in flight. The height of a target counts in its angle.</summary>
     public void setAngle(float atAngle) => attackAngle = action.coordinate switch
     {
         SkillActionCoordinateType.SELF or SkillActionCoordinateType.INHERIT => atAngle + action.castangle,

@@ -1,6 +1,6 @@
 namespace Mosslight.Game.Combat;
 
-/// <summary>What a style is to create: its row, as the caster's weapon and buffs have changed it, and its aim.</summary>
+/// <summary>What a style creates: its row, as the caster's weapon and buffs change it, and its aim.</summary>
 public sealed class ActionStyleInfo(SkillActionConfig action) : TrajectoryRecord(action)
 {
     /// <summary>For a style that a cast releases.</summary>
@@ -29,7 +29,7 @@ public sealed class ActionStyleInfo(SkillActionConfig action) : TrajectoryRecord
         CopyBulletBuffs(sInfo.bulletBuffCon);
     }
 
-    /// <summary>For a style that another trajectory starts. It flies level with the middle of the caster's body.</summary>
+    /// <summary>For a style that another trajectory starts. It flies at half the caster's height.</summary>
     public void setData(ActionInfo ainfo)
     {
         CopyFrom(ainfo);
@@ -61,11 +61,12 @@ public sealed class ActionStyleInfo(SkillActionConfig action) : TrajectoryRecord
     private void FlyLike(SkillActionConfig weapon)
     {
         var row = action;
-        (row.actiontype, row.coordinate, row.bulletturning) = (weapon.actiontype, weapon.coordinate, weapon.bulletturning);
+        (row.actiontype, row.coordinate) = (weapon.actiontype, weapon.coordinate);
+        (row.bulletturning, row.delaytime) = (weapon.bulletturning, weapon.delaytime);
         (row.modeltxt, row.alarmresource, row.hiteffect) = (weapon.modeltxt, weapon.alarmresource, weapon.hiteffect);
         (row.param1, row.param2, row.param3) = (weapon.param1, weapon.param2, weapon.param3);
         (row.param4, row.param5, row.param6) = (weapon.param4, weapon.param5, weapon.param6);
-        (row.delaytime, row.endtimetype, row.endtimetypeparam) = (weapon.delaytime, weapon.endtimetype, weapon.endtimetypeparam);
+        (row.endtimetype, row.endtimetypeparam) = (weapon.endtimetype, weapon.endtimetypeparam);
         (row.iswall, row.wallDestory) = (weapon.iswall, weapon.wallDestory);
         (row.space, row.activeaction) = (weapon.space, weapon.activeaction);
         (row.onhittype, row.onhitparam) = (weapon.onhittype, weapon.onhitparam);

@@ -1,6 +1,6 @@
 namespace Mosslight.Game.Combat;
 
-/// <summary>Returns an impact effect to its pool when its row's time is up, whether or not the game is paused.</summary>
+/// <summary>Returns an impact effect to its pool when its row's time is up, even during a pause.</summary>
 public sealed class SquibEffect : Behaviour
 {
     public int effectId;

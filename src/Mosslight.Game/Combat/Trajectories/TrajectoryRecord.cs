@@ -1,6 +1,6 @@
 namespace Mosslight.Game.Combat;
 
-/// <summary>What is handed from a cast to a style, from a style to its trajectories, and on along their chains.</summary>
+/// <summary>What a cast hands to a style, a style to its trajectories, and they to those that follow.</summary>
 public abstract class TrajectoryRecord(SkillActionConfig row) : BaseData
 {
     public int attackId;
@@ -63,7 +63,8 @@ public abstract class TrajectoryRecord(SkillActionConfig row) : BaseData
         (targetId, targetGUID, noAtGuid) = (parent.targetId, parent.targetGUID, parent.noAtGuid);
         (curCatapultTimes, maxCatapultTimes) = (parent.curCatapultTimes, parent.maxCatapultTimes);
         (curPenetrateTimes, maxPenetrateTimes) = (parent.curPenetrateTimes, parent.maxPenetrateTimes);
-        (curCatapultAvatarTimes, maxCatapultAvatarTimes) = (parent.curCatapultAvatarTimes, parent.maxCatapultAvatarTimes);
+        curCatapultAvatarTimes = parent.curCatapultAvatarTimes;
+        maxCatapultAvatarTimes = parent.maxCatapultAvatarTimes;
         (curDoubleAttackTimes, isPassAttack) = (parent.curDoubleAttackTimes, parent.isPassAttack);
     }
 

@@ -45,7 +45,8 @@ public sealed class Trajectories : TourScene
         arena.Game.Wait(1.5f).WaitUntil(() => arena.Trajectories.Exists(IsHalfWay));
         Snap(arena.Game, $"shots-{name}");
 
-        static bool IsHalfWay(ActionBase shot) => shot.info.attackType == AvatarType.PLAYER && shot.Object.Position.Z is > 7 and < 9;
+        static bool IsHalfWay(ActionBase shot) =>
+            shot.info.attackType == AvatarType.PLAYER && shot.Object.Position.Z is > 7 and < 9;
     }
 
     private void ShowAttacks(string name, int[] skills, float seconds)

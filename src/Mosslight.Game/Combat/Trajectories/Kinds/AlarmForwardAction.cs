@@ -75,7 +75,8 @@ public sealed class AlarmForwardAction : ActionBase
         var caster = _atAvatar.Object;
         Object.Position = caster.Position;
         Cast?.attackPos = caster.Position;
-        float wanted = Aiming.SignedAngle(Object.Forward, (tarBase.Object.Position - caster.Position).Flat) + Row.castangle;
+        var toTarget = (tarBase.Object.Position - caster.Position).Flat;
+        float wanted = Aiming.SignedAngle(Object.Forward, toTarget) + Row.castangle;
         float most = rotateAngleSpeed * deltaTime * 0.001f;
         realTurnAngle = Object.Angles.Y + Math.Clamp(wanted, -most, most);
         Object.Rotation = Geometry.Yaw(realTurnAngle);
