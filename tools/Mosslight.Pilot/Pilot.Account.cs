@@ -8,7 +8,9 @@ public sealed partial class Pilot
     /// <summary>A new account on a new device, just logged in: the prologue is about to begin.</summary>
     public static Pilot NewPlayer(PilotOptions? options = null) => Launch(options).OrQuit(pilot => pilot.LogIn());
 
-    /// <summary>An account in the hub, past the prologue and the tutorial, on which some commands have been run.</summary>
+    /// <summary>
+    /// An account in the hub, past the prologue and the tutorial, on which some commands have been run.
+    /// </summary>
     public static Pilot InHub(params string[] commands) => InHub(new PilotOptions(), commands);
 
     /// <inheritdoc cref="InHub(string[])"/>
@@ -19,9 +21,8 @@ public sealed partial class Pilot
     public Pilot SkipToHub(params string[] commands)
     {
         if (LoginModule.userToken != "") Restart();
-        if (StagevolumeConfig.Find(ChapterModule.PrologueVolume) is { chapterid: [.., var prologue] })
-            Grant($"passChapter {prologue}");
-        return Grant(["skipGuide", .. commands]).LogIn().WaitFor(PanelType.MAIN);
+        int prologue = StagevolumeConfig.Get(ChapterModule.PrologueVolume).chapterid[^1];
+        return Grant([$"passChapter {prologue}", "skipGuide", .. commands]).LogIn().WaitFor(PanelType.MAIN);
     }
 
     /// <summary>Runs developer commands on the account that is logged in, or else on the one that will be.</summary>
@@ -32,7 +33,9 @@ public sealed partial class Pilot
         return Step();
     }
 
-    /// <summary>Lifts every feature's condition, for client and server, until the next start. Nothing pops up.</summary>
+    /// <summary>
+    /// Lifts every feature's condition, for client and server, until the next start. Nothing pops up.
+    /// </summary>
     public Pilot OpenAllFeatures()
     {
         foreach (var feature in UnlockConfig.Rows) feature.conditionParam = [];
@@ -52,7 +55,8 @@ public sealed partial class Pilot
         WaitUntil(() => Adverts.Instance.Poster == null, what: "the splash to end");
         if (IsShown(PanelType.LOGIN, "content"))
             Type(PanelType.LOGIN, "content/Username", name).Type(PanelType.LOGIN, "content/Password", password);
-        if (IsShown(PanelType.LOGIN, "objTips")) Tap(PanelType.LOGIN, "objTips/btnCloseTips").Tap(PanelType.LOGIN, "btnAgree");
+        if (IsShown(PanelType.LOGIN, "objTips"))
+            Tap(PanelType.LOGIN, "objTips/btnCloseTips").Tap(PanelType.LOGIN, "btnAgree");
         return Tap(PanelType.LOGIN, "LoginBtn");
     }
 

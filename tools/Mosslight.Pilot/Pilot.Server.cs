@@ -38,5 +38,6 @@ public sealed partial class Pilot
     }
 
     private bool IsQuiet(SimpleAsynClient client) => !client.IsConnecting
-        && (!client.Connected || Server?.TrafficWith(client.LocalPort) == new Traffic(client.BytesSent, client.BytesReceived));
+        && (!client.Connected
+            || Server?.TrafficWith(client.LocalPort) == new Traffic(client.BytesSent, client.BytesReceived));
 }

@@ -40,7 +40,8 @@ public sealed partial class Pilot : IDisposable
     public List<string> Toasts { get; } = [];
 
     /// <summary>Starts the game on a new device and runs its first frame, which brings up the logo.</summary>
-    public static Pilot Launch(PilotOptions? options = null) => new Pilot(options ?? new()).OrQuit(pilot => pilot.Boot());
+    public static Pilot Launch(PilotOptions? options = null) =>
+        new Pilot(options ?? new()).OrQuit(pilot => pilot.Boot());
 
     /// <summary>A running game without any panel or account, for trying one piece by itself.</summary>
     public static Pilot OnEmptyStage(PilotOptions? options = null)

@@ -4,7 +4,9 @@ using Mosslight.Game.Ui;
 
 namespace Mosslight.Desktop;
 
-/// <summary>Stands in for the ad network's kit: it has the kit's classes and notices, and shows <see cref="Adverts"/>.</summary>
+/// <summary>
+/// Stands in for the ad network's kit: it has the kit's classes and notices, and shows <see cref="Adverts"/>.
+/// </summary>
 internal static class AdKit
 {
     public static void Start(object?[] arguments)

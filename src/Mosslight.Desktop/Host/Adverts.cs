@@ -4,7 +4,9 @@ using Mosslight.Game.Ui;
 
 namespace Mosslight.Desktop;
 
-/// <summary>What the host shows where a phone would show adverts: quiet scenes of the isles, over all of the game's screens.</summary>
+/// <summary>
+/// What the host shows where a phone would show adverts: quiet scenes of the isles, over all of the game's screens.
+/// </summary>
 public sealed class Adverts
 {
     public const float VideoSeconds = 4, PosterSeconds = 3;
@@ -53,11 +55,14 @@ public sealed class Adverts
     }
 
     /// <summary>An advert that ends when its bar is full, or when it is closed.</summary>
-    private static SceneObject? Play(string template, float seconds, Action onClick, Action<bool> onEnd, SceneObject? container = null)
+    private static SceneObject? Play(
+        string template, float seconds, Action onClick, Action<bool> onEnd, SceneObject? container = null)
     {
         if (Open(template, onClick, container) is not { } advert) return null;
         var bar = advert.Require<Image>("Time/Fill");
-        Tween.Value(advert, 0, 1, seconds, share => bar.FillAmount = share).Eased(Ease.Linear).OnComplete(() => End(true));
+        Tween.Value(advert, 0, 1, seconds, share => bar.FillAmount = share)
+            .Eased(Ease.Linear)
+            .OnComplete(() => End(true));
         advert.OnClick("Close", () => End(false));
         return advert;
 

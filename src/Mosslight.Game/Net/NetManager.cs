@@ -35,7 +35,9 @@ public sealed partial class NetManager : BaseManager, IDisposable
         _actionMap.put(msgCode, func);
     }
 
-    /// <summary>Sends now, or once there is a connection. While a request awaits its reply, its like is dropped.</summary>
+    /// <summary>
+    /// Sends now, or once there is a connection. While a request awaits its reply, its like is dropped.
+    /// </summary>
     public void sendMsg(int msgCode, Message data)
     {
         if (_socketStatus == SocketStatus.Connected)
@@ -53,7 +55,8 @@ public sealed partial class NetManager : BaseManager, IDisposable
     public void onSendCacheMsg()
     {
         connectSuccess();
-        foreach (int msgCode in _cacheMsgMap.getKeys().ToArray().Reverse()) sendMsg(msgCode, _cacheMsgMap.remove(msgCode)!);
+        foreach (int msgCode in _cacheMsgMap.getKeys().ToArray().Reverse())
+            sendMsg(msgCode, _cacheMsgMap.remove(msgCode)!);
     }
 
     public override void ForgetAccount() => _cacheMsgMap.clear();
@@ -85,7 +88,9 @@ public sealed partial class NetManager : BaseManager, IDisposable
         messages.ForEach(queue.EnQueue);
     }
 
-    /// <summary>Whatever a handler's own request brings back waits for the next frame, however fast the server is.</summary>
+    /// <summary>
+    /// Whatever a handler's own request brings back waits for the next frame, however fast the server is.
+    /// </summary>
     private void Drain()
     {
         for (int left = queue.Count; left > 0; left--)
@@ -114,7 +119,9 @@ public sealed partial class NetManager : BaseManager, IDisposable
         sendMsg(HeartBeat.msgCode, new HeartBeat());
     }
 
-    /// <summary>A late reply only brings up the notice: the request may have been carried out, so it is not repeated.</summary>
+    /// <summary>
+    /// A late reply only brings up the notice: the request may have been carried out, so it is not repeated.
+    /// </summary>
     private void AgeRequests(float deltaTime)
     {
         for (int i = 0; i < _timeOutMap.length; i++)

@@ -2,7 +2,9 @@ using System.Net.NetworkInformation;
 
 namespace Mosslight.Game.Net;
 
-/// <summary>Whether the device has any network. Loopback counts, since the server may well be on this machine.</summary>
+/// <summary>
+/// Whether the device has any network. Loopback counts, since the server may well be on this machine.
+/// </summary>
 public static class Reachability
 {
     /// <summary>Kept for the process: listing the interfaces is too slow for every frame.</summary>
@@ -12,7 +14,7 @@ public static class Reachability
     {
         try
         {
-            NetworkChange.NetworkAvailabilityChanged += (_, change) => isReachable = change.IsAvailable || HasLoopback();
+            NetworkChange.NetworkAvailabilityChanged += (_, now) => isReachable = now.IsAvailable || HasLoopback();
         }
         catch (Exception error) when (error is NetworkInformationException or PlatformNotSupportedException)
         {

@@ -14,7 +14,9 @@ public sealed class SimpleAsynClient(string remoteAddress, int remotePort)
 
     private readonly byte[] recvBuf = new byte[ReceiveSize];
 
-    /// <summary>Held while an event is raised, so that none is still under way when <see cref="Close"/> returns.</summary>
+    /// <summary>
+    /// Held while an event is raised, so that none is still under way when <see cref="Close"/> returns.
+    /// </summary>
     private readonly Lock gate = new();
 
     private volatile TcpClient? tcpClient;
@@ -28,7 +30,9 @@ public sealed class SimpleAsynClient(string remoteAddress, int remotePort)
     public event EventHandler<ExceptionOccurredEventArgs>? OnExceptionOccurred;
     public event EventHandler<DataReceivedEventArgs<byte[]>>? OnDataReceived;
 
-    /// <summary>Only the pending read can tell that the peer has gone: a poll beside it would race it for the bytes.</summary>
+    /// <summary>
+    /// Only the pending read can tell that the peer has gone: a poll beside it would race it for the bytes.
+    /// </summary>
     public bool Connected => !hasReadingEnded && tcpClient.isConnected();
 
     /// <summary>True until the attempt's outcome has been raised.</summary>
@@ -64,7 +68,9 @@ public sealed class SimpleAsynClient(string remoteAddress, int remotePort)
         writing = WriteAfter(writing, client, data);
     }
 
-    /// <summary>Ends the connection and the object's life: after <see cref="OnDisconnected"/> it raises nothing.</summary>
+    /// <summary>
+    /// Ends the connection and the object's life: after <see cref="OnDisconnected"/> it raises nothing.
+    /// </summary>
     public void Close()
     {
         lock (gate)

@@ -2,7 +2,9 @@ using System.Collections.Concurrent;
 
 namespace Mosslight.Game.Platform;
 
-/// <summary>The game's one door to its release channel. On a channel without an adapter, nothing happens behind it.</summary>
+/// <summary>
+/// The game's one door to its release channel. On a channel without an adapter, nothing happens behind it.
+/// </summary>
 public sealed class PlatformHelper
 {
     private readonly ConcurrentQueue<string> posted = new();

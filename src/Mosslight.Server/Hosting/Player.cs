@@ -63,7 +63,8 @@ internal sealed class Player(int id, AccountStore store, ServerOptions options)
         });
     });
 
-    public Task WhenIdle() => InOrder(() => Task.CompletedTask);
+    /// <summary>Asked every frame of a piloted game, so an idle player answers without a change of thread.</summary>
+    public Task WhenIdle() => _gate.CurrentCount > 0 ? Task.CompletedTask : InOrder(() => Task.CompletedTask);
 
     private async Task InOrder(Func<Task> work)
     {

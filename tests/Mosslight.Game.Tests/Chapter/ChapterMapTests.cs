@@ -18,7 +18,7 @@ public sealed class ChapterMapTests : IDisposable
     public void Pushes_change_and_extend_the_map()
     {
         Assert.Equal(-1, Chapters.GetCanFightLastChapter());
-        Chapters.onReceiveMsg(new ChapterNotify { volumes = [new() { volumeId = Easy, chapters = [At(1, 3), At(2, 0)] }] });
+        ReceiveMap(At(1, 3), At(2, 0));
         Assert.Equal(1, Chapters.GetCanFightLastChapter());
 
         Chapters.onReceiveMsg(new MaxCopyIdNotify { volumeId = Easy, chapter = At(1, 8, finished: true) });
@@ -26,7 +26,8 @@ public sealed class ChapterMapTests : IDisposable
         Assert.Equal(2, Chapters.GetCanFightLastChapter());
 
         Chapters.onReceiveMsg(new ChapterOpenNotify { volumeId = Hard, chapter = At(6, 0) });
-        Assert.Equal((6, true, false), (Chapters.GetCanFightLastChapter(), Chapters.IsUnlockChapter(2), Chapters.IsUnlockChapter(6)));
+        Assert.Equal(6, Chapters.GetCanFightLastChapter());
+        Assert.Equal((true, false), (Chapters.IsUnlockChapter(2), Chapters.IsUnlockChapter(6)));
     }
 
     [Fact]
@@ -38,12 +39,14 @@ public sealed class ChapterMapTests : IDisposable
         StageplanConfig.Install(new StageplanConfig { id = Plan, bossList = [Boss, 2, Boss] });
         Assert.Equal((false, 0), (Chapters.IsBossStage(), Chapters.GetBossTotalHp()));
 
-        CStageData Paying(int gold) => new() { stageId = Stage, copyId = Plan, rewards = [new(ItemId.Diamond, 1), new(ItemId.Gold, gold)] };
+        CStageData Paying(int gold) =>
+            new() { stageId = Stage, copyId = Plan, rewards = [new(ItemId.Diamond, 1), new(ItemId.Gold, gold)] };
         Chapters.CurChapterData = new() { index = 2, stageList = [Paying(100), Paying(120), Paying(150)] };
 
         Assert.Equal((true, 3000), (Chapters.IsBossStage(), Chapters.GetBossTotalHp()));
         Chapters.RemoveBossId(Boss);
-        Assert.Equal((1, 220, 150), (Chapters.GetCountOfMonsterId(Boss), Chapters.GetPassStageGolds(), Chapters.GetCurStageGold()!.value));
+        Assert.Equal(1, Chapters.GetCountOfMonsterId(Boss));
+        Assert.Equal((220, 150), (Chapters.GetPassStageGolds(), Chapters.GetCurStageGold()!.value));
     }
 
     [Theory]
@@ -56,7 +59,7 @@ public sealed class ChapterMapTests : IDisposable
     public void A_condition_needs_chapter_and_stage_in_one_record(bool holds, params int[] condition)
     {
         Assert.False(GamesManager.unlockMgr.CheckPassStageCondition(condition));
-        Chapters.onReceiveMsg(new ChapterNotify { volumes = [new() { volumeId = Easy, chapters = [At(1, 8), At(2, 1)] }] });
+        ReceiveMap(At(1, 8), At(2, 1));
         Assert.Equal(holds, GamesManager.unlockMgr.CheckPassStageCondition(condition));
     }
 
@@ -65,7 +68,7 @@ public sealed class ChapterMapTests : IDisposable
     {
         var unlocks = GamesManager.unlockMgr;
         foreach (var row in UnlockConfig.Rows) row.conditionParam = [1, Easy, 1, row.id == UnlockIdType.ROLE ? 0 : 5];
-        Chapters.onReceiveMsg(new ChapterNotify { volumes = [new() { volumeId = Easy, chapters = [At(1, 0)] }] });
+        ReceiveMap(At(1, 0));
         Assert.False(unlocks.IsUnlock(UnlockIdType.PET, showTips: true));
         Assert.True(unlocks.IsUnlock(9999, showTips: true));
         Assert.Equal(["Relight Mossgrove."], game.Wait(1).Toasts);
@@ -78,6 +81,9 @@ public sealed class ChapterMapTests : IDisposable
         unlocks.UpdateUnlock(UnlockTypeType.PASS_STAGE, isUpdate: true);
         Assert.False(game.IsOpen(PanelType.UNLOCKTIPS));
     }
+
+    private static void ReceiveMap(params List<ChapterData> chapters) =>
+        Chapters.onReceiveMsg(new ChapterNotify { volumes = [new() { volumeId = Easy, chapters = chapters }] });
 
     private static ChapterData At(int chapter, int stage, bool finished = false) =>
         new() { chapterId = chapter, stageId = stage, finished = finished };

@@ -12,10 +12,13 @@ public sealed class AccountRecordTests : IDisposable
         int announced = 0;
         GamesManager.eventMgr.RegisterEventListener(EventIDType.UPDATE_ATTRIBUTE, _ => announced++);
 
-        Modules.Player.onReceiveMsg(new AccountUpdateNotify { list = [.. Enumerable.Range(0, 8).Select(key => new Pair(key, key * 10))] });
+        var changes = Enumerable.Range(0, 8).Select(key => new Pair(key, key * 10));
+        Modules.Player.onReceiveMsg(new AccountUpdateNotify { list = [.. changes] });
 
         var held = Modules.Player.CRoleData;
-        Assert.Equal([10, 20, 30, 40, 50, 60, 0], [held.level, held.exp, held.gold, held.diamond, held.physical, held.physicalCounting, held.physicalMax]);
+        Assert.Equal(
+            [10, 20, 30, 40, 50, 60, 0],
+            [held.level, held.exp, held.gold, held.diamond, held.physical, held.physicalCounting, held.physicalMax]);
         Assert.Equal(1, announced);
         Assert.Equal(["You have reached level 10!"], game.Wait(1).Toasts);
     }
@@ -41,7 +44,8 @@ public sealed class AccountRecordTests : IDisposable
     {
         using var open = UnlockConfig.Install(new UnlockConfig { id = UnlockIdType.SUPPLY });
         var offers = Modules.Treasure;
-        offers.onReceiveMsg(new BuyPhysicalLoginNotify { dBPData = new() { counting = 50 }, aBPData = new() { counting = 50 } });
+        var cooling = new BuyPhysicalData { counting = 50 };
+        offers.onReceiveMsg(new BuyPhysicalLoginNotify { dBPData = cooling, aBPData = cooling });
         Assert.False(offers.CheckRedPointByGetDiamond());
 
         offers.onReceiveMsg(new BoxNotify

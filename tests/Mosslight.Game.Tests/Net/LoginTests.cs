@@ -1,3 +1,4 @@
+using System.Net.Sockets;
 using System.Text;
 using Mosslight.Server;
 
@@ -59,7 +60,7 @@ public sealed class LoginTests
     public void A_second_login_elsewhere_kicks_the_first()
     {
         using var game = Pilot.InHub();
-        using var rival = new System.Net.Sockets.TcpClient(SettingConfig.sIp, SettingConfig.sPort) { ReceiveTimeout = 30000 };
+        using var rival = new TcpClient(SettingConfig.sIp, SettingConfig.sPort) { ReceiveTimeout = 30000 };
 
         var login = new LoginReq { userName = Pilot.UserName, password = Pilot.Password };
         rival.GetStream().Write(BufPackageParser.encode(login.Code, login));
@@ -69,6 +70,21 @@ public sealed class LoginTests
         Assert.Contains(Utils.GLan(TextId.LoggedInElsewhere), game.Toasts);
         Assert.False(game.IsOpen(PanelType.MAIN));
         game.LogIn().WaitFor(PanelType.MAIN);
+    }
+
+    [Fact]
+    public void A_newcomer_goes_straight_into_the_prologue_and_no_fight_runs_on_after_a_logout()
+    {
+        using var game = Pilot.NewPlayer();
+        Assert.Equal((-1, false), (Modules.Chapter.CurChapterData?.chapterId, game.IsOpen(PanelType.MAIN)));
+
+        // The second way in has no comic before the fight.
+        PlatformHelper.Inst.logout();
+        game.LogIn().WaitUntil(() => World.Find<AvatarBase>() != null);
+
+        PlatformHelper.Inst.logout();
+        game.WaitFor(PanelType.LOGIN).Wait(1);
+        Assert.Null(World.Find<AvatarBase>());
     }
 
     [Fact]

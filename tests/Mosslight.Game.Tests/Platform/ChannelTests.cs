@@ -12,8 +12,12 @@ public sealed class ChannelTests
     [InlineData(PlatformType.HALVERN, "screenAdapation")]
     [InlineData(PlatformType.BRANTLE, "screenAdapation deviceInfo")]
     [InlineData(PlatformType.QUORRA, "screenAdapation thirdInit deviceInfo thirdInit")]
-    [InlineData(PlatformType.COSTREL, "screenAdapation findViewById thirdInit thirdLogin deviceInfo thirdLogout thirdInit")]
-    [InlineData(PlatformType.KELPA, "screenAdapation thirdInit thirdLogin deviceInfo onBackPressed thirdLogout thirdInit")]
+    [InlineData(
+        PlatformType.COSTREL,
+        "screenAdapation findViewById thirdInit thirdLogin deviceInfo thirdLogout thirdInit")]
+    [InlineData(
+        PlatformType.KELPA,
+        "screenAdapation thirdInit thirdLogin deviceInfo onBackPressed thirdLogout thirdInit")]
     [InlineData(PlatformType.SARNET), InlineData(PlatformType.CORRANHOLD), InlineData(PlatformType.FENNIC)]
     [InlineData(PlatformType.TOLVA), InlineData(PlatformType.DROVEL), InlineData(PlatformType.CORRAN_IOS)]
     public void Every_channel_logs_in_and_out_and_asks_its_host_only_what_it_should(
@@ -65,7 +69,9 @@ public sealed class ChannelTests
     }
 
     [Theory]
-    [InlineData(AdvertiseTypeType.ADBANNER, "thirdAdBannerAdd 1,thirdAdBannerAdd 0,thirdAdBannerAdd 1,thirdAdBannerAdd 0")]
+    [InlineData(
+        AdvertiseTypeType.ADBANNER,
+        "thirdAdBannerAdd 1,thirdAdBannerAdd 0,thirdAdBannerAdd 1,thirdAdBannerAdd 0")]
     [InlineData(AdvertiseTypeType.ADINSERTINGSCREEN, "thirdAdInterval")]
     public void A_panels_advert_follows_it_and_reports_a_tap(int kind, string calls)
     {
@@ -93,7 +99,7 @@ public sealed class ChannelTests
     [InlineData("", "screenAdapation#133.4", 0.9f)]
     [InlineData("1", "login#a#b", 1)]
     [InlineData("1", "adVideoEnd#1", 1)]
-    public void A_notch_shortens_the_screen_and_short_or_stray_strings_do_nothing(string notch, string callback, float free)
+    public void A_notch_shortens_the_screen_and_stray_strings_do_nothing(string notch, string callback, float free)
     {
         using var game = Pilot.OnEmptyStage(new() { Channel = PlatformType.SARNET, Host = new WatchedHost(notch) });
         GameMain.Instance.callBackHandler(callback);
@@ -106,7 +112,7 @@ public sealed class ChannelTests
     {
         answers.Clear();
         game.Logged.Clear();
-        PlatformHelper.Inst.adVideo((param, isWatched) => answers.Add($"{param[0]} {param[1]} {isWatched}"), Placement, 7);
+        PlatformHelper.Inst.adVideo((back, seen) => answers.Add($"{back[0]} {back[1]} {seen}"), Placement, 7);
         game.WaitUntil(() => Adverts.Instance.Video != null);
         return Adverts.Instance.Video!;
     }

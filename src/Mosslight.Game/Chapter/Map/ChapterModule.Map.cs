@@ -12,7 +12,8 @@ public sealed partial class ChapterModule
     /// <summary>The difficulty that the chapter screen shows.</summary>
     public int difficultyNum { get; set; } = FirstDifficulty;
 
-    public List<CChapterData>? PrologueData => ChapterNotifys.volumes.Find(volume => volume.volumeId == PrologueVolume)?.chapters;
+    public List<CChapterData>? PrologueData =>
+        ChapterNotifys.volumes.Find(volume => volume.volumeId == PrologueVolume)?.chapters;
 
     public IEnumerable<CChapterData> ChaptersIn(int volumeId) =>
         ChapterNotifys.volumes.Where(volume => volume.volumeId == volumeId).SelectMany(volume => volume.chapters);

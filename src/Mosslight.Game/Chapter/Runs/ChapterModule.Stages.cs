@@ -24,7 +24,8 @@ public sealed partial class ChapterModule
     public int GetBossTotalHp()
     {
         if (StageData is not { } stage) return 0;
-        if (StageConfig.Find(stage.stageId) is not { } row || StageplanConfig.Find(stage.copyId) is not { } plan) return 0;
+        if (StageConfig.Find(stage.stageId) is not { } row) return 0;
+        if (StageplanConfig.Find(stage.copyId) is not { } plan) return 0;
 
         _bossMonsterIds.Clear();
         int total = 0;
@@ -49,7 +50,8 @@ public sealed partial class ChapterModule
     public CPair? GetCurStageGold() => GoldOf(StageData);
 
     /// <summary>The gold of the stages before the current one.</summary>
-    public int GetPassStageGolds() => CurChapterData?.stageList.Take(StageIndex).Sum(stage => GoldOf(stage)?.value) ?? 0;
+    public int GetPassStageGolds() =>
+        CurChapterData?.stageList.Take(StageIndex).Sum(stage => GoldOf(stage)?.value) ?? 0;
 
     private static CPair? GoldOf(CStageData? stage) => stage?.rewards.Find(reward => reward.key == ItemId.Gold);
 }

@@ -54,7 +54,9 @@ public sealed class GamesManager : Behaviour
     /// <summary>Pauses are not counted: this ends them all.</summary>
     public static void resume() => _isUpdate = true;
 
-    /// <summary>Tells every manager and module that a different account has logged in, before its first record is read.</summary>
+    /// <summary>
+    /// Tells every manager and module that a different account has logged in, before its first record is read.
+    /// </summary>
     public static void ForgetAccount() => _managers.ForEach(manager => manager.ForgetAccount());
 
     protected override void OnCreated()

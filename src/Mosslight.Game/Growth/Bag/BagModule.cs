@@ -6,7 +6,9 @@ public sealed class CBagNotify : Message
     public List<CPair> list = [];
 }
 
-/// <summary>Mirrors the bag. Gold, diamonds and stamina are not in it: they belong to the <see cref="PlayerModule"/>.</summary>
+/// <summary>
+/// Mirrors the bag. Gold, diamonds and stamina are not in it: they belong to the <see cref="PlayerModule"/>.
+/// </summary>
 public sealed class BagModule() : BaseModule(ModuleType.BAG)
 {
     private readonly CBagNotify _bagNotity = new();

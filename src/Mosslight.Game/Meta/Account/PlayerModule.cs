@@ -5,20 +5,24 @@ public sealed class PlayerModule : BaseModule
 {
     private const float LevelUpToastSeconds = 1;
 
+    private readonly CRoleNotify roleNotify = new();
+    private CRoleData roleData = new();
+    private bool isFreeRename;
+
     public PlayerModule() : base(ModuleType.PLAYER) => roleGuid = 0;
 
     /// <summary>The account's id, which names its saves on this device; 0 before the first login.</summary>
     public static int roleGuid { get; set; }
 
     /// <summary>Replaced at every login, so do not keep it.</summary>
-    public CRoleData CRoleData { get; private set; } = new();
+    public CRoleData CRoleData => roleData;
 
-    public CRoleNotify PlayerNotify { get; } = new();
+    public CRoleNotify PlayerNotify => roleNotify;
 
     /// <summary>What all growth adds up to. The hero of a run starts from a copy.</summary>
     public Attribute Attribute { get; } = new();
 
-    public bool IsFreeRename { get; private set; }
+    public bool IsFreeRename => isFreeRename;
 
     public override void AddListener()
     {
@@ -35,7 +39,7 @@ public sealed class PlayerModule : BaseModule
         RegisterMessage<GmCommandResp>();
     }
 
-    public override void Clear() => PlayerNotify.roleDatas.Clear();
+    public override void Clear() => roleNotify.roleDatas.Clear();
 
     public override void Destroy() => Clear();
 
@@ -47,9 +51,9 @@ public sealed class PlayerModule : BaseModule
 
     public void sendReNameMsg(string name) => SendMessage(new ChangeNameReq { name = name });
 
-    public void SaveRoleData() => PlayerPrefsEncrypt.saveMessage(PlayerPrefsConfig.CRoleData, CRoleData);
+    public void SaveRoleData() => PlayerPrefsEncrypt.saveMessage(PlayerPrefsConfig.CRoleData, roleData);
 
-    public void SaveRoleNotify() => PlayerPrefsEncrypt.saveMessage(PlayerPrefsConfig.CRoleNotify, PlayerNotify);
+    public void SaveRoleNotify() => PlayerPrefsEncrypt.saveMessage(PlayerPrefsConfig.CRoleNotify, roleNotify);
 
     /// <summary>The attributes come anew with every login, so there is nothing to keep.</summary>
     public void SaveAttribute() { }
@@ -64,8 +68,8 @@ public sealed class PlayerModule : BaseModule
             case UpdateAccountAttrNotify changed: OnAttributes(changed.list, changed.finghting); break;
             case AccountUpdateNotify changes: OnChanges(changes); break;
             case RoleNotify owned: owned.roles.ForEach(AddRole); break;
-            case ChangeNameLoginNotify rename: IsFreeRename = rename.isFree; break;
-            case ChangeNameRefreshNotify rename: IsFreeRename = rename.isFree; break;
+            case ChangeNameLoginNotify rename: isFreeRename = rename.isFree; break;
+            case ChangeNameRefreshNotify rename: isFreeRename = rename.isFree; break;
             case ChangeNameResp renamed: OnRenamed(renamed); break;
             case ErrorCode refusal: Utils.ALan(refusal.errorCode, delay: 0); break;
             case GmCommandResp: GamesManager.tipsMgr.AddTips(Utils.GLan(TextId.CommandDone)); break;
@@ -76,22 +80,22 @@ public sealed class PlayerModule : BaseModule
     private void OnAccount(AccountNotify account)
     {
         if (roleGuid != 0 && roleGuid != account.uuid) GamesManager.ForgetAccount();
-        CRoleData = account.CopyAs<CRoleData>();
-        CRoleData.name = account.username;
-        CRoleData.guid = roleGuid = account.uuid;
+        roleData = account.CopyAs<CRoleData>();
+        roleData.name = account.username;
+        roleData.guid = roleGuid = account.uuid;
         GamesManager.eventMgr.Broadcast(EventIDType.UPDATE_ATTRIBUTE);
     }
 
     private void OnStamina(UpdatePhysicalNotify stamina)
     {
-        CRoleData.CopyFrom(stamina);
+        roleData.CopyFrom(stamina);
         GamesManager.eventMgr.Broadcast(EventIDType.UPDATE_ATTRIBUTE);
     }
 
     private void OnAttributes(List<Pair> values, int fightPower)
     {
         foreach (var (id, value) in values) Attribute.refresh(id, value);
-        CRoleData.fightPower = fightPower;
+        roleData.fightPower = fightPower;
         GamesManager.uiMgr.OnEvent(PanelType.ROLE, UIEventType.REFRESH);
     }
 
@@ -110,29 +114,29 @@ public sealed class PlayerModule : BaseModule
         switch (key)
         {
             case AccountAttr.LEVEL:
-                CRoleData.level = amount;
+                roleData.level = amount;
                 GamesManager.tipsMgr.AddTips(Utils.GLan(TextId.AccountLevelUp, amount), animTime: LevelUpToastSeconds);
                 break;
-            case AccountAttr.EXP: CRoleData.exp = amount; break;
-            case AccountAttr.GOLD: CRoleData.gold = amount; break;
-            case AccountAttr.DIAMOND: CRoleData.diamond = amount; break;
-            case AccountAttr.PHYSICAL: CRoleData.physical = amount; break;
+            case AccountAttr.EXP: roleData.exp = amount; break;
+            case AccountAttr.GOLD: roleData.gold = amount; break;
+            case AccountAttr.DIAMOND: roleData.diamond = amount; break;
+            case AccountAttr.PHYSICAL: roleData.physical = amount; break;
 
             // Whatever its name, this key carries the countdown.
-            case AccountAttr.PHYSICAL_MAX: CRoleData.physicalCounting = amount; break;
+            case AccountAttr.PHYSICAL_MAX: roleData.physicalCounting = amount; break;
         }
     }
 
     private void AddRole(RoleData role)
     {
         var model = new CRoleModelData { roleId = role.roleId, isWeared = role.loaded };
-        PlayerNotify.roleDatas.Add(model);
-        if (model.isWeared) PlayerNotify.curRoleModelData = model;
+        roleNotify.roleDatas.Add(model);
+        if (model.isWeared) roleNotify.curRoleModelData = model;
     }
 
     private void OnRenamed(ChangeNameResp renamed)
     {
-        (CRoleData.name, IsFreeRename) = (renamed.name, false);
+        (roleData.name, isFreeRename) = (renamed.name, false);
         GamesManager.uiMgr.OnEvent(PanelType.SETTING, UIEventType.REFRESH);
         GamesManager.uiMgr.OnEvent(PanelType.RENAME, UIEventType.REFRESH);
     }

@@ -8,30 +8,37 @@ namespace Mosslight.Game.Meta;
 /// </summary>
 public sealed class TreasureModule : BaseModule
 {
+    private readonly CPurpleBoxData pBoxData = new();
+    private readonly List<CPair> itemDatas = [];
+    private readonly CBuyPhysicalLoginNotify buyPhysicalNotify = new();
+    private long ziBoxRefreshCountDown, videoCountDown, videoToNextDayTime;
+    private CGoldenBoxData? aGetDiamond;
+    private dataType dType;
+
     public TreasureModule() : base(ModuleType.BAOXIANG) => Active = true;
 
     /// <summary>Until the purple box is free again.</summary>
-    public long getZiBoxRefreshCountDown { get; set; }
+    public long getZiBoxRefreshCountDown { get => ziBoxRefreshCountDown; set => ziBoxRefreshCountDown = value; }
 
     /// <summary>Until the next video for diamonds.</summary>
-    public long getVideoCountDown { get; private set; }
+    public long getVideoCountDown => videoCountDown;
 
     /// <summary>Until the day's videos are renewed.</summary>
-    public long getVideoToNextDayTime { get; private set; }
+    public long getVideoToNextDayTime => videoToNextDayTime;
 
     /// <summary>The videos for diamonds; null until the server has told of them.</summary>
-    public CGoldenBoxData? getaGetDiamondData { get; private set; }
+    public CGoldenBoxData? getaGetDiamondData => aGetDiamond;
 
-    public int getVideofreeTimes => getaGetDiamondData?.free ?? 0;
+    public int getVideofreeTimes => aGetDiamond?.free ?? 0;
 
-    public CPurpleBoxData getPurpleBoxData { get; } = new();
+    public CPurpleBoxData getPurpleBoxData => pBoxData;
 
     /// <summary>What the last opening brought.</summary>
-    public List<CPair> getItemDatas { get; } = [];
+    public List<CPair> getItemDatas => itemDatas;
 
-    public dataType GetDataType { get; set; }
+    public dataType GetDataType { get => dType; set => dType = value; }
 
-    public CBuyPhysicalLoginNotify BuyPhysicalNotify { get; } = new();
+    public CBuyPhysicalLoginNotify BuyPhysicalNotify => buyPhysicalNotify;
 
     private static bool IsSupplyOpen => GamesManager.unlockMgr.IsUnlock(UnlockIdType.SUPPLY);
 
@@ -61,23 +68,24 @@ public sealed class TreasureModule : BaseModule
 
     public void SendGoldenBoxReq() => SendMessage(new GoldenBoxReq());
 
-    public bool CheckRedPointByBox() => IsSupplyOpen && getZiBoxRefreshCountDown <= 0;
+    public bool CheckRedPointByBox() => IsSupplyOpen && ziBoxRefreshCountDown <= 0;
 
-    public bool CheckRedPointByGetDiamond() => IsSupplyOpen && getVideofreeTimes >= 1 && getVideoCountDown <= 0;
+    public bool CheckRedPointByGetDiamond() => IsSupplyOpen && getVideofreeTimes >= 1 && videoCountDown <= 0;
 
     public bool CheckRedPoint() => CheckRedPointByBox() && CheckRedPointByGetDiamond();
 
     public void ShowRedPoint() => GamesManager.reminderMgr.RefreshRedPoint(RedPoint.SUPPLY, CheckRedPoint());
 
-    public void ShowRedVideoPoint() => GamesManager.reminderMgr.RefreshRedPoint(RedPoint.VIDEO, CheckRedPointByGetDiamond());
+    public void ShowRedVideoPoint() =>
+        GamesManager.reminderMgr.RefreshRedPoint(RedPoint.VIDEO, CheckRedPointByGetDiamond());
 
     public override void Update(float deltaTime)
     {
         int passed = (int)deltaTime;
-        if (getZiBoxRefreshCountDown > 0) getZiBoxRefreshCountDown -= passed;
-        if (getVideoCountDown > 0) getVideoCountDown -= passed;
-        if (getVideoToNextDayTime > 0) getVideoToNextDayTime -= passed;
-        if (BuyPhysicalNotify.aBPData.counting > 0) BuyPhysicalNotify.aBPData.counting -= passed;
+        if (ziBoxRefreshCountDown > 0) ziBoxRefreshCountDown -= passed;
+        if (videoCountDown > 0) videoCountDown -= passed;
+        if (videoToNextDayTime > 0) videoToNextDayTime -= passed;
+        if (buyPhysicalNotify.aBPData.counting > 0) buyPhysicalNotify.aBPData.counting -= passed;
     }
 
     public override void onReceiveMsg(Message data)
@@ -91,7 +99,7 @@ public sealed class TreasureModule : BaseModule
                 ShowOpening(opened.items.Take(1), dataType.ZI, UIEventType.REFRESHZIBOX);
                 break;
             case PurpleBoxTenResp opened: ShowOpening(opened.items, dataType.TEN, UIEventType.TENREFRESBOX); break;
-            case GoldenBoxResp opened: ShowOpening(opened.items.Take(1), GetDataType); break;
+            case GoldenBoxResp opened: ShowOpening(opened.items.Take(1), dType); break;
             case AdGetDiamondResp claimed: OnDiamondsClaimed(claimed); break;
             case BuyPhysicalLoginNotify offers: TakeStaminaOffers(offers.dBPData, offers.aBPData); break;
             case BuyPhysicalRefreshNotify offers:
@@ -99,11 +107,11 @@ public sealed class TreasureModule : BaseModule
                 RefreshStaminaPanel();
                 break;
             case BuyPhysicalResp bought:
-                BuyPhysicalNotify.dBPData.CopyFrom(bought.dBPData);
+                buyPhysicalNotify.dBPData.CopyFrom(bought.dBPData);
                 AnnounceStamina(GlobalConfig.buyPowerGainPowerNum[0]);
                 break;
             case AdBuyPhysicalResp bought:
-                BuyPhysicalNotify.aBPData.CopyFrom(bought.aBPData);
+                buyPhysicalNotify.aBPData.CopyFrom(bought.aBPData);
                 AnnounceStamina(GlobalConfig.watchVideoGainPowerNum);
                 break;
         }
@@ -114,7 +122,8 @@ public sealed class TreasureModule : BaseModule
     private static long Countdown(string text, long otherwise) =>
         long.TryParse(text, CultureInfo.InvariantCulture, out long milliseconds) ? milliseconds : otherwise;
 
-    private static void RefreshStaminaPanel() => GamesManager.uiMgr.OnEvent(PanelType.BUYPOWER, UIEventType.REFRESH_BUY_PHYSICAL);
+    private static void RefreshStaminaPanel() =>
+        GamesManager.uiMgr.OnEvent(PanelType.BUYPOWER, UIEventType.REFRESH_BUY_PHYSICAL);
 
     private static void AnnounceStamina(int amount)
     {
@@ -128,28 +137,29 @@ public sealed class TreasureModule : BaseModule
         TakeVideos(videos);
     }
 
-    private void TakePurpleBox(PurpleBoxData box) => getZiBoxRefreshCountDown = Countdown(box.counting, getZiBoxRefreshCountDown);
+    private void TakePurpleBox(PurpleBoxData box) =>
+        ziBoxRefreshCountDown = Countdown(box.counting, ziBoxRefreshCountDown);
 
     private void TakeVideos(GoldenBoxData videos)
     {
-        getaGetDiamondData = new CGoldenBoxData { free = videos.free };
-        getVideoToNextDayTime = Countdown(videos.refreshCounting, getVideoToNextDayTime);
-        getVideoCountDown = Countdown(videos.counting, getVideoCountDown);
+        aGetDiamond = new CGoldenBoxData { free = videos.free };
+        videoToNextDayTime = Countdown(videos.refreshCounting, videoToNextDayTime);
+        videoCountDown = Countdown(videos.counting, videoCountDown);
     }
 
     private void TakeStaminaOffers(BuyPhysicalData forDiamonds, BuyPhysicalData forVideo)
     {
-        BuyPhysicalNotify.dBPData.CopyFrom(forDiamonds);
-        BuyPhysicalNotify.aBPData.CopyFrom(forVideo);
+        buyPhysicalNotify.dBPData.CopyFrom(forDiamonds);
+        buyPhysicalNotify.aBPData.CopyFrom(forVideo);
     }
 
     private void ShowOpening(IEnumerable<Pair> items, dataType kind, string? supplyEvent = null)
     {
-        getItemDatas.Clear();
-        getItemDatas.AddRange(items.Select(item => item.CopyAs<CPair>()));
-        GetDataType = kind;
+        itemDatas.Clear();
+        itemDatas.AddRange(items.Select(item => item.CopyAs<CPair>()));
+        dType = kind;
         if (supplyEvent != null) GamesManager.uiMgr.OnEvent(PanelType.BAOXIANG, supplyEvent);
-        if (getItemDatas.Count > 0) GamesManager.uiMgr.OpenUI(PanelType.BAOXIANGOPEN);
+        if (itemDatas.Count > 0) GamesManager.uiMgr.OpenUI(PanelType.BAOXIANGOPEN);
     }
 
     private void OnDiamondsClaimed(AdGetDiamondResp claimed)

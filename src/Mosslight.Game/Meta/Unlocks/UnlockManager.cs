@@ -71,5 +71,5 @@ public sealed class UnlockManager : BaseManager
 
     private static bool HasPassed(int difficulty, int volumeId, int chapterId, int stageId) =>
         Modules.Chapter.GetVolumeDifficulty(volumeId) == difficulty
-        && Modules.Chapter.ChaptersIn(volumeId).Any(chapter => chapter.chapterId >= chapterId && chapter.stageId >= stageId);
+        && Modules.Chapter.ChaptersIn(volumeId).Any(held => held.chapterId >= chapterId && held.stageId >= stageId);
 }

@@ -1,7 +1,10 @@
 namespace Mosslight.Game.Platform;
 
 /// <summary>The ids under which the ad network knows the game and its two placements.</summary>
-public sealed record AdKitSettings(string AppId = "1000", string VideoPlacement = "video", string SplashPlacement = "splash");
+public sealed record AdKitSettings(
+    string AppId = "1000",
+    string VideoPlacement = "video",
+    string SplashPlacement = "splash");
 
 /// <summary>The ad kit's classes, methods and notices, as the host knows them.</summary>
 public static class AdKitNames

@@ -1,7 +1,8 @@
 namespace Mosslight.Game.Platform;
 
 /// <summary>Hears whether the ad kit has started, and then has the splash shown.</summary>
-public sealed class OnVarkInitListenerProxy(GameContext context, string splashPlacement) : ListenerProxy(AdKitNames.InitListener)
+public sealed class OnVarkInitListenerProxy(GameContext context, string splashPlacement)
+    : ListenerProxy(AdKitNames.InitListener)
 {
     protected override void Hear(string notice, string message)
     {
@@ -27,8 +28,10 @@ public sealed class OstrelVarrowSplash(GameContext context, string placement)
 }
 
 /// <summary>Takes the splash's container away, however the splash ends.</summary>
-public sealed class OnVarkSplashAdListenerProxy(GameContext context, IHostObject parentContainer, IHostObject? splashContainer)
-    : ListenerProxy(AdKitNames.SplashListener)
+public sealed class OnVarkSplashAdListenerProxy(
+    GameContext context,
+    IHostObject parentContainer,
+    IHostObject? splashContainer) : ListenerProxy(AdKitNames.SplashListener)
 {
     protected override void Hear(string notice, string message)
     {

@@ -23,7 +23,8 @@ public sealed class OstrelVarrowVideo
 }
 
 /// <summary>Hears how a video goes.</summary>
-public sealed class OnVarkVideoAdListenerProxy(Action onClick, Action onComplete) : ListenerProxy(AdKitNames.VideoListener)
+public sealed class OnVarkVideoAdListenerProxy(Action onClick, Action onComplete)
+    : ListenerProxy(AdKitNames.VideoListener)
 {
     protected override void Hear(string notice, string message)
     {

@@ -55,7 +55,8 @@ public sealed class AndroidSDK : SDKBase
 
     public override void exitApplication() => callFun(HostMethod.Back);
 
-    private static object? callFun(string fun, params object[] arguments) => GameContext.Inst.Activity?.Call(fun, arguments);
+    private static object? callFun(string fun, params object[] arguments) =>
+        GameContext.Inst.Activity?.Call(fun, arguments);
 
     private static string Ask(string fun) => callFun(fun) as string ?? "";
 }

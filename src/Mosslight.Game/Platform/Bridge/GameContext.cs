@@ -5,9 +5,11 @@ public sealed class GameContext
 {
     public const string ViewIds = "android.R$id", RootViewId = "content";
 
+    private readonly IPlatformHost? currentActivity = GameBoot.Options.Host;
+
     public static GameContext Inst => World.Service<GameContext>();
 
-    public IPlatformHost? Activity { get; } = GameBoot.Options.Host;
+    public IPlatformHost? Activity => currentActivity;
 
     public IHostObject? GetRootLayout() =>
         Activity?.Call(HostMethod.FindView, Activity.Static(ViewIds, RootViewId)) as IHostObject;

@@ -46,7 +46,9 @@ public class SDKBase
     public void syncDeviceInfo(string uuid, string sys, string sysver, string sdkver, string model, string imei) =>
         PlatformHelper.Inst.syncDeviceInfo(uuid, sys, sysver, sdkver, model, imei);
 
-    /// <summary>Uses what the login screen stored. The words are never joined, so they may hold the separator.</summary>
+    /// <summary>
+    /// Uses what the login screen stored. The words are never joined, so they may hold the separator.
+    /// </summary>
     internal static void LogInLocally()
     {
         string account = UserInfo.Username ?? "";

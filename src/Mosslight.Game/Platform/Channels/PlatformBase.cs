@@ -1,6 +1,8 @@
 namespace Mosslight.Game.Platform;
 
-/// <summary>What most channels do: leave the work to the host, and turn its answers into logins and advert records.</summary>
+/// <summary>
+/// What most channels do: leave the work to the host, and turn its answers into logins and advert records.
+/// </summary>
 public class PlatformBase
 {
     protected readonly SDKBase sdkBase = AndroidSDK.Inst;
@@ -60,11 +62,21 @@ public class PlatformBase
             case [Callback.Login or Callback.AutoLogin, _, var userName, var password, ..]:
                 loginModule?.sendLoginMsg(userName, password);
                 break;
-            case [Callback.Logout, ..]: loginModule?.reLogin(); break;
-            case [Callback.BannerClick, ..]: ReportClick(AdvertiseTypeType.ADBANNER, bannerParam); break;
-            case [Callback.InterstitialClick, ..]: ReportClick(AdvertiseTypeType.ADINSERTINGSCREEN, interstitialParam); break;
-            case [Callback.VideoClick, ..]: ReportClick(AdvertiseTypeType.ADVIDEO, videoParam); break;
-            case [Callback.VideoEnd, var outcome, ..]: EndVideo(isWatched: outcome != Callback.Abandoned); break;
+            case [Callback.Logout, ..]:
+                loginModule?.reLogin();
+                break;
+            case [Callback.BannerClick, ..]:
+                ReportClick(AdvertiseTypeType.ADBANNER, bannerParam);
+                break;
+            case [Callback.InterstitialClick, ..]:
+                ReportClick(AdvertiseTypeType.ADINSERTINGSCREEN, interstitialParam);
+                break;
+            case [Callback.VideoClick, ..]:
+                ReportClick(AdvertiseTypeType.ADVIDEO, videoParam);
+                break;
+            case [Callback.VideoEnd, var outcome, ..]:
+                EndVideo(isWatched: outcome != Callback.Abandoned);
+                break;
         }
     }
 
@@ -78,7 +90,8 @@ public class PlatformBase
     private void EndVideo(bool isWatched)
     {
         if (videoAction == null) return;
-        if (isWatched && videoParam is [int placement, ..]) loginModule?.sendEndWatchAdMsg(AdvertiseTypeType.ADVIDEO, placement);
+        if (isWatched && videoParam is [int placement, ..])
+            loginModule?.sendEndWatchAdMsg(AdvertiseTypeType.ADVIDEO, placement);
         videoAction(videoParam, isWatched);
     }
 }

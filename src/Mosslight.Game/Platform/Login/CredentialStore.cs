@@ -73,7 +73,9 @@ public sealed class CredentialStore
     private IDataProtector ProtectorOf(string key)
     {
         provider ??= DataProtectionProvider.Create(
-            OperatingSystem.IsWindows() ? Directory.CreateDirectory(folder) : Directory.CreateDirectory(folder, OwnerOnly),
+            OperatingSystem.IsWindows()
+                ? Directory.CreateDirectory(folder)
+                : Directory.CreateDirectory(folder, OwnerOnly),
             setup => setup.SetApplicationName(nameof(Mosslight)));
         return provider.CreateProtector(key);
     }

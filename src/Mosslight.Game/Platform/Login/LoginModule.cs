@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Mosslight.Game.Platform;
 
-/// <summary>Turns an account into a login token, leads the player into the game, and reports adverts and the device.</summary>
+/// <summary>
+/// Turns an account into a login token, leads the player into the game, and reports adverts and the device.
+/// </summary>
 public sealed class LoginModule : BaseModule
 {
     private const string ClientVersion = "1.0.1";
@@ -55,7 +57,8 @@ public sealed class LoginModule : BaseModule
         });
     }
 
-    public void syncDeviceInfoMsg(string uuid, string os, string osVersion, string sdkVersion, string model, string imei) =>
+    public void syncDeviceInfoMsg(
+        string uuid, string os, string osVersion, string sdkVersion, string model, string imei) =>
         SendMessage(new PhoneInfoReq
         {
             deviceId = uuid,
@@ -68,13 +71,16 @@ public sealed class LoginModule : BaseModule
 
     /// <param name="adId">An <see cref="AdvertiseTypeType"/>.</param>
     /// <param name="actionId">An <see cref="AdvertisePointTypeType"/>.</param>
-    public void sendStartWatchAdMsg(int adId, int actionId) => SendMessage(new AdStartReq { adId = adId, actionId = actionId });
+    public void sendStartWatchAdMsg(int adId, int actionId) =>
+        SendMessage(new AdStartReq { adId = adId, actionId = actionId });
 
     /// <inheritdoc cref="sendStartWatchAdMsg"/>
-    public void sendEndWatchAdMsg(int adId, int actionId) => SendMessage(new AdOkReq { adId = adId, actionId = actionId });
+    public void sendEndWatchAdMsg(int adId, int actionId) =>
+        SendMessage(new AdOkReq { adId = adId, actionId = actionId });
 
     /// <inheritdoc cref="sendStartWatchAdMsg"/>
-    public void sendClickAdMsg(int adId, int actionId) => SendMessage(new AdClickReq { adId = adId, actionId = actionId });
+    public void sendClickAdMsg(int adId, int actionId) =>
+        SendMessage(new AdClickReq { adId = adId, actionId = actionId });
 
     /// <summary>Logs out, and shows the login screen over a new connection.</summary>
     public void reLogin()

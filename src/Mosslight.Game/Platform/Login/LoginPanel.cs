@@ -1,6 +1,8 @@
 namespace Mosslight.Game.Platform;
 
-/// <summary>The title screen. Some channels ask for an account here, one for consent, and the rest only for a tap.</summary>
+/// <summary>
+/// The title screen. Some channels ask for an account here, one for consent, and the rest only for a tap.
+/// </summary>
 public sealed class LoginPanel : BaseUIPanel
 {
     private const string AgreedKey = "isAgree";
