@@ -4,7 +4,7 @@ namespace Mosslight.Game.Chapter;
 internal static class PursuitLook
 {
     public static string StatusText(this CPursuitData pursuit) =>
-        Utils.GLan(pursuit.status == ClaimStatus.InProgress ? TextId.PursuitUnderway : TextId.PursuitDone);
+        Utils.GLan(pursuit.status == ClaimStatus.InProgress ? TextId.Underway : TextId.PursuitDone);
 
     public static void ShowReward(this CPursuitData pursuit, SceneObject slot)
     {

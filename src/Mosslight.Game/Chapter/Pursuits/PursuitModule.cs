@@ -67,7 +67,7 @@ public sealed class PursuitModule() : BaseModule(ModuleType.PURSUIT)
     {
         int? type = PursuitConfig.Find(pursuitId)?.pursuitType;
         if (type == PursuitTypeType.GETITEM)
-            (interactable, tipsId) = (false, TextId.PursuitUnderway);
+            (interactable, tipsId) = (false, TextId.Underway);
         else if (FeatureOf(type) is { } feature && !GamesManager.unlockMgr.IsUnlock(feature))
             (interactable, tipsId) = (false, TextId.PursuitLocked);
     }

@@ -65,6 +65,6 @@ public sealed class MailInfoItem : LoopScrollItem
 
     private void onClickItem()
     {
-        if (dataSource is CPair info) GamesManager.uiMgr.OpenUI(PanelType.TIPS, ShowType.ITEM, info.key);
+        if (dataSource is CPair info) TipsPanel.ShowItem(info.key);
     }
 }

@@ -81,6 +81,6 @@ public sealed class SignInDayItem : Behaviour
 
     private static void ShowTooltip(List<CPair>? gifts)
     {
-        if (gifts is [var first, ..]) GamesManager.uiMgr.OpenUI(PanelType.TIPS, ShowType.ITEM, first.key);
+        if (gifts is [var first, ..]) TipsPanel.ShowItem(first.key);
     }
 }

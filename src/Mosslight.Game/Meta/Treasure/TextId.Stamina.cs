@@ -1,8 +1,9 @@
 namespace Mosslight.Game.Core;
 
-// The toast of a stamina purchase.
 public static partial class TextId
 {
     /// <summary>{0}: the amount.</summary>
     public const int StaminaGained = 30;
+    public const int MoreStamina = 100038;
+    public const int StaminaForVideo = 100039;
 }

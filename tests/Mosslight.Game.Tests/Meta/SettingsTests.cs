@@ -1,0 +1,73 @@
+namespace Mosslight.Game.Tests;
+
+public sealed class SettingsTests
+{
+    private const string Music = "Background/Audio/Music/MusicToggle";
+
+    private static bool MusicPlays => World.Find<SoundSource>()!.IsPlaying;
+
+    [Fact]
+    public void Sound_music_and_quality_take_effect_at_once_and_last()
+    {
+        using var game = Pilot.InHub().Open(PanelType.SETTING);
+        Assert.True(MusicPlays);
+
+        game.Tap(PanelType.SETTING, Music).Tap(PanelType.SETTING, "Background/Audio/Sound/SoundToggle");
+        game.Tap(PanelType.SETTING, "Background/Picture/Low");
+        Assert.Equal((false, false, QualityLevelType.LOW), State());
+
+        game.Restart().LogIn();
+        Assert.Equal((false, false, QualityLevelType.LOW), State());
+        Assert.True(game.Open(PanelType.SETTING).Find(PanelType.SETTING, "Background/Picture/Low").Get<Toggle>()!.IsOn);
+        game.Tap(PanelType.SETTING, Music);
+        Assert.True(MusicPlays);
+
+        static (bool, bool, int) State() => (MusicPlays, GamesManager.audioMgr.DisableSound, World.Viewport.Quality);
+    }
+
+    [Fact]
+    public void A_name_changes_once_and_the_settings_show_it()
+    {
+        using var game = Pilot.InHub().Open(PanelType.SETTING);
+
+        Rename("Fern").WaitUntilClosed(PanelType.RENAME);
+        Rename("Bramble").Wait(1);
+
+        Assert.True(game.IsOpen(PanelType.RENAME));
+        Assert.Equal("Fern", game.TextOf(PanelType.SETTING, "Background/Player/PlayerName"));
+
+        Pilot Rename(string name) => game.Tap(PanelType.SETTING, "Background/editname").WaitFor(PanelType.RENAME)
+            .Type(PanelType.RENAME, "ExchangeCode", name).Tap(PanelType.RENAME, "Exchange");
+    }
+
+    [Fact]
+    public void The_level_screen_sums_what_is_reached_and_previews_what_is_not()
+    {
+        using var game = Pilot.InHub();
+        int buff = BuffConfig.Rows.First(row => row.skillicon != "").id;
+        using var rows = PlayerlevelConfig.Install(
+            new PlayerlevelConfig { id = 2, type = 1, attr = [AttributeType.ATTACK, 10] },
+            new PlayerlevelConfig { id = 3, type = 2, buffID = [buff, -5] },
+            new PlayerlevelConfig { id = 4, type = 1, attr = [AttributeType.ATTACK, 5, AttributeType.HP_MAX, 100] },
+            new PlayerlevelConfig { id = 5, type = 1, attr = [AttributeType.ATTACK, 7, AttributeType.DEFENCE, 1] });
+        Modules.Player.CRoleData.level = 4;
+
+        var panel = game.Open(PanelType.PLAYERLEVEL).Find(PanelType.PLAYERLEVEL);
+
+        Assert.Equal(["Attack ", "15", "Health ", "100"], panel.Child("shuxing").GetAllBelow<Label>().Take(4).Select(each => each.Text));
+        Assert.Single(panel.Child("shuxing").GetAllBelow<CurLevelBuffsItem>());
+        Assert.Equal("Attack +7  Defence +1  ", panel.GetBelow<YulanUpLevelAttrItem>()!.Object.Require<Label>("shuxing/lbattr").Text);
+    }
+
+    [Fact]
+    public void The_developer_panel_adds_items()
+    {
+        using var game = Pilot.InHub().Open(PanelType.GM);
+        int gold = Modules.Player.CRoleData.gold;
+
+        game.Type(PanelType.GM, "Background/InputField", $"{ItemId.Gold} 70").Tap(PanelType.GM, "Background/Confirm");
+
+        game.WaitUntilClosed(PanelType.GM);
+        Assert.Equal(gold + 70, Modules.Player.CRoleData.gold);
+    }
+}
