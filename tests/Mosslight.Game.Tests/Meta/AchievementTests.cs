@@ -7,7 +7,7 @@ public sealed class AchievementTests
     [Fact]
     public void A_reached_link_goes_to_the_top_and_its_claim_brings_the_next()
     {
-        using var game = Pilot.InHub($"addItem {ItemId.Experience} 3000").OpenAllFeatures().Open(PanelType.ACHIEVEMENT);
+        using var game = Pilot.InHub($"addItem {ItemId.Experience} 3000").OpenAllFeatures().TapEntry(MMenuType.Achieve);
         game.Tap(PanelType.ACHIEVEMENT, "Background/ToggleGroup/Toggle1");
         var top = Shown().MinBy(cell => cell.index)!;
         var row = RowOf(top);
@@ -29,7 +29,7 @@ public sealed class AchievementTests
     [Fact]
     public void An_isles_achievement_pays_once_and_its_prize_waits_for_them_all()
     {
-        using var game = Pilot.InHub("passChapter 1").OpenAllFeatures().Open(PanelType.ACHIEVEMENT);
+        using var game = Pilot.InHub("passChapter 1").OpenAllFeatures().TapEntry(MMenuType.Achieve);
         var account = Modules.Player.CRoleData;
         int expected = account.diamond + StoryachievementConfig.Rows.First(row => row.stagechapterId == 1).itemIdNum[1];
 
