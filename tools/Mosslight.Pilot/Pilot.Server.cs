@@ -5,6 +5,9 @@ namespace Mosslight.Piloting;
 // The real server on loopback, on the pilot's clock. Game time stands still while anything is on the wire.
 public sealed partial class Pilot
 {
+    /// <summary>A name, because the client's second try at a refused IPv4 number would leave this machine.</summary>
+    private const string ServerName = "localhost";
+
     /// <summary>Real time, and generous, since it only ever runs out on a fault.</summary>
     private static readonly TimeSpan WirePatience = TimeSpan.FromSeconds(30);
 

@@ -129,7 +129,7 @@ public sealed partial class Pilot : IDisposable
                 Sound = Options.Sound,
             },
             DataFolder = DataFolder,
-            Settings = SettingConfig.Compose(Options.Channel, Options.Language, port: port),
+            Settings = SettingConfig.Compose(Options.Channel, Options.Language, ServerName, port),
             Dev = Options.Dev,
             Host = Options.Host ?? new DesktopHost(),
             Log = Hear,
