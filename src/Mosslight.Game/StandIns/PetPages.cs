@@ -1,7 +1,5 @@
 namespace Mosslight.Game.Growth;
 
-public enum PetState { None, Battle, Upgrade, Replace }
-
 public sealed class PetLogic() : RolePage("BagSpace")
 {
     public void ShowPetModel(object[] args) { }

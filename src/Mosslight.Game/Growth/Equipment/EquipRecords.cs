@@ -16,12 +16,7 @@ public sealed class CAddiData : Message
     public int attrValue;
 
     /// <summary>The line in words; null when its Entry row is missing or of a kind that has none.</summary>
-    public string? Describe() => EntryConfig.Find(entryId) switch
-    {
-        { type: EntryKind.Attribute } entry => $"{Utils.GLan(entry.description)} +{attrValue}",
-        { type: EntryKind.Buffs } entry => Utils.GLan(entry.description),
-        _ => null,
-    };
+    public string? Describe() => EntryText.Of(entryId, attrValue);
 }
 
 /// <summary>One owned piece of gear.</summary>

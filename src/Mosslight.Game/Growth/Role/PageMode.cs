@@ -12,4 +12,7 @@ public static class PageMode
     public const byte Wash = 4;
     public const byte Eat = 5;
     public const byte Dispatch = 7;
+
+    /// <summary>The only page of evolution.</summary>
+    public const byte Board = 2;
 }
