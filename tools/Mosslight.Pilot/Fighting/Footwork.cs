@@ -14,8 +14,12 @@ internal sealed class Footwork(FightStyle style)
     private const float MiddleX = 5.1f;
     private const float Arrived = 0.15f;
 
+    /// <summary>Shots may graze a corner that sight clears: after this many fruitless frames, the hero goes closer.</summary>
+    private const int FruitlessFrames = 120, ApproachFrames = 15;
+
     private readonly Dangers dangers = new();
     private readonly List<Vector3> path = [];
+    private int foesHp, framesSinceHit;
 
     public Vector2 Choose(Player hero)
     {
@@ -31,17 +35,24 @@ internal sealed class Footwork(FightStyle style)
     }
 
     /// <summary>Null while there is something to shoot at from here, or to wait for.</summary>
-    private static Vector3? GoalOf(Player hero)
+    private Vector3? GoalOf(Player hero)
     {
         var (avatars, stage) = (GamesManager.avatarMgr, GamesManager.sceneMgr);
         var foes = avatars.getMonsterList.FindAll(monster => monster.isCanAttack);
-        if (foes.Exists(foe => AvatarManager.IsOpenTo(foe, hero))) return null;
+        if (!IsFruitless(foes) && foes.Exists(foe => AvatarManager.IsOpenTo(foe, hero))) return null;
         if (foes.Count > 0) return foes.MinBy(foe => Vector3.Distance(foe.Position, hero.Position))!.Position;
         if (avatars.monsterNum > 0) return null;
         if (stage.isPassLevel && avatars.getAvatarByType(AvatarType.NPC) is { } visitor) return visitor.Position;
 
         // The way to the door also springs any ambush that is left.
         return World.Find<DoorControl>()?.Object.Position;
+    }
+
+    private bool IsFruitless(List<AvatarBase> foes)
+    {
+        int hp = foes.Sum(foe => foe.info.Hp);
+        (framesSinceHit, foesHp) = (hp == foesHp ? framesSinceHit + 1 : 0, hp);
+        return framesSinceHit % (FruitlessFrames + ApproachFrames) >= FruitlessFrames;
     }
 
     private Vector2 Towards(Player hero, Vector3 goal)
