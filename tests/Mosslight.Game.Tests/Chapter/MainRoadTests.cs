@@ -1,0 +1,119 @@
+namespace Mosslight.Game.Tests;
+
+/// <summary>Whole runs against the real server.</summary>
+public sealed class MainRoadTests
+{
+    private static AvatarInfo Hero => GamesManager.avatarMgr.mainPlayer!.info;
+
+    private static CRoleData Account => Modules.Player.CRoleData;
+
+    [Fact]
+    public void ANewPlayerWinsThePrologueAndMossgroveAndIsPaidWhatTheResultShows()
+    {
+        using var game = Pilot.NewPlayer().PlayRun();
+        Assert.Equal("The Last Lamp", game.TextOf(PanelType.VICTORY, "Background/Text2"));
+        game.ReturnToHub();
+        Assert.False(Modules.Chapter.IsUnlockChapter(2));
+
+        game.Grant("skipGuide").Restart().LogIn();
+        var (gold, stamina) = (Account.gold, Account.physical);
+        game.Tap(PanelType.CHAPTER, "Challenge").AwaitHero();
+        Assert.Equal(stamina - GlobalConfig.stagecost, Account.physical);
+        game.PlayRun().Step(2);
+
+        Assert.True(game.IsShown(PanelType.VICTORY, "Won"));
+        Assert.Equal("8", game.TextOf(PanelType.VICTORY, "Background/Text1"));
+        var shown = game.Find(PanelType.VICTORY, "Background/ScrollView").Require<LoopScrollView>().dataCount!
+            .Cast<VictoryData>().ToDictionary(cell => cell.item.key, cell => cell.item.value);
+        Assert.Equal(gold + shown[ItemId.Gold], Account.gold);
+
+        game.ReturnToHub();
+        Assert.True(Modules.Chapter.IsUnlockChapter(2));
+        Assert.False(Modules.Chapter.isInFighting || GamesManager.isPause);
+        Assert.Null(GamesManager.avatarMgr.mainPlayer);
+    }
+
+    [Fact]
+    public void EachReliveCostsMoreAndGivesLessAndTheFourthFallLosesTheRun()
+    {
+        using var game = Pilot.InHub("addItem 2 500").EnterChapter(1);
+        foreach (var (left, cost, percent) in new[] { (3, 30, 100), (2, 60, 70), (1, 90, 50) })
+        {
+            int diamonds = Account.diamond;
+            game.HurtHero(leaving: 0).WaitFor(PanelType.RELIVE);
+            Assert.Equal(
+                [$"{left}", $"{cost}", $"{percent}%"],
+                new[] { "label_relive_num", "btn_diamond/lb", "label_relive_hpnum" }
+                    .Select(path => game.TextOf(PanelType.RELIVE, $"obj/{path}")));
+
+            game.Tap(PanelType.RELIVE, "obj/btn_diamond").WaitUntilClosed(PanelType.RELIVE);
+            Assert.Equal(diamonds - cost, Account.diamond);
+            Assert.Equal(percent / 100f, Hero.HpRatio, tolerance: 0.01f);
+        }
+
+        game.HurtHero(leaving: 0).WaitFor(PanelType.VICTORY);
+        Assert.True(game.IsShown(PanelType.VICTORY, "Lost"));
+        game.ReturnToHub();
+        Assert.Equal(1, Modules.Chapter.GetCanFightLastChapter());
+    }
+
+    [Fact]
+    public void AVideoThatNeverComesHoldsTheCountdownForFiveSecondsOnly()
+    {
+        using var game = Pilot.InHub(new PilotOptions { Channel = PlatformType.BRANTLE }).EnterChapter(1);
+        game.HurtHero(leaving: 0).Tap(PanelType.RELIVE, "obj/btn_video").Wait(4.8f);
+        Assert.Equal("4", game.TextOf(PanelType.RELIVE, "obj/label_time"));
+        game.WaitFor(PanelType.VICTORY, seconds: 6);
+    }
+
+    [Fact]
+    public void ThePrologueCannotBeLeftAndStartsAgainWhenItIsLost()
+    {
+        using var game = Pilot.NewPlayer().PlayToStage(1).Tap(PanelType.FIGHT, "Quit");
+        Assert.False(game.IsShown(PanelType.PAUSE, "Quit"));
+
+        game.Tap(PanelType.PAUSE, "Continue").HurtHero(leaving: 0).WaitFor(PanelType.LOADING).PlayRun();
+        Assert.True(game.IsShown(PanelType.VICTORY, "Won"));
+    }
+
+    [Fact]
+    public void GivingUpPaysNothingAndLeavesNothingToResume()
+    {
+        using var game = Pilot.InHub().EnterChapter(1);
+        int gold = Account.gold;
+        game.PlayToStage(2).Tap(PanelType.FIGHT, "Quit");
+        Assert.True(GamesManager.isPause);
+        Assert.Single(game.Find(PanelType.PAUSE, "SkillList").Require<LoopScrollView>().Cells);
+
+        game.Tap(PanelType.PAUSE, "Quit").WaitFor(PanelType.MAIN);
+        Assert.False(GamesManager.isPause);
+        game.Restart().LogIn().WaitFor(PanelType.MAIN);
+        Assert.False(game.IsOpen(PanelType.RETRY));
+        Assert.Equal(gold, Account.gold);
+    }
+
+    [Theory]
+    [InlineData("btnExchange", true)]
+    [InlineData("btnEMoBack", false)]
+    public void TheDoorOffersABadlyHurtHeroOneHeal(string answer, bool isHealed)
+    {
+        using var game = Pilot.InHub().EnterChapter(1).HurtHero(leaving: 0.1f);
+        game.FightUntil(() => game.IsOpen(PanelType.FREEADDHP)).Tap(PanelType.FREEADDHP, answer).Step(2);
+        Assert.Equal(isHealed, Hero.HpRatio > 0.3f);
+        Assert.Equal(0, Modules.Chapter.CurChapterData!.freeAddHP);
+        game.WaitFor(PanelType.STAGESPLASH);
+    }
+
+    [Fact]
+    public void ClosingAVictoryDuringAReconnectReturnsToTheHub()
+    {
+        using var game = Pilot.InHub().EnterChapter(1);
+        Modules.Chapter.QuitStage(passChapter: true, chapterId: 1);
+        game.Step().StopServer().WaitUntil(() => GamesManager.netMgr.TryReconnect);
+
+        // The notice of the reconnect comes and goes between its attempts.
+        GamesManager.uiMgr.CloseUI(PanelType.RECONNECT);
+        game.Tap(PanelType.VICTORY, "Close");
+        Assert.Equal((true, false), (game.IsOpen(PanelType.MAIN), game.IsOpen(PanelType.UNLOCKSTAGE)));
+    }
+}

@@ -1,0 +1,59 @@
+namespace Mosslight.Game.Tests;
+
+/// <summary>Client and server are stopped in the middle of a run, and started again.</summary>
+public sealed class ResumeTests
+{
+    private static AvatarInfo Hero => GamesManager.avatarMgr.mainPlayer!.info;
+
+    private static bool IsRestingAtTheDoor => Modules.Chapter.StageData!.isPass && !GamesManager.sceneMgr.isPlayerLevelUp;
+
+    [Fact]
+    public void ARunResumesWithItsHeroAndCanStillBeWon()
+    {
+        using var game = Pilot.InHub().EnterChapter(1).PlayToStage(3);
+        int stacking = SkillPoolConfig.Rows.First(skill => BuffConfig.Get(skill.buffId) is
+            { bufftype: BuffType.ATTR, superposeparam: > 2, param1: [AttributeType.ATTACK] }).id;
+        GamesManager.skillMgr.addNewSkill(Hero.guid, stacking);
+        GamesManager.skillMgr.addNewSkill(Hero.guid, stacking);
+        game.HurtHero(leaving: 0).FightUntil(() => !Hero.isDead).Wait(5).HurtHero(leaving: 0.6f);
+        game.FightUntil(() => IsRestingAtTheDoor);
+        var (before, stamina) = (Describe(game), Modules.Player.CRoleData.physical);
+
+        game.Restart().LogIn().Tap(PanelType.RETRY, "Confirm").AwaitHero();
+        Assert.Equal(before, Describe(game));
+        Assert.Equal((3, stamina), (Modules.Chapter.StageIndex, Modules.Player.CRoleData.physical));
+        Assert.False(GamesManager.localDataMgr.isHadLocalData);
+
+        game.PlayRun().ReturnToHub();
+        Assert.True(Modules.Chapter.IsUnlockChapter(2));
+    }
+
+    [Theory]
+    [InlineData(nameof(PlayerPrefsConfig.CCurrChapterData))]
+    [InlineData(nameof(PlayerPrefsConfig.CChapterEndData))]
+    [InlineData(nameof(PlayerPrefsConfig.CLocalAvatarNotify))]
+    public void ADamagedSaveIsDroppedAndANewRunCanBegin(string record)
+    {
+        using var game = Pilot.InHub().EnterChapter(1).PlayToStage(2);
+        string key = $"{typeof(PlayerPrefsConfig).GetField(record)!.GetValue(null)}{PlayerModule.roleGuid}";
+        World.Preferences.SetString(key, World.Preferences.GetString(key)[..12]);
+
+        game.Restart().LogIn().WaitFor(PanelType.MAIN);
+        Assert.False(game.IsOpen(PanelType.RETRY));
+        game.EnterChapter(1);
+        Assert.Equal((0, 1), (Modules.Chapter.StageIndex, Hero.curLevel));
+    }
+
+    /// <summary>All that must come back.</summary>
+    private static string[] Describe(Pilot game) =>
+    [
+        $"health {Hero.Hp} of {Hero.totalHp}, attack {Hero.getAttributeByType(AttributeType.ATTACK)}",
+        $"level {Hero.curLevel}, shown as {game.TextOf(PanelType.FIGHT, "Exp/Level")}, relives {Hero.reliveNum}",
+        $"experience {Hero.curExp + Hero.addExp}",
+        .. Hero.learnedSkillBuffs.Select(skill => $"skill {skill.key} x{skill.value}"),
+        .. GamesManager.buffMgr.getBuffIdsByGUID(Hero.guid)!
+            .Where(buff => BuffConfig.Get(buff.key).hottype == BuffHottypeType.LASTING)
+            .Select(buff => $"buff {buff.key} x{buff.value}").Order(),
+        .. GamesManager.avatarMgr.getPets().Select(pet => $"pet {pet.info.dataId}").Order(),
+    ];
+}

@@ -1,0 +1,84 @@
+namespace Mosslight.Game.Tests;
+
+public sealed class SkillPickTests : IDisposable
+{
+    /// <summary>No real skill is offered here, so a test's own are all that can be drawn.</summary>
+    private const int Chapter = 90_000;
+
+    private const int Once = 90_001, Twice = 90_002, Sequel = 90_003, Elsewhere = 90_004;
+
+    private readonly Arena arena = Arena.Open(new ArenaOptions { WithHud = true });
+
+    private Pilot Game => arena.Game;
+
+    public void Dispose() => arena.Dispose();
+
+    [Fact]
+    public void ASkillIsOfferedUntilItIsUsedUpAndThenThePickEndsByItself()
+    {
+        Modules.Chapter.CurChapterData!.chapterId = Chapter;
+        Offer(Once);
+        Offer(Twice, row => row.repeat = true);
+        Offer(Sequel, row => row.preId = Once);
+        Offer(Elsewhere, row => row.chapterLimit = [Chapter + 1, Chapter + 1]);
+
+        foreach (var (offered, pick) in new (int[], int)[]
+        {
+            ([Once, Twice], Twice), ([Once, Twice], Twice), ([Once], Once), ([Sequel], Sequel),
+        })
+        {
+            LevelUp();
+            var cards = Game.OfferedSkills().ToDictionary(card => int.Parse(card.Object.Name));
+            Assert.Equal(offered, cards.Keys.Order());
+            Assert.True(GamesManager.isPause);
+            Game.Tap(cards[pick].Object);
+        }
+
+        LevelUp();
+        Assert.False(GamesManager.isPause || GamesManager.sceneMgr.isPlayerLevelUp || Game.IsShown(PanelType.SKILL, ""));
+    }
+
+    [Fact]
+    public void TheDrawFollowsTheWeights()
+    {
+        Offer(Once, row => row.weight = 3);
+        Offer(Twice);
+        int firsts = Enumerable.Range(0, 2000).Count(_ => SkillDraw.FindSkill(arena.Hero.info, Chapter)[0] == Once);
+        Assert.InRange(firsts, 1420, 1580);
+    }
+
+    [Fact]
+    public void CardsThatRushPastCannotBeTakenAndEachPickHasOneRedraw()
+    {
+        for (int pick = 0; pick < 2; pick++)
+        {
+            LevelUp();
+            Game.TapAt(Viewport.Area.Center);
+            Assert.Equal(pick, arena.Hero.info.learnedSkillBuffs.Sum(skill => skill.value));
+
+            var before = Game.OfferedSkills();
+            Game.Tap(PanelType.SKILL, "ObjRefresh/btnRefresh");
+            Assert.False(Game.IsShown(PanelType.SKILL, "ObjRefresh") || before[0].Exists());
+            Game.Tap(Game.OfferedSkills()[2].Object);
+        }
+    }
+
+    private static void Offer(int id, Action<SkillPoolConfig>? change = null)
+    {
+        var model = SkillPoolConfig.Rows.First(skill => BuffConfig.Get(skill.buffId) is
+            { bufftype: BuffType.ATTR, hottype: BuffHottypeType.LASTING, superpose: not Stacking.REFRESH });
+        var buff = BuffConfig.getInfo(model.buffId)!;
+        (buff.id, buff.superposeparam) = (id, 2);
+        var row = new SkillPoolConfig { id = id, name = model.name, buffId = id, weight = 1, chapterLimit = [Chapter, Chapter] };
+        change?.Invoke(row);
+        BuffConfig.Install(buff);
+        SkillPoolConfig.Install(row);
+    }
+
+    private void LevelUp()
+    {
+        var hero = arena.Hero.info;
+        GamesManager.sceneMgr.addExp(GlobalConfig.stagelevelup[hero.curLevel - 1], hero.guid);
+        Game.TryWaitUntil(() => GamesManager.isPause, seconds: 2);
+    }
+}
