@@ -7,12 +7,12 @@ namespace Mosslight.Desktop.Tests;
 [Collection(nameof(OnDisplay))]
 public sealed class FirstMinuteTests : IDisposable
 {
-    private const string FirstStageLoads = "地图ID:1", SecondStageLoads = "地图ID:2", StageIsCleared = "恭喜你可以进入下一关了";
+    private const string FirstStageLoads = "关卡ID:1 ", SecondStageLoads = "关卡ID:2 ", StageIsCleared = "恭喜你可以进入下一关了";
 
     /// <summary>The window's pixels to a design unit, on the tests' display.</summary>
     private const float Scale = 900f / Viewport.Height;
 
-    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(3);
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
 
     private readonly string folder = Directory.CreateTempSubdirectory("mosslight-").FullName;
     private readonly ConcurrentQueue<string> log = new();
@@ -45,9 +45,9 @@ public sealed class FirstMinuteTests : IDisposable
         var places = PlacesOnTheLoginScreen("content/Username", "content/Password", "LoginBtn");
         var stick = new Vector2(375, 300);
 
-        // Nothing outside says when the logo has gone, so the player tries until it works.
-        RepeatUntil(FirstStageLoads, $"windowfocus {window} {At(places[0])} click 1 sleep 0.3 key a d a "
-            + $"{At(places[1])} click 1 sleep 0.3 key m o s s {At(places[2])} click 1 sleep 1");
+        // Nothing outside says when the logo has gone, so the player tries until it works, with letters that are no hot keys.
+        RepeatUntil(FirstStageLoads, $"windowfocus {window} {At(places[0])} click 1 sleep 0.3 key i v y "
+            + $"{At(places[1])} click 1 sleep 0.3 key 1 2 3 {At(places[2])} click 1 sleep 1");
         RepeatUntil(SecondStageLoads,
             $"{At(stick)} mousedown 1 sleep 0.1 {At(stick + new Vector2(0, 100))} sleep 0.7 mouseup 1");
         RepeatUntil(StageIsCleared, "sleep 0.3");

@@ -81,6 +81,7 @@ public sealed class HudTests : IDisposable
     [Fact]
     public void LowHealthPulsesAndDucksTheMusicUntilTheScreenCloses()
     {
+        GamesManager.audioMgr.PlayMusic(GlobalConfig.fightbg, isLoop: true);
         var rim = Game.Find(PanelType.FIGHT, "hpwarring").Require<Image>();
         Assert.False(Game.HurtHero(leaving: 0.31f).IsShown(PanelType.FIGHT, "hpwarring"));
 

@@ -61,8 +61,8 @@ public sealed class MainRoadTests
     public void AVideoThatNeverComesHoldsTheCountdownForFiveSecondsOnly()
     {
         using var game = Pilot.InHub(new PilotOptions { Channel = PlatformType.BRANTLE }).EnterChapter(1);
-        game.HurtHero(leaving: 0).Tap(PanelType.RELIVE, "obj/btn_video").Wait(4.8f);
-        Assert.Equal("4", game.TextOf(PanelType.RELIVE, "obj/label_time"));
+        game.HurtHero(leaving: 0).WaitFor(PanelType.RELIVE).Wait(1.5f).Tap(PanelType.RELIVE, "obj/btn_video").Wait(4.8f);
+        Assert.Equal("3", game.TextOf(PanelType.RELIVE, "obj/label_time"));
         game.WaitFor(PanelType.VICTORY, seconds: 6);
     }
 
@@ -108,10 +108,11 @@ public sealed class MainRoadTests
     public void ClosingAVictoryDuringAReconnectReturnsToTheHub()
     {
         using var game = Pilot.InHub().EnterChapter(1);
+        game.StopServer().Wait(1);
         Modules.Chapter.QuitStage(passChapter: true, chapterId: 1);
-        game.Step().StopServer().WaitUntil(() => GamesManager.netMgr.TryReconnect);
+        game.WaitUntil(() => GamesManager.netMgr.TryReconnect);
 
-        // The notice of the reconnect comes and goes between its attempts.
+        // The notice takes all taps; this stands for one that lands just as it opens.
         GamesManager.uiMgr.CloseUI(PanelType.RECONNECT);
         game.Tap(PanelType.VICTORY, "Close");
         Assert.Equal((true, false), (game.IsOpen(PanelType.MAIN), game.IsOpen(PanelType.UNLOCKSTAGE)));

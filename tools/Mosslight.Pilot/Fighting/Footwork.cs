@@ -17,14 +17,18 @@ internal sealed class Footwork(FightStyle style)
     /// <summary>Shots may graze a corner that sight clears: after this many fruitless frames, the hero goes closer.</summary>
     private const int FruitlessFrames = 120, ApproachFrames = 15;
 
+    /// <summary>A trap on the shortest way to the door would otherwise keep the hero from it for ever.</summary>
+    private const int TrapPatienceFrames = 240;
+
     private readonly Dangers dangers = new();
     private readonly List<Vector3> path = [];
-    private int foesHp, framesSinceHit;
+    private int foesHp, framesSinceHit, framesWithoutFoes;
 
     public Vector2 Choose(Player hero)
     {
         var wish = GoalOf(hero) is { } goal ? Towards(hero, goal) : Vector2.Zero;
-        if (!style.Dodges) return wish;
+        framesWithoutFoes = GamesManager.avatarMgr.monsterNum > 0 || wish == Vector2.Zero ? 0 : framesWithoutFoes + 1;
+        if (!style.Dodges || framesWithoutFoes > TrapPatienceFrames) return wish;
 
         var near = dangers.Look();
         if (RiskOf(hero, wish, near) == 0) return wish;

@@ -14,8 +14,12 @@ public sealed class UnlockStagePanel : BaseUIPanel
 
     public override void onShow(object[] param)
     {
+        // The last stage still lies behind this screen, and its traps and stray shots could fell the winner.
+        GamesManager.pause();
         if (param is [int passedChapterId, ..]) SetStageInfo(passedChapterId);
     }
+
+    public override void onDestroy() => GamesManager.resume();
 
     private static StagechapterConfig? FirstUnfinished() => Modules.Chapter.ChapterNotifys.volumes
         .Where(volume => StagevolumeConfig.Find(volume.volumeId) != null)

@@ -35,8 +35,7 @@ public sealed class PausePanel : BaseUIPanel
     {
         Modules.Chapter.leaveStage();
         GamesManager.sceneMgr.exitScene();
-        GamesManager.uiMgr.CloseAllWnd();
-        GamesManager.uiMgr.OpenUI(PanelType.MAIN);
+        MainPanel.OpenAlone();
     }
 
     private void Continue()

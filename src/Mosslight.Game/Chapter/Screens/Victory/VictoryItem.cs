@@ -9,12 +9,10 @@ public sealed class VictoryData(CPair item) : BaseData
 /// <summary>A cell of the result screen.</summary>
 public sealed class VictoryItem : LoopScrollItem
 {
-    public static void Explain(CPair reward) => GamesManager.uiMgr.OpenUI(PanelType.TIPS, ShowType.ITEM, reward.key);
-
     public override void refresh()
     {
         if (dataSource is not VictoryData { item: var reward }) return;
         Utils.SetItem(Object, reward, showName: false, showCount: true);
-        Object.OnClick("", () => Explain(reward));
+        Object.OnClick("", () => TipsPanel.ShowItem(reward.key));
     }
 }

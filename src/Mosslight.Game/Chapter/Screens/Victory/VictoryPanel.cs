@@ -83,7 +83,7 @@ public sealed class VictoryPanel : BaseUIPanel
     private void refreshOpenBox(CPair reward)
     {
         Utils.SetItem(Child(Prize), reward, showName: false, showCount: true);
-        OnClick($"{Prize}/Icon", () => VictoryItem.Explain(reward));
+        OnClick($"{Prize}/Icon", () => TipsPanel.ShowItem(reward.key));
         var chest = Child($"{Box}/baoxiangkaiqi").Children.First(child => child.Get<Animator>() != null);
         chest.GetOrAdd<TreasureAniCallBack>().setData(PrizeDelayMilliseconds, -1);
         chest.Require<Animator>().Enabled = true;
