@@ -1,0 +1,43 @@
+namespace Mosslight.Game.Tests;
+
+public sealed class PickableSkillTests
+{
+    /// <summary>What a skill brings more of, by its icon. Those that are not listed bring more damage.</summary>
+    private static readonly Dictionary<Sign, string> Promises = new()
+    {
+        [Sign.Shots] = "spark-fan side-sparks rear-spark",
+        [Sign.Rebounds] = "rebound",
+        [Sign.Health] = "stout-heart spring-water leech harvest campfire mist-step bark-skin dew-drop leaf-guard circling-shields",
+        [Sign.Safety] = "afterimage star-cloak lantern-glare",
+        [Sign.Pace] = "light-feet",
+        [Sign.Ground] = "lily-step",
+        [Sign.Experience] = "scholar",
+        [Sign.HeldFoes] = "deep-freeze dazzle snare-roots frost-nova frost-orbs",
+        [Sign.SlowedFoes] = "frost-touch",
+        [Sign.FrailFoes] = "cold-welcome",
+        [Sign.Allies] = "sprout-friend",
+        [Sign.Shape] = "moss-knight spore-witch dune-fox frost-bear cinder-drake",
+    };
+
+    [Theory]
+    [InlineData(2010)]
+    [InlineData(2020)]
+    [InlineData(2030)]
+    [InlineData(2040)]
+    public void Every_skill_keeps_its_promise_in_a_fight(int weapon)
+    {
+        var bare = Brawl.Play(weapon);
+        List<string> idle = [];
+        foreach (var row in SkillPoolConfig.Rows.DistinctBy(row => row.buffId).ToList())
+        {
+            string name = BuffConfig.Get(row.buffId).skillicon;
+            var sign = Promises.FirstOrDefault(promise => promise.Value.Split(' ').Contains(name)).Key;
+            var (without, with) = row.preId > 0
+                ? (Brawl.Play(weapon, row.preId), Brawl.Play(weapon, row.preId, row.id))
+                : (bare, Brawl.Play(weapon, row.id));
+
+            if (with[sign] <= without[sign] * 1.02f) idle.Add($"{name}: {sign} went from {without[sign]} to {with[sign]}");
+        }
+        Assert.True(idle.Count == 0, string.Join('\n', idle));
+    }
+}
