@@ -22,7 +22,7 @@ internal sealed class PursuitBanner
         {
             _top.SetText("Text2", Utils.GLan(row.description));
             _top.SetText("Text1", $"{pursuit.StatusText()}：{pursuit.num}/{row.limit}");
-            _top.Require<Label>("Text1").Color = Utils.RedOrGreen(pursuit.status != ClaimStatus.InProgress);
+            _top.Require<Label>("Text1").Color = PursuitLook.ProgressColor(pursuit.status != ClaimStatus.InProgress);
         }
         pursuit.ShowReward(_top.Child("Item"));
 

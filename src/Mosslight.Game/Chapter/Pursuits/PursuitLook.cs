@@ -3,6 +3,11 @@ namespace Mosslight.Game.Chapter;
 /// <summary>What the banner and the rows of the list show and do alike.</summary>
 internal static class PursuitLook
 {
+    /// <summary>Pure red and green glare on paper.</summary>
+    private const float InkShare = 0.4f;
+
+    public static Color ProgressColor(bool isDone) => Color.Lerp(Utils.RedOrGreen(isDone), Color.Black, InkShare);
+
     public static string StatusText(this CPursuitData pursuit) =>
         Utils.GLan(pursuit.status == ClaimStatus.InProgress ? TextId.Underway : TextId.PursuitDone);
 
@@ -10,7 +15,7 @@ internal static class PursuitLook
     {
         if (pursuit.rewards is not [var reward, ..]) return;
         Utils.SetItem(slot, reward, showName: false, showCount: true);
-        slot.OnClick("", () => GamesManager.uiMgr.OpenUI(PanelType.TIPS, ShowType.ITEM, reward.key, slot));
+        slot.OnClick("", () => TipsPanel.ShowItem(reward.key, slot));
     }
 
     /// <summary>Sets the button's text and red dot, and tells whether pressing it would be of any use.</summary>

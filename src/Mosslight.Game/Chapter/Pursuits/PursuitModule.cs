@@ -122,6 +122,6 @@ public sealed class PursuitModule() : BaseModule(ModuleType.PURSUIT)
     {
         if (GetPursuitData(id) is not { rewards: [_, ..] } pursuit) return;
         pursuit.status = ClaimStatus.Claimed;
-        GamesManager.uiMgr.OpenUI(PanelType.ITEMPREVIEW, pursuit.rewards);
+        ItemPreviewPanel.Show(pursuit.rewards);
     }
 }

@@ -39,7 +39,7 @@ public sealed class PursuitItem : LoopScrollItem
             Object.SetText("Describe", Utils.GLan(row.description));
             Object.SetText("FinishText", data.StatusText());
             Object.SetText("FinishNum", $"{data.num}/{row.limit}");
-            Object.Require<Label>("FinishNum").Color = Utils.RedOrGreen(data.num >= row.limit);
+            Object.Require<Label>("FinishNum").Color = PursuitLook.ProgressColor(data.num >= row.limit);
         }
         data.ShowReward(Object.Child("Item"));
         RefreshStatus(data);

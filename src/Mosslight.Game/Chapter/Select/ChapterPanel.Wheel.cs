@@ -7,11 +7,11 @@ public sealed partial class ChapterPanel
     /// <param name="Name">A <see cref="TextId"/>.</param>
     public sealed record ChapterInfo(int ID, string Icon, int Name);
 
-    private const string WheelTemplate = ResPath.UI_PREFAB + "Item/FilpPageScroll";
+    private const string WheelTemplate = "Item/FilpPageScroll";
     private const int FirstPlaceholderId = 1_000_000;
 
-    /// <summary>An isle's name fades in as it comes to the front, from this size to its full one.</summary>
-    private const float NamedFromScale = 0.8f;
+    /// <summary>As an isle comes to the front it grows. From these sizes on it fades in, and then its name.</summary>
+    private const float SeenFromScale = 0.35f, NamedFromScale = 0.8f, FadeSpan = 0.2f;
 
     private static readonly ChapterInfo[] _ignoreChapter =
     [
@@ -42,9 +42,9 @@ public sealed partial class ChapterPanel
     {
         var holder = Child("FilpNode");
         holder.DestroyChildren();
-        if (ShownChapters is [] || World.Resources.Load<Template>(WheelTemplate) is not { } template) return;
+        if (ShownChapters is []) return;
 
-        var wheel = template.Instantiate(holder).Require<CircleScrollView>("CirclePanel/CircleList");
+        var wheel = Widgets.Instantiate(WheelTemplate, holder).Require<CircleScrollView>("CirclePanel/CircleList");
         wheel.init(Math.Max(ShownChapters.Count, _ignoreChapter.Length), OnCentred, FillCell);
         int start = StartingCell();
         if (start > 0) wheel.SetToPageIndex(start);
@@ -70,8 +70,10 @@ public sealed partial class ChapterPanel
         cell.SetText("Text", Utils.GLan(isle.Name));
         cell.SetSprite("Image", isle.Icon, ResPath.CHAPTER_IMG);
         cell.SetVisible("Lock", !Chapters.IsUnlockChapter(isle.ID));
-        cell.Require<FadeGroup>("Text").Alpha =
-            Math.Clamp((cell.LocalScale.X - NamedFromScale) / (1 - NamedFromScale), 0, 1);
+        cell.Require<FadeGroup>().Alpha = FadeFrom(SeenFromScale);
+        cell.Require<FadeGroup>("Text").Alpha = FadeFrom(NamedFromScale);
+
+        float FadeFrom(float scale) => Math.Clamp((cell.LocalScale.X - scale) / FadeSpan, 0, 1);
     }
 
     private void OnCentred(int index)

@@ -25,7 +25,7 @@ public sealed class LevelRewardsItem : LoopScrollItem
         GetBtn.Clicked += onBtnGetClick;
     }
 
-    private static void onClickItem(CPair reward) => GamesManager.uiMgr.OpenUI(PanelType.TIPS, ShowType.ITEM, reward.key);
+    private static void onClickItem(CPair reward) => TipsPanel.ShowItem(reward.key);
 
     private void refreshItem(CStageRewardData entry)
     {

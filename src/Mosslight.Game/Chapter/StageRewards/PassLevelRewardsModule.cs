@@ -65,6 +65,6 @@ public sealed class PassLevelRewardsModule() : BaseModule(ModuleType.PASSLEVELRE
             .Where(entry => entry.status == ClaimStatus.Claimed)
             .SelectMany(entry => RewardsOf(entry.id))
             .ToList();
-        if (volume.degree == ListedDegree && rewards is not []) GamesManager.uiMgr.OpenUI(PanelType.ITEMPREVIEW, rewards);
+        if (volume.degree == ListedDegree && rewards is not []) ItemPreviewPanel.Show(rewards);
     }
 }

@@ -18,7 +18,7 @@ public sealed class HubScreens : TourScene
         game.Tap(PanelType.CHAPTER, "guideObj");
         Snap(game.TurnWheel(1), "hub-locked");
         Snap(game.TurnWheel(5), "hub-uncharted");
-        Snap(game.Open(PanelType.UNLOCKSTAGE, -1), "isle-opened");
+        Snap(game.Open(PanelType.UNLOCKSTAGE, -1).Wait(1), "isle-opened");
     }
 
     private void ShowVeteran()

@@ -1,0 +1,16 @@
+namespace Mosslight.Dev;
+
+/// <summary>Every chapter's comic, played to its end.</summary>
+public sealed class Comics : TourScene
+{
+    public override void Play()
+    {
+        using var game = Pilot.OnEmptyStage(Options);
+        foreach (var chapter in StagechapterConfig.Rows.Where(row => row.animation != "").DistinctBy(row => row.animation))
+        {
+            game.Open(PanelType.COMIC, chapter.id, true).Wait(chapter.aniratio[^2] / 1000f + 1);
+            Snap(game, $"comic-{chapter.animation}");
+            game.Tap(PanelType.COMIC, "background").Tap(PanelType.COMIC, "btn");
+        }
+    }
+}
