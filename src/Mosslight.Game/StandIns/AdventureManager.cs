@@ -4,6 +4,8 @@ public sealed class AdventureManager : BaseManager
 {
     public AdventureInfo? adventureInfo => null;
 
+    public int AdventurType => 0;
+
     public List<AdventureInfo> adventureInfos { get; } = [];
 
     public void ClearAdventure() { }

@@ -84,9 +84,7 @@ public sealed class VictoryPanel : BaseUIPanel
     {
         Utils.SetItem(Child(Prize), reward, showName: false, showCount: true);
         OnClick($"{Prize}/Icon", () => TipsPanel.ShowItem(reward.key));
-        var chest = Child($"{Box}/baoxiangkaiqi").Children.First(child => child.Get<Animator>() != null);
-        chest.GetOrAdd<TreasureAniCallBack>().setData(PrizeDelayMilliseconds, -1);
-        chest.Require<Animator>().Enabled = true;
+        Require<TreasureAniCallBack>($"{Box}/baoxiangkaiqi/0").Open(PrizeDelayMilliseconds, -1);
     }
 
     private void TossPrize()
