@@ -56,7 +56,8 @@ public sealed partial class Pilot
         var area = widget.GetAbove<ScrollArea>() ?? throw Failure($"{widget.Path} is in no scroll area.");
         for (int turn = 0; turn < MostWheelTurns; turn++)
         {
-            var (window, middle) = (area.Rect.Bounds, widget.Require<UiRect>().Bounds.Center);
+            var view = area.Content?.Object.Parent?.Rect ?? area.Rect;
+            var (window, middle) = (view.Bounds, widget.Require<UiRect>().Bounds.Center);
             if (window.Contains(middle)) return this;
             bool isFurtherOn = area.Vertical ? middle.Y < window.Center.Y : middle.X > window.Center.X;
             Send(new InputEvent.Wheel(window.Center, isFurtherOn ? -1 : 1));

@@ -17,7 +17,9 @@ public static partial class Utils
     /// <summary>
     /// A model for a screen, about <paramref name="scale"/> design units tall; null when there is none.
     /// </summary>
-    public static SceneObject? RenderUIModel(int modelId, SceneObject parent, Vector3 localPos, float scale)
+    /// <param name="isHeld">Whether it goes into the hand of a model that faces the player already.</param>
+    public static SceneObject? RenderUIModel(
+        int modelId, SceneObject parent, Vector3 localPos, float scale, bool isHeld = false)
     {
         if (ModelConfig.Find(modelId) is not { } row)
         {
@@ -33,6 +35,7 @@ public static partial class Utils
         model.LocalPosition = localPos;
         model.LocalScale = new Vector3(toUnitHeight * scale);
         model.SetLayerInChildren(LayerType.UIMODEL);
+        if (isHeld) return model;
 
         // Models are built facing +z, which on a screen is away from the player.
         foreach (var part in model.Children) part.LocalRotation = Geometry.Yaw(180) * part.LocalRotation;

@@ -34,8 +34,8 @@ public sealed class HeroDisplay
     {
         if (_hand == null) return;
         _hand.DestroyChildren();
-        if (weapon == null || Utils.RenderUIModel(weapon.modelId, _hand, Vector3.Zero, WeaponScale) is not { } model) return;
-        model.LocalAngles = WeaponAngles;
+        if (weapon == null) return;
+        Utils.RenderUIModel(weapon.modelId, _hand, Vector3.Zero, WeaponScale, isHeld: true)?.LocalAngles = WeaponAngles;
     }
 
     public void SetVisible(bool visible)

@@ -76,6 +76,7 @@ public sealed partial class MenuLogic
     private void OpenAction(ImproveType action, RolePage page)
     {
         PutInFront(action, page);
+        ScrollToTop();
         _menu.SiblingIndex = _menuOption.Children.Count - 1;
 
         // The grid's marks and the page's prices both depend on which page is in front.

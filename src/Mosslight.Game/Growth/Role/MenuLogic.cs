@@ -144,8 +144,11 @@ public sealed partial class MenuLogic
         _menu.SetVisible("Equip", tab == MenuType.Equip);
         _menu.SetVisible("Pet", tab == MenuType.Pet);
         _menuOption.SetVisible(AttributeStrip, tab == MenuType.Equip);
-        _contentGo.Require<UiRect>().Offset = Vector2.Zero;
+        ScrollToTop();
     }
+
+    /// <summary>Each page sorts what matters to it to the top of the grid.</summary>
+    private void ScrollToTop() => _contentGo.GetAbove<ScrollArea>()?.Progress = Vector2.Zero;
 
     /// <summary>Hides before it shows, since the pages of two tabs share the models' stands.</summary>
     private void ShowOnly(params RolePage[] pages)

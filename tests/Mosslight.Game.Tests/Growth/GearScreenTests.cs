@@ -1,0 +1,199 @@
+using static Mosslight.Game.Tests.GearItem;
+
+namespace Mosslight.Game.Tests;
+
+/// <summary>The gear tab, played against the server.</summary>
+public sealed class GearScreenTests
+{
+    private const string LevelUp = "QiangHua/Background";
+    private const string Wash = "PetWasg/Background";
+
+    [Fact]
+    public void Wearing_and_taking_off_show_in_the_slot_the_hand_and_the_attributes()
+    {
+        using var game = OnRoleScreen($"addItem {FineLamp} 1", $"addItem {Cloak} 1");
+        int lamp = Owned(FineLamp)[0].dbId;
+        string bareHealth = game.RoleText("ShowAttribute/Image1/Text1");
+        Assert.Equal("Better", game.GearCell(lamp).Require<Label>("Text").Text);
+
+        game.Wear(lamp).Wear(Owned(Cloak)[0].dbId);
+        Assert.Equal("moth-lamp", IconOf(game, "Equip/EquipItems/Item1"));
+        Assert.Contains("moth-lamp", Assert.Single(GamesManager.uiMgr.m_CPlayerModelPoint.Search("hand")!.Children).Name);
+        Assert.False(Owned(Staff)[0].loaded);
+        Assert.NotEqual(bareHealth, game.RoleText("ShowAttribute/Image1/Text1"));
+
+        game.TapRole("Equip/EquipItems/Item2").Tap(PanelType.TIPS, "ItemTips/sprite_btns/btn_wear");
+        Assert.True(game.RoleShows("Equip/EquipItems/Item2/Empty"));
+        Assert.Equal(bareHealth, game.RoleText("ShowAttribute/Image1/Text1"));
+
+        GamesManager.uiMgr.CloseUI(PanelType.ROLE);
+        Assert.Empty(GamesManager.uiMgr.m_CPlayerModelPoint.Children);
+    }
+
+    [Fact]
+    public void A_level_is_refused_until_it_can_be_paid_and_leaves_the_worn_slot_alone()
+    {
+        using var game = OnRoleScreen($"addItem {Lamp} 1", "addItem 1 1000");
+        var lamp = Owned(Lamp)[0];
+        int gold = Gold;
+
+        game.TapGear(lamp.dbId).Tap(PanelType.TIPS, "ItemTips/sprite_bottom/btn_strong").TapRole($"{LevelUp}/Strengthen");
+        Assert.StartsWith("Not enough Ember Dust", LastToast(game));
+        Assert.Equal((1, gold, "0/1"), (lamp.level, Gold, game.RoleText($"{LevelUp}/Consume/Num2")));
+
+        game.Grant($"addItem {EmberDust} 1").Step();
+        Assert.Equal(("1/1", "21"), (game.RoleText($"{LevelUp}/Consume/Num2"), game.RoleText($"{LevelUp}/NextInfo/Text3")));
+
+        game.TapRole($"{LevelUp}/Strengthen");
+        Assert.Equal((2, 21, gold - 80), (lamp.level, lamp.attr.value, Gold));
+        Assert.Equal("2", game.RoleText($"{LevelUp}/CurInfo/Text2"));
+        Assert.Equal("Lv.1", game.Find(PanelType.ROLE, Pilot.RolePages).Require<Label>("Equip/EquipItems/Item1/Level").Text);
+
+        game.TapRole("QiangHua/Cancel").TapRole("Menu/Equip/QiangHua").TapRole($"{LevelUp}/Strengthen");
+        Assert.Equal("Choose a piece of gear below first", LastToast(game));
+    }
+
+    [Fact]
+    public void Three_of_a_kind_merge_and_every_wrong_pick_says_why()
+    {
+        using var game = OnRoleScreen(
+            $"wear {Cloak} 4", $"addItem {Cloak} 3", $"addItem {FineCloak} 1", $"addItem {RadiantStaff} 1");
+        var cloaks = Owned(Cloak).ConvertAll(piece => piece.dbId);
+        game.TapRole("Menu/Equip/HeCheng").TapGear(cloaks[1]);
+
+        (int Guid, string Toast)[] refusals =
+        [
+            (Owned(RadiantStaff)[0].dbId, "It is as fine as can be"),
+            (Owned(FineCloak)[0].dbId, "All three must be of one quality"),
+            (Owned(Staff)[0].dbId, "Merging takes three of a kind"),
+            (cloaks[1], "That one is already chosen"),
+        ];
+        foreach (var (guid, toast) in refusals) Assert.Equal(toast, LastToast(game.TapGear(guid)));
+
+        // A short merge sends nothing, and no piece drops out of the grid for it.
+        game.TapGear(cloaks[0]).TapRole("EquipCompose/Compose").TapRole("EquipCompose/Item0");
+        Assert.All(Modules.Equip.Equips, piece => Assert.False(game.GearCell(piece.dbId).Child("Dark").Active));
+
+        game.TapGear(cloaks[1]).TapGear(cloaks[0]).TapGear(cloaks[2]).TapGear(cloaks[3]);
+        Assert.Equal("All three places are taken", LastToast(game));
+
+        game.TapRole("EquipCompose/Compose").TapRole("EquipCompose/Close");
+        Assert.Equal([cloaks[3]], Owned(Cloak).Select(piece => piece.dbId));
+        Assert.Equal((cloaks[1], FineCloak), (Modules.Equip.GetWearEquip(2)!.dbId, Modules.Equip.GetWearEquip(2)!.equiId));
+        Assert.Equal("moss-cloak", IconOf(game, "Equip/EquipItems/Item2"));
+    }
+
+    [Theory]
+    [InlineData("Save")]
+    [InlineData("Cancel")]
+    public void A_wash_spares_the_locked_lines_and_waits_for_the_choice(string choice)
+    {
+        using var game = OnRoleScreen($"addItem {EpicRing} 1", "addItem 1 5000", "addItem 2 100");
+        var ring = Owned(EpicRing)[0];
+        var (before, gold, diamonds) = (Lines(ring.additions), Gold, Diamonds);
+
+        game.TapRole("Menu/Equip/XiLian").TapGear(ring.dbId).TapRole($"{Wash}/Skill0/Lock").TapRole($"{Wash}/Skill2/Lock");
+        Assert.False(game.RoleShows($"{Wash}/Skill1/Lock"));
+        Assert.Equal(("700", "25"), (game.RoleText($"{Wash}/Consume0/Num"), game.RoleText($"{Wash}/Consume1/Num")));
+
+        game.TapRole($"{Wash}/ButtonGroup/Wash");
+        var offer = Lines(ring.washingAdditions);
+        Assert.Equal((gold - 700, diamonds - 25), (Gold, Diamonds));
+        Assert.Equal((before[0], before[2]), (offer[0], offer[2]));
+        Assert.NotEqual(before[1], offer[1]);
+
+        game.TapRole($"{Wash}/Close").TapRole("Menu/Equip/XiLian").TapGear(ring.dbId);
+        Assert.Equal(offer[1], game.RoleText($"{Wash}/Skill1/NextSkill"));
+
+        game.TapRole($"{Wash}/ButtonGroup/{choice}");
+        var kept = choice == "Save" ? offer : before;
+        Assert.Equal(kept, Lines(ring.additions));
+        Assert.Equal(kept[1], game.RoleText($"{Wash}/Skill1/CurSkill"));
+        Assert.True(game.RoleShows($"{Wash}/ButtonGroup/Wash"));
+    }
+
+    [Fact]
+    public void No_wash_is_sent_without_the_means_or_without_a_selection()
+    {
+        using var game = OnRoleScreen($"addItem {RareCloak} 1");
+        var cloak = Owned(RareCloak)[0];
+        game.Grant($"minusItem 1 {Gold}", $"minusItem 2 {Diamonds}").TapRole("Menu/Equip/XiLian");
+
+        Assert.Equal("This piece has no bonus to reforge", LastToast(game.TapGear(Owned(Staff)[0].dbId)));
+        Assert.Equal("Not enough gold", LastToast(game.TapGear(cloak.dbId).TapRole($"{Wash}/ButtonGroup/Wash")));
+
+        game.Grant("addItem 1 400").TapRole($"{Wash}/Skill0/Lock").TapRole($"{Wash}/ButtonGroup/Wash");
+        Assert.Equal("Not enough diamonds", LastToast(game));
+
+        game.TapRole($"{Wash}/Close").TapRole("Menu/Equip/XiLian").TapRole($"{Wash}/ButtonGroup/Wash");
+        Assert.Equal((400, 0), (Gold, cloak.washingAdditions.Count));
+    }
+
+    [Fact]
+    public void Locked_pages_stay_shut_and_a_link_opens_its_page()
+    {
+        using var game = Pilot.InHub().Open(PanelType.ROLE, -1);
+        foreach (string button in new[] { "Equip/QiangHua", "Equip/HeCheng", "Equip/XiLian", "TabPage/Toggle2", "TabPage/Toggle3" })
+            Assert.True(game.TapRole($"Menu/{button}").RoleShows("Equip"), button);
+
+        GamesManager.uiMgr.CloseUI(PanelType.ROLE);
+        game.OpenAllFeatures().Open(PanelType.ROLE, PursuitTypeType.EQUIPLEVELUP);
+        Assert.True(game.RoleShows("QiangHua") && !game.RoleShows("Equip"));
+    }
+
+    [Fact]
+    public void The_bag_follows_its_items_while_the_menu_stays_in_place()
+    {
+        using var game = OnRoleScreen($"addItem {EmberDust} 2", $"addItem {Ring} 20");
+        var bag = game.Find(PanelType.ROLE, $"{Pilot.RoleContent}/Bag");
+        var menu = game.Find(PanelType.ROLE, Pilot.RolePages);
+        var place = menu.Position;
+
+        game.Grant($"addItem {StarThread} 3", $"minusItem {EmberDust} 2").Grant($"addItem {StarThread} 4").Step();
+        Assert.Equal(["-1", "-2", "-3", "-4", $"{StarThread}"], bag.Children.Select(cell => cell.Name));
+        Assert.Equal("7", bag.Require<Label>($"{StarThread}/Count").Text);
+
+        game.TapInGrid(bag.Child($"{StarThread}"));
+        Assert.Contains("Star Thread", game.TextOf(PanelType.TIPS, "ItemTips/sprite_top/label_name"));
+        Assert.True(Vector3.Distance(place, menu.Position) < 0.01f);
+    }
+
+    [Fact]
+    public void A_better_weapon_hits_harder_in_the_next_run()
+    {
+        int plain = WeakestHit(wearsTheBetter: false);
+        Assert.InRange(WeakestHit(wearsTheBetter: true), plain * 1.5, plain * 3);
+
+        static int WeakestHit(bool wearsTheBetter)
+        {
+            using var game = OnRoleScreen($"addItem {RadiantStaff} 1");
+            if (wearsTheBetter) game.Wear(Owned(RadiantStaff)[0].dbId);
+            GamesManager.uiMgr.CloseUI(PanelType.ROLE);
+
+            // The first wound of a monster that is still standing; a critical hit would spoil the comparison.
+            Modules.Player.Attribute.refresh(AttributeType.CRIT_PR, 0);
+            AvatarInfo? wounded = null;
+            game.EnterChapter(1).FightUntil(() => (wounded = FirstWounded()) != null);
+            return wounded!.TotalHp - wounded.Hp;
+        }
+
+        static AvatarInfo? FirstWounded() => World.FindAll<Monster>()
+            .Select(monster => monster.info).FirstOrDefault(info => info.HpRatio is > 0 and < 1);
+    }
+
+    private static int Gold => Modules.Player.CRoleData.gold;
+
+    private static int Diamonds => Modules.Player.CRoleData.diamond;
+
+    private static Pilot OnRoleScreen(params string[] commands) =>
+        Pilot.InHub(commands).OpenAllFeatures().Open(PanelType.ROLE, -1);
+
+    private static string LastToast(Pilot game) => game.Wait(1).Toasts[^1];
+
+    private static List<string?> Lines(List<CAddiData> lines) => lines.ConvertAll(line => line.Describe());
+
+    private static string? IconOf(Pilot game, string slot) =>
+        game.RoleShows($"{slot}/Icon")
+            ? game.Find(PanelType.ROLE, $"{Pilot.RolePages}/{slot}").Require<Image>("Icon").Sprite?.Name
+            : null;
+}

@@ -1,0 +1,64 @@
+namespace Mosslight.Game.Tests;
+
+public sealed class RewardDisplayTests : IDisposable
+{
+    private readonly Pilot game = Pilot.OnEmptyStage();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void The_preview_holds_the_game_explains_its_cells_and_lets_go()
+    {
+        game.Open(PanelType.ITEMPREVIEW, new List<CPair> { new(ItemId.Gold, 250), new(GearItem.Lamp, 1) });
+        Assert.True(GamesManager.isPause);
+        Assert.Equal("250", game.TextOf(PanelType.ITEMPREVIEW, $"Background/Items/{ItemId.Gold}/Count"));
+
+        game.Tap(PanelType.ITEMPREVIEW, $"Background/Items/{GearItem.Lamp}");
+        Assert.Equal("Slot: Weapon", game.TextOf(PanelType.TIPS, "ItemTips/sprite_top/label_type"));
+        Assert.False(game.IsShown(PanelType.TIPS, "ItemTips/sprite_btns"));
+
+        game.Tap(PanelType.TIPS, "btn_close").Tap(PanelType.ITEMPREVIEW, "Close").WaitUntilClosed(PanelType.ITEMPREVIEW);
+        Assert.False(GamesManager.isPause);
+
+        GamesManager.uiMgr.OpenUI(PanelType.ITEMPREVIEW);
+        Assert.False(game.Step().IsOpen(PanelType.ITEMPREVIEW) || GamesManager.isPause);
+    }
+
+    [Fact]
+    public void A_tooltip_opens_as_near_the_pointer_as_the_screen_allows_and_only_with_a_target()
+    {
+        game.MoveTo(new Vector2(5, 5)).Open(PanelType.TIPS, (int)ShowType.ITEM, ItemId.Gold, GamesManager.uiMgr.m_UIRoot);
+        Assert.True(Popup().Min.Length() < 1, $"{Popup()} is not in the corner");
+
+        game.Tap(PanelType.TIPS, "btn_close").Open(PanelType.TIPS, ShowType.ITEM, ItemId.Gold);
+        Assert.Equal(Viewport.Area.Center, Popup().Center);
+
+        Rect Popup() => game.Find(PanelType.TIPS, "ItemTips").Rect!.Bounds;
+    }
+
+    [Fact]
+    public void A_reward_flies_to_its_place_and_bobs_there_until_it_is_stopped()
+    {
+        var item = new SceneObject("Item") { Active = false };
+        var sparkle = new SceneObject("fx_ui_baoxiang", item) { Active = false };
+        var flight = item.Add<ItemRewardAni>();
+
+        flight.setData(50);
+        flight.playAni(new Vector3(120, 50, 0));
+        game.Wait(0.4f);
+        Assert.Equal((120, Quaternion.Identity, true), (item.LocalPosition.X, item.LocalRotation, sparkle.IsActiveInTree));
+
+        List<float> heights = [];
+        for (int frame = 0; frame < 150; frame++)
+        {
+            game.Step();
+            heights.Add(item.LocalPosition.Y);
+        }
+        Assert.InRange(heights.Min(), 50, 52);
+        Assert.InRange(heights.Max(), 148, 150);
+
+        flight.dispose();
+        game.Wait(1);
+        Assert.Equal((heights[^1], false), (item.LocalPosition.Y, sparkle.Active));
+    }
+}
