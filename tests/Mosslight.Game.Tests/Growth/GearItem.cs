@@ -1,6 +1,8 @@
 namespace Mosslight.Game.Tests;
 
-/// <summary>The items that the gear tests use. A piece's last digit is its quality, and its number of bonus lines.</summary>
+/// <summary>
+/// The items that the gear tests use. A piece's last digit is its quality, and its number of bonus lines.
+/// </summary>
 internal static class GearItem
 {
     public const int EmberDust = 1000, StarThread = 1001;

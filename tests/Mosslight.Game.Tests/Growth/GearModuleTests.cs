@@ -52,21 +52,24 @@ public sealed class GearModuleTests : IDisposable
         Hold(Piece(1, Staff, worn: true), Piece(2, Staff), Piece(3, Staff, lines: 2));
 
         Gear.onReceiveMsg(new EquiLevelUpResp { dbId = 1, level = 2, attr = new(AttributeType.HP_MAX, 999) });
-        Assert.Equal((2, 20, 24f), (Gear.GetEquipData(1)!.level, Gear.GetEquipData(1)!.attr.value, Gear.GetCurAttributeValue(1)));
+        Assert.Equal(
+            (2, 20, 24f), (Gear.GetEquipData(1)!.level, Gear.GetEquipData(1)!.attr.value, Gear.GetCurAttributeValue(1)));
 
         Gear.onReceiveMsg(new LoadEquiResp { loadDbId = 77, unloadDbId = 0 });
         Assert.Equal(Staff, Gear.GetWearEquipID(EquipPosition.Weapon));
 
         Gear.onReceiveMsg(new EquiSynthetizeResp { delDbIds = [1, 2], equi = Piece(3, FineStaff, lines: 1) });
         var made = Assert.Single(Gear.Equips);
-        Assert.Equal((FineStaff, 1, -1), (made.equiId, made.additions.Count, Gear.GetWearEquipID(EquipPosition.Weapon)));
+        Assert.Equal(
+            (FineStaff, 1, -1), (made.equiId, made.additions.Count, Gear.GetWearEquipID(EquipPosition.Weapon)));
     }
 
     [Fact]
     public void The_worn_card_follows_the_server_and_does_not_pass_to_the_next_account()
     {
         var cards = Modules.Convert;
-        static CardData Card(int guid, bool worn = false) => new() { dbId = guid, quality = 2, level = 1, loaded = worn };
+        static CardData Card(int guid, bool worn = false) =>
+            new() { dbId = guid, quality = 2, level = 1, loaded = worn };
 
         cards.onReceiveMsg(new CardNotify { cards = [Card(1, worn: true), Card(2, worn: true), Card(3), Card(4)] });
         Assert.Equal((2, 1), (cards.CurWearConvert!.dbId, cards.getCurWearDataIdx()));

@@ -18,7 +18,8 @@ public sealed class GearScreenTests
 
         game.Wear(lamp).Wear(Owned(Cloak)[0].dbId);
         Assert.Equal("moth-lamp", IconOf(game, "Equip/EquipItems/Item1"));
-        Assert.Contains("moth-lamp", Assert.Single(GamesManager.uiMgr.m_CPlayerModelPoint.Search("hand")!.Children).Name);
+        Assert.Contains(
+            "moth-lamp", Assert.Single(GamesManager.uiMgr.m_CPlayerModelPoint.Search("hand")!.Children).Name);
         Assert.False(Owned(Staff)[0].loaded);
         Assert.NotEqual(bareHealth, game.RoleText("ShowAttribute/Image1/Text1"));
 
@@ -26,7 +27,7 @@ public sealed class GearScreenTests
         Assert.True(game.RoleShows("Equip/EquipItems/Item2/Empty"));
         Assert.Equal(bareHealth, game.RoleText("ShowAttribute/Image1/Text1"));
 
-        GamesManager.uiMgr.CloseUI(PanelType.ROLE);
+        game.TapEntry(MMenuType.Stage);
         Assert.Empty(GamesManager.uiMgr.m_CPlayerModelPoint.Children);
     }
 
@@ -37,17 +38,20 @@ public sealed class GearScreenTests
         var lamp = Owned(Lamp)[0];
         int gold = Gold;
 
-        game.TapGear(lamp.dbId).Tap(PanelType.TIPS, "ItemTips/sprite_bottom/btn_strong").TapRole($"{LevelUp}/Strengthen");
+        game.TapGear(lamp.dbId).Tap(PanelType.TIPS, "ItemTips/sprite_bottom/btn_strong")
+            .TapRole($"{LevelUp}/Strengthen");
         Assert.StartsWith("Not enough Ember Dust", LastToast(game));
         Assert.Equal((1, gold, "0/1"), (lamp.level, Gold, game.RoleText($"{LevelUp}/Consume/Num2")));
 
         game.Grant($"addItem {EmberDust} 1").Step();
-        Assert.Equal(("1/1", "21"), (game.RoleText($"{LevelUp}/Consume/Num2"), game.RoleText($"{LevelUp}/NextInfo/Text3")));
+        Assert.Equal(
+            ("1/1", "21"), (game.RoleText($"{LevelUp}/Consume/Num2"), game.RoleText($"{LevelUp}/NextInfo/Text3")));
 
         game.TapRole($"{LevelUp}/Strengthen");
         Assert.Equal((2, 21, gold - 80), (lamp.level, lamp.attr.value, Gold));
         Assert.Equal("2", game.RoleText($"{LevelUp}/CurInfo/Text2"));
-        Assert.Equal("Lv.1", game.Find(PanelType.ROLE, Pilot.RolePages).Require<Label>("Equip/EquipItems/Item1/Level").Text);
+        Assert.Equal(
+            "Lv.1", game.Find(PanelType.ROLE, Pilot.RolePages).Require<Label>("Equip/EquipItems/Item1/Level").Text);
 
         game.TapRole("QiangHua/Cancel").TapRole("Menu/Equip/QiangHua").TapRole($"{LevelUp}/Strengthen");
         Assert.Equal("Choose a piece of gear below first", LastToast(game));
@@ -79,7 +83,8 @@ public sealed class GearScreenTests
 
         game.TapRole("EquipCompose/Compose").TapRole("EquipCompose/Close");
         Assert.Equal([cloaks[3]], Owned(Cloak).Select(piece => piece.dbId));
-        Assert.Equal((cloaks[1], FineCloak), (Modules.Equip.GetWearEquip(2)!.dbId, Modules.Equip.GetWearEquip(2)!.equiId));
+        Assert.Equal(
+            (cloaks[1], FineCloak), (Modules.Equip.GetWearEquip(2)!.dbId, Modules.Equip.GetWearEquip(2)!.equiId));
         Assert.Equal("moss-cloak", IconOf(game, "Equip/EquipItems/Item2"));
     }
 
@@ -92,7 +97,8 @@ public sealed class GearScreenTests
         var ring = Owned(EpicRing)[0];
         var (before, gold, diamonds) = (Lines(ring.additions), Gold, Diamonds);
 
-        game.TapRole("Menu/Equip/XiLian").TapGear(ring.dbId).TapRole($"{Wash}/Skill0/Lock").TapRole($"{Wash}/Skill2/Lock");
+        game.TapRole("Menu/Equip/XiLian").TapGear(ring.dbId).TapRole($"{Wash}/Skill0/Lock")
+            .TapRole($"{Wash}/Skill2/Lock");
         Assert.False(game.RoleShows($"{Wash}/Skill1/Lock"));
         Assert.Equal(("700", "25"), (game.RoleText($"{Wash}/Consume0/Num"), game.RoleText($"{Wash}/Consume1/Num")));
 
@@ -133,8 +139,8 @@ public sealed class GearScreenTests
     public void Locked_pages_stay_shut_and_a_link_opens_its_page()
     {
         using var game = Pilot.InHub().Open(PanelType.ROLE, -1);
-        foreach (string button in new[] { "Equip/QiangHua", "Equip/HeCheng", "Equip/XiLian", "TabPage/Toggle2", "TabPage/Toggle3" })
-            Assert.True(game.TapRole($"Menu/{button}").RoleShows("Equip"), button);
+        string[] buttons = ["Equip/QiangHua", "Equip/HeCheng", "Equip/XiLian", "TabPage/Toggle2", "TabPage/Toggle3"];
+        foreach (string button in buttons) Assert.True(game.TapRole($"Menu/{button}").RoleShows("Equip"), button);
 
         GamesManager.uiMgr.CloseUI(PanelType.ROLE);
         game.OpenAllFeatures().Open(PanelType.ROLE, PursuitTypeType.EQUIPLEVELUP);
@@ -161,24 +167,23 @@ public sealed class GearScreenTests
     [Fact]
     public void A_better_weapon_hits_harder_in_the_next_run()
     {
-        int plain = WeakestHit(wearsTheBetter: false);
-        Assert.InRange(WeakestHit(wearsTheBetter: true), plain * 1.5, plain * 3);
+        int plain = FirstWound(wearsTheBetter: false);
+        Assert.InRange(FirstWound(wearsTheBetter: true), plain * 1.5, plain * 3);
 
-        static int WeakestHit(bool wearsTheBetter)
+        static int FirstWound(bool wearsTheBetter)
         {
             using var game = OnRoleScreen($"addItem {RadiantStaff} 1");
             if (wearsTheBetter) game.Wear(Owned(RadiantStaff)[0].dbId);
-            GamesManager.uiMgr.CloseUI(PanelType.ROLE);
+            game.TapEntry(MMenuType.Stage);
 
-            // The first wound of a monster that is still standing; a critical hit would spoil the comparison.
+            // A critical hit would spoil the comparison.
             Modules.Player.Attribute.refresh(AttributeType.CRIT_PR, 0);
-            AvatarInfo? wounded = null;
-            game.EnterChapter(1).FightUntil(() => (wounded = FirstWounded()) != null);
-            return wounded!.TotalHp - wounded.Hp;
+            game.EnterChapter(1).FightUntil(() => Wounds().Any());
+            return Wounds().First();
         }
 
-        static AvatarInfo? FirstWounded() => World.FindAll<Monster>()
-            .Select(monster => monster.info).FirstOrDefault(info => info.HpRatio is > 0 and < 1);
+        static IEnumerable<int> Wounds() => GamesManager.avatarMgr.getMonsterList
+            .Select(monster => monster.info.totalHp - monster.info.Hp).Where(wound => wound > 0);
     }
 
     private static int Gold => Modules.Player.CRoleData.gold;
@@ -186,7 +191,7 @@ public sealed class GearScreenTests
     private static int Diamonds => Modules.Player.CRoleData.diamond;
 
     private static Pilot OnRoleScreen(params string[] commands) =>
-        Pilot.InHub(commands).OpenAllFeatures().Open(PanelType.ROLE, -1);
+        Pilot.InHub(commands).OpenAllFeatures().TapEntry(MMenuType.Role).WaitFor(PanelType.ROLE);
 
     private static string LastToast(Pilot game) => game.Wait(1).Toasts[^1];
 

@@ -17,7 +17,8 @@ public sealed class RewardDisplayTests : IDisposable
         Assert.Equal("Slot: Weapon", game.TextOf(PanelType.TIPS, "ItemTips/sprite_top/label_type"));
         Assert.False(game.IsShown(PanelType.TIPS, "ItemTips/sprite_btns"));
 
-        game.Tap(PanelType.TIPS, "btn_close").Tap(PanelType.ITEMPREVIEW, "Close").WaitUntilClosed(PanelType.ITEMPREVIEW);
+        game.Tap(PanelType.TIPS, "btn_close").Tap(PanelType.ITEMPREVIEW, "Close")
+            .WaitUntilClosed(PanelType.ITEMPREVIEW);
         Assert.False(GamesManager.isPause);
 
         GamesManager.uiMgr.OpenUI(PanelType.ITEMPREVIEW);
@@ -27,7 +28,8 @@ public sealed class RewardDisplayTests : IDisposable
     [Fact]
     public void A_tooltip_opens_as_near_the_pointer_as_the_screen_allows_and_only_with_a_target()
     {
-        game.MoveTo(new Vector2(5, 5)).Open(PanelType.TIPS, (int)ShowType.ITEM, ItemId.Gold, GamesManager.uiMgr.m_UIRoot);
+        game.MoveTo(new Vector2(5, 5))
+            .Open(PanelType.TIPS, (int)ShowType.ITEM, ItemId.Gold, GamesManager.uiMgr.m_UIRoot);
         Assert.True(Popup().Min.Length() < 1, $"{Popup()} is not in the corner");
 
         game.Tap(PanelType.TIPS, "btn_close").Open(PanelType.TIPS, ShowType.ITEM, ItemId.Gold);
@@ -46,7 +48,8 @@ public sealed class RewardDisplayTests : IDisposable
         flight.setData(50);
         flight.playAni(new Vector3(120, 50, 0));
         game.Wait(0.4f);
-        Assert.Equal((120, Quaternion.Identity, true), (item.LocalPosition.X, item.LocalRotation, sparkle.IsActiveInTree));
+        Assert.Equal(
+            (120, Quaternion.Identity, true), (item.LocalPosition.X, item.LocalRotation, sparkle.IsActiveInTree));
 
         List<float> heights = [];
         for (int frame = 0; frame < 150; frame++)

@@ -39,6 +39,13 @@ public sealed class ConvertModule() : BaseModule(ModuleType.CONVERT)
 
     public void wearConvertById(int guid) => CurWearConvert = getConvertDataById(guid) ?? CurWearConvert;
 
+    public void wearConvertByIdx(int index) => CurWearConvert = getConvertDataByIdx(index) ?? CurWearConvert;
+
+    public void unWearConvertById(int guid)
+    {
+        if (CurWearConvert?.dbId == guid) CurWearConvert = null;
+    }
+
     public void deleteConvertData(int guid)
     {
         if (getConvertDataById(guid) is { } card) getConvertDatas.Remove(card);

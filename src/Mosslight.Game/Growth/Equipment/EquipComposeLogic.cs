@@ -1,6 +1,8 @@
 namespace Mosslight.Game.Growth;
 
-/// <summary>The compose page, where three equal pieces become a finer one. The main input is the one that stays.</summary>
+/// <summary>
+/// The compose page, where three equal pieces become a finer one. The main input is the one that stays.
+/// </summary>
 public sealed class EquipComposeLogic() : RolePage("Compose", "EquipCompose")
 {
     public const int MainSlot = 0;

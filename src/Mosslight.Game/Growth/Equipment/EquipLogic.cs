@@ -1,6 +1,8 @@
 namespace Mosslight.Game.Growth;
 
-/// <summary>The gear page: the hero, weapon in hand, between the six worn pieces and the two pets that come along.</summary>
+/// <summary>
+/// The gear page: the hero, weapon in hand, between the six worn pieces and the two pets that come along.
+/// </summary>
 public sealed class EquipLogic() : RolePage("Equip")
 {
     private const int FirstPetSlot = EquipPosition.Last + 1;

@@ -9,7 +9,8 @@ public sealed partial class EquipModule
     public CEquipData? GetEquipData(int guid) => Equips.Find(piece => piece.dbId == guid);
 
     /// <summary>By position.</summary>
-    public List<CEquipData> GetWearEquips() => [.. Equips.Where(piece => piece.loaded).OrderBy(piece => piece.equipPos)];
+    public List<CEquipData> GetWearEquips() =>
+        [.. Equips.Where(piece => piece.loaded).OrderBy(piece => piece.equipPos)];
 
     public List<CEquipData> GetNotWearEquips() => Equips.FindAll(piece => !piece.loaded);
 

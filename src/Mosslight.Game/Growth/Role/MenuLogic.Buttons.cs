@@ -105,7 +105,10 @@ public sealed partial class MenuLogic
     {
         CurImproveType = action;
         RolePage?[] rivals =
-            [_equipLogic, _petLogic, _strengthenLogic, _petWashLogic, _equipComposeLogic, _petComposeLogic, _petEatLogic];
+        [
+            _equipLogic, _petLogic, _strengthenLogic, _petWashLogic,
+            _equipComposeLogic, _petComposeLogic, _petEatLogic,
+        ];
         foreach (var rival in rivals.Where(rival => rival != page)) rival?.SetVisible(false);
         page?.SetVisible(true);
     }

@@ -34,7 +34,8 @@ public sealed partial class MenuLogic
             case (UIEventType.WASH_SELECT or UIEventType.SAVE_WASH, _):
                 _petWashLogic?.RefreshWash(param);
                 break;
-            case (UIEventType.CANCEL_STRENGTHEN or UIEventType.CANCEL_COMPOSE or UIEventType.CANCEL_WASH, [MenuType tab]):
+            case (UIEventType.CANCEL_STRENGTHEN or UIEventType.CANCEL_COMPOSE or UIEventType.CANCEL_WASH,
+                [MenuType tab]):
                 CloseAction(tab);
                 break;
             case (UIEventType.REFRESH_EVOLUTION, _):

@@ -17,7 +17,9 @@ public sealed class PageEffect
         (objEffect, holder) = (ResPath.LoadUIEffect(slot, PanelType.ROLE, milliseconds, name), slot);
     }
 
-    /// <summary>Ends it early. One that has gone back already may be another page's by now, and is left alone.</summary>
+    /// <summary>
+    /// Ends it early. One that has gone back already may be another page's by now, and is left alone.
+    /// </summary>
     public void Stop()
     {
         if (objEffect.OrNull() is { Active: true } effect && effect.Parent == holder)

@@ -48,13 +48,15 @@ public sealed class PetWashLogic() : RolePage("Wash", "PetWasg")
         foreach (var toggle in _lockToggle) toggle.Changed += _ => RefreshConsume([]);
 
         Root.OnClick(WashButton, OnWashSkill);
-        Root.OnClick(SaveButton, () => SaveResult(true));
-        Root.OnClick(CancelButton, () => SaveResult(false));
-        Root.OnClick("Background/Close", () => RolePanel.Post(UIEventType.CANCEL_WASH, CurMenuType));
+        Root.OnClick(SaveButton, OnSaveSkill);
+        Root.OnClick(CancelButton, OnCancelSkill);
+        Root.OnClick("Background/Close", OnCloseWindow);
         GamesManager.eventMgr.RegisterEventListener(EventIDType.UPDATE_ATTRIBUTE, RefreshConsume);
     }
 
-    /// <summary>Either way the selection goes: a wash must not spend gold on a piece that is no longer in view.</summary>
+    /// <summary>
+    /// Either way the selection goes: a wash must not spend gold on a piece that is no longer in view.
+    /// </summary>
     public override void SetVisible(bool visible)
     {
         base.SetVisible(visible);
@@ -128,8 +130,12 @@ public sealed class PetWashLogic() : RolePage("Wash", "PetWasg")
         if (WashPrice.Of(CurMenuType, lines, locked) is not { } price) return;
         if (!IsPet) Modules.Equip.LockWashNum = locked;
         ShowPrice(price);
+        RefreshToggleShow(lines, locked);
+    }
 
-        // One line always stays open, or there would be nothing to wash.
+    /// <summary>One line always stays open, or there would be nothing to wash.</summary>
+    private void RefreshToggleShow(int lines, int locked)
+    {
         foreach (var toggle in _lockToggle.Take(lines))
             toggle.Object.Active = lines > 1 && (toggle.IsOn || locked < lines - 1);
     }
@@ -156,6 +162,13 @@ public sealed class PetWashLogic() : RolePage("Wash", "PetWasg")
         else if (!_price.HasDiamonds) Utils.ALan(TextId.WashLacksDiamonds);
         else Modules.Equip.SendEquipWash(Guid, locks);
     }
+
+    private void OnSaveSkill() => SaveResult(true);
+
+    private void OnCancelSkill() => SaveResult(false);
+
+    /// <summary>A result on offer stays with the server, and shows again when its piece is next chosen.</summary>
+    private void OnCloseWindow() => RolePanel.Post(UIEventType.CANCEL_WASH, CurMenuType);
 
     private void SaveResult(bool flag)
     {

@@ -1,6 +1,8 @@
 namespace Mosslight.Game.Growth;
 
-/// <summary>A page or a grid of the role screen: built on first use, then shown and hidden until the screen closes.</summary>
+/// <summary>
+/// A page or a grid of the role screen: built on first use, then shown and hidden until the screen closes.
+/// </summary>
 /// <param name="template">Below "prefabs/ui/role/".</param>
 /// <param name="name">Its object's name, where that is not the template's.</param>
 public abstract class RolePage(string template, string? name = null)

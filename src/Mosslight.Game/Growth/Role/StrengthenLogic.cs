@@ -107,7 +107,8 @@ public sealed class StrengthenLogic() : RolePage("QiangHua")
         for (int i = 0; i < CostRows; i++)
         {
             var slot = Root.Child($"{Costs}/Item{i}");
-            var (name, amount) = (Root.Require<Label>($"{Costs}/Text{i + 1}"), Root.Require<Label>($"{Costs}/Num{i + 1}"));
+            var name = Root.Require<Label>($"{Costs}/Text{i + 1}");
+            var amount = Root.Require<Label>($"{Costs}/Num{i + 1}");
             if (pairs.ElementAtOrDefault(i) is not [var itemId, var needed] || ItemConfig.Find(itemId) is not { } item)
             {
                 slot.HidePicture();

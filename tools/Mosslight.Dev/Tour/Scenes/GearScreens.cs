@@ -15,7 +15,7 @@ public sealed class GearScreens : TourScene
     public override void Play()
     {
         using var game = Pilot.InHub(Options, Belongings).OpenAllFeatures();
-        Snap(game.Open(PanelType.ROLE, -1).Wait(0.5f), "role-gear");
+        Snap(game.TapEntry(MMenuType.Role).Wait(1), "role-gear");
         Tooltips(game);
         Pages(game);
         Bag(game);
@@ -30,7 +30,8 @@ public sealed class GearScreens : TourScene
         SnapTooltip(game.TapRole("Equip/EquipItems/Item3"), "tip-gear");
 
         var anywhere = game.Find(PanelType.ROLE);
-        int buff = BuffConfig.Rows.Where(row => row.description > 0).MaxBy(row => Utils.GLan(row.description).Length)!.id;
+        int buff = BuffConfig.Rows.Where(row => row.description > 0)
+            .MaxBy(row => Utils.GLan(row.description).Length)!.id;
         SnapTooltip(game.Open(PanelType.TIPS, ShowType.TEXTDESC, buff, anywhere), "tip-buff");
     }
 
