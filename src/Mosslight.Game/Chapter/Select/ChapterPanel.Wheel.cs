@@ -47,7 +47,12 @@ public sealed partial class ChapterPanel
         var wheel = Widgets.Instantiate(WheelTemplate, holder).Require<CircleScrollView>("CirclePanel/CircleList");
         wheel.init(Math.Max(ShownChapters.Count, _ignoreChapter.Length), OnCentred, FillCell);
         int start = StartingCell();
-        if (start > 0) wheel.SetToPageIndex(start);
+        if (start > 0)
+        {
+            // A quick tap on the challenge button means the isle that the wheel is still turning to.
+            wheel.SetToPageIndex(start);
+            OnCentred(start);
+        }
 
         // Earlier isles pass in front of later ones.
         foreach (var cell in wheel.itemList) cell.SiblingIndex = 0;

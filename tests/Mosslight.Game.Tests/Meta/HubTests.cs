@@ -1,0 +1,100 @@
+namespace Mosslight.Game.Tests;
+
+public sealed class HubTests
+{
+    private const string Video = "LeftNode1/WatchVideo";
+
+    private static readonly int[] Pages =
+        [PanelType.ROLE, PanelType.BAOXIANG, PanelType.CHAPTER, PanelType.ACHIEVEMENT, PanelType.ACTIVITY];
+
+    private static float IdleSeconds => GlobalConfig.noTouchDurTime / 1000;
+
+    [Fact]
+    public void Each_entry_shows_its_page_alone_and_a_locked_one_only_says_why()
+    {
+        using var game = Pilot.InHub();
+        game.TapEntry(MMenuType.Activity).Wait(0.5f);
+        Assert.Contains(GamesManager.unlockMgr.GetUnlockTxt(UnlockIdType.ACTIVITY), game.Toasts);
+        AssertSelected(game, MMenuType.Stage);
+
+        game.OpenAllFeatures();
+        foreach (var entry in new[] { MMenuType.Role, MMenuType.Supply, MMenuType.Achieve, MMenuType.Activity, MMenuType.Stage })
+        {
+            var page = game.TapEntry(entry).Find(Pages[(int)entry]);
+            AssertSelected(game.TapEntry(entry), entry);
+            Assert.Same(page, game.Find(Pages[(int)entry]));
+        }
+    }
+
+    [Fact]
+    public void The_top_bar_follows_the_account_and_the_side_buttons_open_their_screens()
+    {
+        using var game = Pilot.InHub("passChapter 1");
+        int gold = Modules.Player.CRoleData.gold;
+        game.Grant($"addItem {ItemId.Gold} {10_000 - gold}");
+        Assert.Equal("10000", game.TextOf(PanelType.MAIN, "TopNode/Gold/Text"));
+        game.Grant($"addItem {ItemId.Gold} 1");
+        Assert.Equal($"1.00{Utils.GLan(TextId.TenThousands)}", game.TextOf(PanelType.MAIN, "TopNode/Gold/Text"));
+        Assert.True(game.IsShown(PanelType.MAIN, "LeftNode1/YouJian/RedPoint"));
+        Assert.True(game.IsShown(PanelType.MAIN, "LeftNode1/QianDao/RedPoint"));
+
+        foreach (var (button, panelId) in new[]
+        {
+            ("LeftNode1/SheZhi", PanelType.SETTING), ("LeftNode1/YouJian", PanelType.MAIL),
+            ("LeftNode1/QianDao", PanelType.SIGNIN), ("TopNode/LevelBG", PanelType.PLAYERLEVEL),
+            ("TopNode/Power/Button", PanelType.BUYPOWER), ("ZhanKai", PanelType.GM),
+        })
+        {
+            game.Tap(PanelType.MAIN, button).WaitFor(panelId);
+            GamesManager.uiMgr.CloseUI(panelId);
+        }
+    }
+
+    [Fact]
+    public void A_video_pays_diamonds_and_then_counts_down_to_the_next()
+    {
+        using var game = Pilot.InHub();
+        int diamonds = Modules.Player.CRoleData.diamond;
+        Assert.Equal("Free", game.TextOf(PanelType.MAIN, $"{Video}/lbCutDown"));
+
+        game.Tap(PanelType.MAIN, Video).WaitUntil(() => Modules.Player.CRoleData.diamond > diamonds).Step();
+        if (game.IsOpen(PanelType.ITEMPREVIEW)) game.CloseRewards();
+        Assert.Matches(@"^\d\d:\d\d$", game.TextOf(PanelType.MAIN, $"{Video}/lbCutDown"));
+        Assert.False(game.IsShown(PanelType.MAIN, $"{Video}/fx_ui_baoxiang"));
+        game.Tap(PanelType.MAIN, Video).Wait(0.5f);
+        Assert.Contains(Utils.GLan(TextId.VideoNotReady), game.Toasts);
+    }
+
+    [Fact]
+    public void An_idle_newcomer_is_led_to_the_challenge_button()
+    {
+        using var game = Pilot.InHub();
+        game.Wait(IdleSeconds - 2).TapEntry(MMenuType.Role).Wait(IdleSeconds - 2);
+        Assert.False(game.IsShown(PanelType.MAIN, "guideObj"));
+
+        game.Wait(3);
+        Assert.False(game.CanTap(PanelType.MAIN, "BottomNode/Menu1"));
+        game.TapEntry(MMenuType.Stage).Wait(IdleSeconds + 1);
+        Assert.False(game.IsShown(PanelType.MAIN, "guideObj"));
+        Assert.True(game.CanTap(PanelType.CHAPTER, "Challenge"));
+        Assert.False(game.CanTap(PanelType.CHAPTER, "Reward"));
+
+        game.Tap(PanelType.CHAPTER, "guideObj").Wait(IdleSeconds - 2);
+        Assert.True(game.CanTap(PanelType.CHAPTER, "Reward"));
+        Assert.True(game.Wait(3).IsShown(PanelType.MAIN, "guideObj"));
+    }
+
+    [Fact]
+    public void Whoever_has_reached_the_third_isle_is_left_in_peace()
+    {
+        using var game = Pilot.InHub("passChapter 2");
+        Assert.False(game.Wait(IdleSeconds + 1).IsShown(PanelType.MAIN, "guideObj"));
+    }
+
+    private static void AssertSelected(Pilot game, MMenuType entry)
+    {
+        Assert.Equal([Pages[(int)entry]], Pages.Where(game.IsOpen));
+        Assert.Equal([(int)entry], Enumerable.Range(0, 5).Where(i => game.IsShown(PanelType.MAIN, $"BottomNode/Menu{i}/Press")));
+        Assert.Equal(entry == MMenuType.Stage, game.IsShown(PanelType.MAIN, "LeftNode1"));
+    }
+}
