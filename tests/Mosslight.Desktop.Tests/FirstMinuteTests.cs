@@ -3,7 +3,9 @@ using System.Diagnostics;
 
 namespace Mosslight.Desktop.Tests;
 
-/// <summary>The real program in its real window, played from outside by mouse and keyboard and followed by its log.</summary>
+/// <summary>
+/// The real program in its real window, played from outside by mouse and keyboard and followed by its log.
+/// </summary>
 [Collection(nameof(OnDisplay))]
 public sealed class FirstMinuteTests : IDisposable
 {
@@ -45,7 +47,7 @@ public sealed class FirstMinuteTests : IDisposable
         var places = PlacesOnTheLoginScreen("content/Username", "content/Password", "LoginBtn");
         var stick = new Vector2(375, 300);
 
-        // Nothing outside says when the logo has gone, so the player tries until it works, with letters that are no hot keys.
+        // Nothing outside says when the logo has gone, so the player tries until it works. These are no hot keys.
         RepeatUntil(FirstStageLoads, $"windowfocus {window} {At(places[0])} click 1 sleep 0.3 key i v y "
             + $"{At(places[1])} click 1 sleep 0.3 key 1 2 3 {At(places[2])} click 1 sleep 1");
         RepeatUntil(SecondStageLoads,
@@ -73,7 +75,7 @@ public sealed class FirstMinuteTests : IDisposable
         for (var clock = Stopwatch.StartNew(); !log.Any(line => line.Contains(logged)); VirtualDisplay.Act(commands))
         {
             if (game.HasExited || clock.Elapsed > Patience)
-                Assert.Fail($"The game never logged \"{logged}\". Its last lines:\n{string.Join('\n', log.TakeLast(20))}");
+                Assert.Fail($"\"{logged}\" never came after:\n{string.Join('\n', log.TakeLast(20))}");
         }
     }
 }

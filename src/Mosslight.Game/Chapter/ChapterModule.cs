@@ -7,6 +7,7 @@ namespace Mosslight.Game.Chapter;
 public sealed partial class ChapterModule() : BaseModule(ModuleType.CHAPTER)
 {
     private readonly MultiRewardLoginNotify _multiRewardNotify = new();
+    private bool _inFighting;
 
     /// <summary>The run; null, or without stages, when there is none.</summary>
     public CCurrChapterData? CurChapterData { get; set; } = new();
@@ -17,7 +18,7 @@ public sealed partial class ChapterModule() : BaseModule(ModuleType.CHAPTER)
     public CGetedStageRewards cGetedStageRewards { get; private set; } = new();
 
     /// <summary>From entering a chapter until the server has confirmed its end, or it is left.</summary>
-    public bool isInFighting { get; private set; }
+    public bool isInFighting => _inFighting;
 
     /// <summary>What the run's stories have earned, to be spent in the hidden shop.</summary>
     public int AdventureScore { get; set; }
@@ -49,7 +50,7 @@ public sealed partial class ChapterModule() : BaseModule(ModuleType.CHAPTER)
     public override void ForgetAccount()
     {
         (CurChapterData, CEndChapterData, cGetedStageRewards) = (new(), null, new());
-        (isInFighting, AdventureScore, difficultyNum) = (false, 0, FirstDifficulty);
+        (_inFighting, AdventureScore, difficultyNum) = (false, 0, FirstDifficulty);
         _multiRewardNotify.rewards.Clear();
     }
 

@@ -37,7 +37,8 @@ public sealed class HudTests : IDisposable
         Assert.False(Game.IsShown(PanelType.FIGHT, "wave") || Game.IsShown(PanelType.FIGHT, "waveTime"));
 
         Tell(UIEventType.REFRESHWAVE, 2, 3, 5000);
-        Assert.Equal(("2/3", "6s"), (Game.TextOf(PanelType.FIGHT, "wave/num"), Game.TextOf(PanelType.FIGHT, "waveTime/time")));
+        Assert.Equal("2/3", Game.TextOf(PanelType.FIGHT, "wave/num"));
+        Assert.Equal("6s", Game.TextOf(PanelType.FIGHT, "waveTime/time"));
         Assert.Equal("0s", Game.Wait(5.5f).TextOf(PanelType.FIGHT, "waveTime/time"));
         Assert.False(Game.Wait(1).IsShown(PanelType.FIGHT, "waveTime"));
     }
@@ -45,7 +46,8 @@ public sealed class HudTests : IDisposable
     [Fact]
     public void TheBossBarPeelsLayerByLayer()
     {
-        StageplanConfig.Install(new StageplanConfig { id = Arena.ProvingGround, bossList = [Arena.Dummy, 1], hpLevel = 7 });
+        StageplanConfig.Install(
+            new StageplanConfig { id = Arena.ProvingGround, bossList = [Arena.Dummy, 1], hpLevel = 7 });
         Tell(UIEventType.SHOW_BOSS_HP, true);
 
         // Seven layers of 100, and 3 to spare.
@@ -56,7 +58,8 @@ public sealed class HudTests : IDisposable
         })
         {
             Tell(UIEventType.UPDATE_BOSS_HP, damage);
-            Assert.Equal(expected, $"{Game.TextOf(PanelType.FIGHT, "HP/HPNum")}: {Layer("HPTop")} over {Layer("HPBottom")}");
+            string number = Game.TextOf(PanelType.FIGHT, "HP/HPNum");
+            Assert.Equal(expected, $"{number}: {Layer("HPTop")} over {Layer("HPBottom")}");
         }
         Tell(UIEventType.UPDATE_BOSS_HP, 9999);
         Assert.False(Game.IsShown(PanelType.FIGHT, "HP"));

@@ -61,7 +61,8 @@ public sealed class MainRoadTests
     public void AVideoThatNeverComesHoldsTheCountdownForFiveSecondsOnly()
     {
         using var game = Pilot.InHub(new PilotOptions { Channel = PlatformType.BRANTLE }).EnterChapter(1);
-        game.HurtHero(leaving: 0).WaitFor(PanelType.RELIVE).Wait(1.5f).Tap(PanelType.RELIVE, "obj/btn_video").Wait(4.8f);
+        game.HurtHero(leaving: 0).WaitFor(PanelType.RELIVE).Wait(1.5f);
+        game.Tap(PanelType.RELIVE, "obj/btn_video").Wait(4.8f);
         Assert.Equal("3", game.TextOf(PanelType.RELIVE, "obj/label_time"));
         game.WaitFor(PanelType.VICTORY, seconds: 6);
     }

@@ -5,7 +5,8 @@ public sealed class ResumeTests
 {
     private static AvatarInfo Hero => GamesManager.avatarMgr.mainPlayer!.info;
 
-    private static bool IsRestingAtTheDoor => Modules.Chapter.StageData!.isPass && !GamesManager.sceneMgr.isPlayerLevelUp;
+    private static bool IsRestingAtTheDoor =>
+        Modules.Chapter.StageData!.isPass && !GamesManager.sceneMgr.isPlayerLevelUp;
 
     [Fact]
     public void ARunResumesWithItsHeroAndCanStillBeWon()

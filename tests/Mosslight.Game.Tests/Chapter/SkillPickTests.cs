@@ -35,7 +35,8 @@ public sealed class SkillPickTests : IDisposable
         }
 
         LevelUp();
-        Assert.False(GamesManager.isPause || GamesManager.sceneMgr.isPlayerLevelUp || Game.IsShown(PanelType.SKILL, ""));
+        Assert.False(GamesManager.isPause || GamesManager.sceneMgr.isPlayerLevelUp);
+        Assert.False(Game.IsShown(PanelType.SKILL, ""));
     }
 
     [Fact]
@@ -43,7 +44,8 @@ public sealed class SkillPickTests : IDisposable
     {
         Offer(Once, row => row.weight = 3);
         Offer(Twice);
-        int firsts = Enumerable.Range(0, 2000).Count(_ => SkillDraw.FindSkill(arena.Hero.info, Chapter)[0] == Once);
+        var draws = Enumerable.Range(0, 2000).Select(_ => new SkillDraw(arena.Hero.info, Chapter).FindSkill());
+        int firsts = draws.Count(drawn => drawn[0] == Once);
         Assert.InRange(firsts, 1420, 1580);
     }
 
@@ -69,7 +71,8 @@ public sealed class SkillPickTests : IDisposable
             { bufftype: BuffType.ATTR, hottype: BuffHottypeType.LASTING, superpose: not Stacking.REFRESH });
         var buff = BuffConfig.getInfo(model.buffId)!;
         (buff.id, buff.superposeparam) = (id, 2);
-        var row = new SkillPoolConfig { id = id, name = model.name, buffId = id, weight = 1, chapterLimit = [Chapter, Chapter] };
+        var row = new SkillPoolConfig { id = id, name = model.name, buffId = id, weight = 1 };
+        row.chapterLimit = [Chapter, Chapter];
         change?.Invoke(row);
         BuffConfig.Install(buff);
         SkillPoolConfig.Install(row);

@@ -1,8 +1,11 @@
 namespace Mosslight.Piloting;
 
-/// <summary>Something to keep away from: all points within a radius of a segment, which drifts at a steady speed.</summary>
+/// <summary>
+/// Something to keep away from: all points within a radius of a segment, which drifts at a steady speed.
+/// </summary>
 /// <param name="Weight">How much worse than a shot it is to be there.</param>
-internal readonly record struct Danger(Vector2 From, Vector2 To, float Radius, Vector2 Velocity = default, float Weight = 1)
+internal readonly record struct Danger(
+    Vector2 From, Vector2 To, float Radius, Vector2 Velocity = default, float Weight = 1)
 {
     /// <summary>How far inside it a point will be in some seconds; 0 for outside.</summary>
     public float DepthAt(Vector2 point, float seconds)

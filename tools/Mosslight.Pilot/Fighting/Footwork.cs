@@ -1,6 +1,8 @@
 namespace Mosslight.Piloting;
 
-/// <summary>Decides each frame which way the hero should walk. Standing still, which is shooting, is the zero vector.</summary>
+/// <summary>
+/// Decides each frame which way the hero should walk. Standing still, which is shooting, is the zero vector.
+/// </summary>
 internal sealed class Footwork(FightStyle style)
 {
     private const int Directions = 16;
@@ -14,7 +16,9 @@ internal sealed class Footwork(FightStyle style)
     private const float MiddleX = 5.1f;
     private const float Arrived = 0.15f;
 
-    /// <summary>Shots may graze a corner that sight clears: after this many fruitless frames, the hero goes closer.</summary>
+    /// <summary>
+    /// Shots may graze a corner that sight clears: after this many fruitless frames, the hero goes closer.
+    /// </summary>
     private const int FruitlessFrames = 120, ApproachFrames = 15;
 
     /// <summary>A trap on the shortest way to the door would otherwise keep the hero from it for ever.</summary>
@@ -62,11 +66,13 @@ internal sealed class Footwork(FightStyle style)
     private Vector2 Towards(Player hero, Vector3 goal)
     {
         Navigation.FindPath(hero.Position, goal, hero.navAreaMask, path);
-        var next = path.Append(goal).Select(corner => (corner - hero.Position).XZ).FirstOrDefault(to => to.Length() > Arrived);
-        return next.Normalized;
+        var corners = path.Append(goal).Select(corner => (corner - hero.Position).XZ);
+        return corners.FirstOrDefault(to => to.Length() > Arrived).Normalized;
     }
 
-    /// <summary>How deep in danger a move would leave the hero, summed over time; the near future counts for more.</summary>
+    /// <summary>
+    /// How deep in danger a move would leave the hero, summed over time; the near future counts for more.
+    /// </summary>
     private static float RiskOf(Player hero, Vector2 way, List<Danger> near)
     {
         var (from, stride) = (hero.Position, new Vector3(way.X, 0, way.Y) * hero.info.moveSpeed * StrideSeconds);

@@ -21,7 +21,8 @@ public sealed partial class Pilot
     }
 
     /// <summary>Sits through the comic and the loading screen.</summary>
-    public Pilot AwaitHero() => FightUntil(() => GamesManager.avatarMgr.mainPlayer is { aiAgent: not null, isCanAttack: true });
+    public Pilot AwaitHero() =>
+        FightUntil(() => GamesManager.avatarMgr.mainPlayer is { aiAgent: not null, isCanAttack: true });
 
     /// <summary>Plays the run to its result screen.</summary>
     public Pilot PlayRun(FightStyle? style = null) => FightUntil(() => IsOpen(PanelType.VICTORY), style);
@@ -86,7 +87,8 @@ public sealed partial class Pilot
     private static string DescribeField()
     {
         var avatars = GamesManager.avatarMgr;
-        var monsters = avatars.getMonsterList.Select(each => $"{each.info.dataId} at {each.Position} in state {each.AiState}");
+        var monsters = avatars.getMonsterList
+            .Select(each => $"{each.info.dataId} at {each.Position} in state {each.AiState}");
         return $"Level {Modules.Chapter.StageData?.copyId}, hero at {avatars.mainPlayer?.Position}, "
             + $"cleared: {GamesManager.sceneMgr.isPassLevel}, paused: {GamesManager.isPause}, "
             + $"monsters: {string.Join("; ", monsters)}.";

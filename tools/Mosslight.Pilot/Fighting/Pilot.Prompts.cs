@@ -34,24 +34,26 @@ public sealed partial class Pilot
     {
         var reel = Find(PanelType.SKILL, "SkillTable").Require<LoopView>();
         WaitUntil(() => reel._content.Offset.Y == reel.tarPosY);
-        return [.. reel.Cells.OfType<SkillItem>().Where(card => card.index >= SkillPanel.FillerCount).OrderBy(card => card.index)];
+        var drawn = reel.Cells.OfType<SkillItem>().Where(card => card.index >= SkillPanel.FillerCount);
+        return [.. drawn.OrderBy(card => card.index)];
     }
 
     private static int LikingFor(SkillItem card)
     {
         var buff = BuffConfig.Get(SkillPoolConfig.Get(((ChooseSkillData)card.dataSource!).Id).buffId);
-        return FavouriteSkills.Contains(buff.bufftype) ? FavouriteSkills.Length - FavouriteSkills.IndexOf(buff.bufftype) : 0;
+        return FavouriteSkills.IndexOf(buff.bufftype) is >= 0 and var rank ? FavouriteSkills.Length - rank : 0;
     }
 
     private Pilot Answer(BaseUIPanel prompt, FightStyle style) => prompt.PanelId switch
     {
         PanelType.SKILL => Tap(OfferedSkills().MaxBy(LikingFor)!.Object),
-        PanelType.RELIVE when style.TakesHelp => Tap(PanelType.RELIVE, "obj/btn_video").WaitUntilClosed(PanelType.RELIVE),
+        PanelType.RELIVE when style.TakesHelp => Choose(prompt, "obj/btn_video"),
         PanelType.RELIVE => WaitUntilClosed(PanelType.RELIVE),
-        PanelType.FREEADDHP =>
-            Tap(PanelType.FREEADDHP, style.TakesHelp ? "btnExchange" : "btnEMoBack").WaitUntilClosed(PanelType.FREEADDHP),
+        PanelType.FREEADDHP => Choose(prompt, style.TakesHelp ? "btnExchange" : "btnEMoBack"),
         _ => TapAnything(prompt),
     };
+
+    private Pilot Choose(BaseUIPanel prompt, string path) => Tap(prompt.PanelId, path).WaitUntilClosed(prompt.PanelId);
 
     /// <summary>Taps the screen's controls in turn, which gets through any comic, dialogue or announcement.</summary>
     private Pilot TapAnything(BaseUIPanel prompt)

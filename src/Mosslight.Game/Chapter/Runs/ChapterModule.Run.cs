@@ -27,7 +27,7 @@ public sealed partial class ChapterModule
     /// <param name="isFirst">A first visit begins with the chapter's comic.</param>
     public void EnterChapter(bool isFirst)
     {
-        isInFighting = true;
+        _inFighting = true;
         if (CurChapterData is not { } run || StagechapterConfig.Find(run.chapterId) is not { } chapter) return;
         GamesManager.uiMgr.CloseAllWnd();
         if (isFirst && chapter.animation.Length > 0) GamesManager.uiMgr.OpenUI(PanelType.COMIC, run.chapterId);
@@ -55,7 +55,9 @@ public sealed partial class ChapterModule
         }
     }
 
-    /// <summary>Ends the run, won or lost. The result screen reads the run, so it opens before the run is dropped.</summary>
+    /// <summary>
+    /// Ends the run, won or lost. The result screen reads the run, so it opens before the run is dropped.
+    /// </summary>
     public void QuitStage(bool passChapter, int chapterId)
     {
         GamesManager.uiMgr.OpenUI(PanelType.VICTORY, passChapter, chapterId);
@@ -81,7 +83,7 @@ public sealed partial class ChapterModule
     {
         if (CurChapterData == null) return;
         int stageId = StageData?.stageId ?? 0;
-        (CurChapterData, isInFighting) = (null, false);
+        (CurChapterData, _inFighting) = (null, false);
         SendMessage(new LeaveChapterReq { stageId = stageId });
     }
 
@@ -114,7 +116,7 @@ public sealed partial class ChapterModule
     private void OnEndChapter()
     {
         GamesManager.localDataMgr.ClearChapterEndDatas();
-        (CEndChapterData, isInFighting) = (null, false);
+        (CEndChapterData, _inFighting) = (null, false);
     }
 
     private static void OnRevive(ReviveResp reply)

@@ -76,6 +76,8 @@ public sealed partial class LocalDataManager
         FightScreen.Tell(
             UIEventType.LOCALREFRESH_EXP, saved.curExp, saved.curUpLevelNeedExp, saved.addExp, saved.curLevel);
         FightScreen.Tell(UIEventType.LOCALREFRESH_GOLD, Chapter.GetPassStageGolds());
-        info.attributeInCopy?.refresh(AttributeType.HP, (int)saved.curHp);
+
+        // A pet or a stray shot can pass a stage while the hero lies fallen.
+        info.attributeInCopy?.refresh(AttributeType.HP, Math.Max(1, (int)saved.curHp));
     }
 }

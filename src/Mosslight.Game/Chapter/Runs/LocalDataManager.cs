@@ -65,7 +65,9 @@ public sealed partial class LocalDataManager : BaseManager
         PlayerPrefsEncrypt.saveMessage(PlayerPrefsConfig.CAdventureNotify, cAdventureNotify);
     }
 
-    /// <summary>The saved run, with its stories set up. Without one that can be played, the snapshot goes too.</summary>
+    /// <summary>
+    /// The saved run, with its stories set up. Without one that can be played, the snapshot goes too.
+    /// </summary>
     public CCurrChapterData? LoadLocalChapterData()
     {
         if (Load<CCurrChapterData>(PlayerPrefsConfig.CCurrChapterData) is { } run && IsPlayable(run))

@@ -1,6 +1,8 @@
 namespace Mosslight.Game.Chapter;
 
-/// <summary>The heal that the door offers a badly hurt hero. The door has paused the game. Refusing spends it too.</summary>
+/// <summary>
+/// The heal that the door offers a badly hurt hero. The door has paused the game. Refusing spends it too.
+/// </summary>
 public sealed class FreeAddHPPanel : BaseUIPanel
 {
     public override void onInit()
@@ -18,7 +20,8 @@ public sealed class FreeAddHPPanel : BaseUIPanel
         {
             run.freeAddHP--;
             var hero = GamesManager.avatarMgr.mainPlayer;
-            if (heal && hero.IsAlive()) GamesManager.buffMgr.addBuff(hero.info.guid, GlobalConfig.hphuifubuffid, "", true);
+            if (heal && hero.IsAlive())
+                GamesManager.buffMgr.addBuff(hero.info.guid, GlobalConfig.hphuifubuffid, "", true);
         }
         GamesManager.resume();
         Close();

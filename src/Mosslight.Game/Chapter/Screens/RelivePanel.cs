@@ -1,6 +1,8 @@
 namespace Mosslight.Game.Chapter;
 
-/// <summary>Five seconds in which a fallen hero can get up again, for diamonds or a video. Then the run is lost.</summary>
+/// <summary>
+/// Five seconds in which a fallen hero can get up again, for diamonds or a video. Then the run is lost.
+/// </summary>
 public sealed class RelivePanel : BaseUIPanel
 {
     private const float CountdownMilliseconds = 5000;
@@ -20,8 +22,11 @@ public sealed class RelivePanel : BaseUIPanel
 
     private int Cost => GlobalConfig.relivecost * (Math.Max(0, Taken) + 1);
 
-    /// <summary>The host never says that a video has begun; all that shows it is that it lies over this screen.</summary>
-    private bool IsCovered => World.Service<Canvases>().HitTest(Viewport.Area.Center)?.Object.IsWithin(BaseUI!) == false;
+    /// <summary>
+    /// The host never says that a video has begun; all that shows it is that it lies over this screen.
+    /// </summary>
+    private bool IsCovered =>
+        World.Service<Canvases>().HitTest(Viewport.Area.Center)?.Object.IsWithin(BaseUI!) == false;
 
     public override void onInit()
     {

@@ -1,6 +1,8 @@
 namespace Mosslight.Game.Chapter;
 
-/// <summary>The hero's level in this run. Experience runs into the bar, and a full bar brings up the skill pick.</summary>
+/// <summary>
+/// The hero's level in this run. Experience runs into the bar, and a full bar brings up the skill pick.
+/// </summary>
 internal sealed class ExperienceBar(SceneObject top)
 {
     /// <summary>Experience a frame.</summary>

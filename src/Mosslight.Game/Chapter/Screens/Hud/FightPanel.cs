@@ -1,6 +1,8 @@
 namespace Mosslight.Game.Chapter;
 
-/// <summary>The battle's display. It stays open through all stages of a run, and learns everything by panel events.</summary>
+/// <summary>
+/// The battle's display. It stays open through all stages of a run, and learns everything by panel events.
+/// </summary>
 public sealed class FightPanel : BaseUIPanel
 {
     private const string BossWarning = "bosswarring";

@@ -1,6 +1,8 @@
 namespace Mosslight.Game.Chapter;
 
-/// <summary>The red rim that pulses, and the heartbeat that drowns the music, while the hero is close to falling.</summary>
+/// <summary>
+/// The red rim that pulses, and the heartbeat that drowns the music, while the hero is close to falling.
+/// </summary>
 internal sealed class LowHealthWarning(Image rim)
 {
     private const float StepMilliseconds = 200;

@@ -1,6 +1,8 @@
 namespace Mosslight.Game.Chapter;
 
-/// <summary>Lists what the hero carries, and offers to go on or to give the run up. Opens with the chapter's id.</summary>
+/// <summary>
+/// Lists what the hero carries, and offers to go on or to give the run up. Opens with the chapter's id.
+/// </summary>
 public sealed class PausePanel : BaseUIPanel
 {
     /// <summary>Where "Continue" stands in the prologue, which cannot be left.</summary>
@@ -50,7 +52,8 @@ public sealed class PausePanel : BaseUIPanel
         List<ChooseSkillData> listed = [];
         foreach (var (id, stacks) in GamesManager.buffMgr.getBuffIdsByGUID(hero?.info.guid ?? "") ?? [])
         {
-            if (BuffConfig.Find(id) is { isshow: BoolType.ISTRUE } buff && buff.showup == showup) Add(listed, buff, stacks);
+            if (BuffConfig.Find(id) is { isshow: BoolType.ISTRUE } buff && buff.showup == showup)
+                Add(listed, buff, stacks);
         }
         Require<LoopScrollView>(path).dataCount = [.. listed];
         SetVisible($"{path}/Empty", listed.Count == 0);
@@ -59,9 +62,9 @@ public sealed class PausePanel : BaseUIPanel
     /// <summary>Stacks that each run by themselves share a cell, as far as its limit.</summary>
     private static void Add(List<ChooseSkillData> listed, BuffConfig buff, int stacks)
     {
-        if (listed.Find(each => each.Id == buff.id) is { Overlay: Stacking.SEPARATE } same && same.Count < same.MaxCount)
-            same.Count++;
-        else
-            listed.Add(new() { Id = buff.id, Count = stacks, Overlay = buff.superpose, MaxCount = buff.superposeparam });
+        var (rule, limit) = (buff.superpose, buff.superposeparam);
+        var same = listed.Find(each => each.Id == buff.id);
+        if (rule == Stacking.SEPARATE && same?.Count < limit) same.Count++;
+        else listed.Add(new ChooseSkillData { Id = buff.id, Count = stacks, Overlay = rule, MaxCount = limit });
     }
 }

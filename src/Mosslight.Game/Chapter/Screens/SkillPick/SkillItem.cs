@@ -27,7 +27,8 @@ public sealed class SkillItem : LoopScrollItem
         GamesManager.uiMgr.OnEvent(PanelType.SKILL, UIEventType.REFRESH);
         GamesManager.skillMgr.addNewSkill(hero, poolCfg.id);
         TipsTextItem.Announce(poolCfg);
-        if (Modules.Chapter.StageIndex >= 1) GamesManager.buffMgr.addBuff(hero, GlobalConfig.levelupaddbuff, hero, true);
+        if (Modules.Chapter.StageIndex >= 1)
+            GamesManager.buffMgr.addBuff(hero, GlobalConfig.levelupaddbuff, hero, true);
 
         // The stage was saved with the new level but without its skill.
         var saves = GamesManager.localDataMgr;

@@ -11,6 +11,10 @@ public sealed class SkillPanel : BaseUIPanel
     private const int HighestFillerId = 16;
 
     private LoopView _reel = null!;
+
+    /// <summary>The SkillPool ids on offer.</summary>
+    private List<int> _randIntArr = [];
+
     private int _chapterId;
     private int refreshTimes;
     private bool _isRefresh;
@@ -52,19 +56,20 @@ public sealed class SkillPanel : BaseUIPanel
     {
         SetText("ObjRefresh/lbRefreshTimes", Utils.GLan(TextId.RedrawsLeft, refreshTimes));
         SetVisible("ObjRefresh", refreshTimes > 0);
-        var drawn = GamesManager.avatarMgr.mainPlayer is { } hero ? SkillDraw.FindSkill(hero.info, _chapterId) : [];
-        if (drawn.Count > 0) RefreshItemData(drawn);
+        var hero = GamesManager.avatarMgr.mainPlayer;
+        _randIntArr = hero == null ? [] : new SkillDraw(hero.info, _chapterId).FindSkill();
+        if (_randIntArr.Count > 0) RefreshItemData();
         else EndPick();
     }
 
-    private void RefreshItemData(List<int> drawn)
+    private void RefreshItemData()
     {
         int[] fillers = [.. Enumerable.Range(1, HighestFillerId).Where(id => SkillPoolConfig.Find(id) != null)];
-        if (fillers.Length == 0) fillers = [.. drawn];
+        if (fillers.Length == 0) fillers = [.. _randIntArr];
         var cards = Enumerable.Range(0, FillerCount).Select(_ => fillers[Utils.randomInt(0, fillers.Length - 1)]);
 
         _reel.resetInitOffset();
-        _reel.dataCount = [.. cards.Concat(drawn).Select(id => new ChooseSkillData { Id = id })];
+        _reel.dataCount = [.. cards.Concat(_randIntArr).Select(id => new ChooseSkillData { Id = id })];
         _isRefresh = true;
         GamesManager.audioMgr.PlaySound(SoundId.Reel);
     }

@@ -41,7 +41,8 @@ public sealed class VictoryPanel : BaseUIPanel
         ListRewards(run);
         int stages = run.index == run.stageList.Count - 1 ? run.index : run.index - 1;
         SetText("Background/Text1", $"{Math.Max(0, stages)}");
-        SetText("Background/Text2", StagechapterConfig.Find(run.chapterId) is { } row ? Utils.GLan(row.chaptername) : "");
+        if (StagechapterConfig.Find(run.chapterId) is { } chapter)
+            SetText("Background/Text2", Utils.GLan(chapter.chaptername));
     }
 
     public override object? onEvent(string action, object[] param)
