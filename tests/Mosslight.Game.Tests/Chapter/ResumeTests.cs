@@ -3,6 +3,8 @@ namespace Mosslight.Game.Tests;
 /// <summary>Client and server are stopped in the middle of a run, and started again.</summary>
 public sealed class ResumeTests
 {
+    private const int FoxKit = 3011;
+
     private static AvatarInfo Hero => GamesManager.avatarMgr.mainPlayer!.info;
 
     private static bool IsRestingAtTheDoor =>
@@ -11,11 +13,10 @@ public sealed class ResumeTests
     [Fact]
     public void ARunResumesWithItsHeroAndCanStillBeWon()
     {
-        using var game = Pilot.InHub().EnterChapter(1).PlayToStage(3);
-        int stacking = SkillPoolConfig.Rows.First(skill => BuffConfig.Get(skill.buffId) is
-            { bufftype: BuffType.ATTR, superposeparam: > 2, param1: [AttributeType.ATTACK] }).id;
-        GamesManager.skillMgr.addNewSkill(Hero.guid, stacking);
-        GamesManager.skillMgr.addNewSkill(Hero.guid, stacking);
+        using var game = Pilot.InHub($"addItem {FoxKit} 1");
+        Modules.Pet.SendBattlePet(Modules.Pet.PetList[0].dbId, PetPosition.Left);
+        game.Step().EnterChapter(1).PlayToStage(3);
+        Assert.Single(GamesManager.avatarMgr.getPets(), pet => pet.info.dataId == FoxKit);
         game.HurtHero(leaving: 0).FightUntil(() => !Hero.isDead).Wait(5).HurtHero(leaving: 0.6f);
         game.FightUntil(() => IsRestingAtTheDoor);
         var (before, stamina) = (Describe(game), Modules.Player.CRoleData.physical);
@@ -27,6 +28,24 @@ public sealed class ResumeTests
 
         game.PlayRun().ReturnToHub();
         Assert.True(Modules.Chapter.IsUnlockChapter(2));
+    }
+
+    [Fact]
+    public void EverySkillComesBackWithItsStacksAndWhatItDid()
+    {
+        using var game = Pilot.InHub().EnterChapter(1).PlayToStage(1).FightUntil(() => IsRestingAtTheDoor);
+        foreach (var skill in SkillPoolConfig.Rows.OrderBy(skill => skill.preId))
+        {
+            for (int stack = skill.repeat ? 2 : 1; stack > 0; stack--)
+                GamesManager.skillMgr.addNewSkill(Hero.guid, skill.id);
+        }
+        game.Wait(1);
+        GamesManager.localDataMgr.SaveChapterToLocal();
+        string[] before = Describe(game);
+
+        game.Restart().LogIn().Tap(PanelType.RETRY, "Confirm").AwaitHero().Wait(1);
+        File.WriteAllLines("/tmp/runs_d", [.. before.Except(Describe(game)), "--", .. Describe(game).Except(before)]);
+        Assert.Equal(before, Describe(game));
     }
 
     [Theory]
@@ -48,13 +67,15 @@ public sealed class ResumeTests
     /// <summary>All that must come back.</summary>
     private static string[] Describe(Pilot game) =>
     [
-        $"health {Hero.Hp} of {Hero.totalHp}, attack {Hero.getAttributeByType(AttributeType.ATTACK)}",
+        $"health {Hero.Hp} of {Hero.totalHp}",
+        .. Hero.attributeInCopy!.getKeys.Select(key => $"attribute {key}: {Hero.getAttributeByType(key)}"),
+        .. Hero.actions.Select(shot => $"shot {shot.id} for {shot.damageparam} at {shot.castangle}").Order(),
         $"level {Hero.curLevel}, shown as {game.TextOf(PanelType.FIGHT, "Exp/Level")}, relives {Hero.reliveNum}",
         $"experience {Hero.curExp + Hero.addExp}",
         .. Hero.learnedSkillBuffs.Select(skill => $"skill {skill.key} x{skill.value}"),
         .. GamesManager.buffMgr.getBuffIdsByGUID(Hero.guid)!
             .Where(buff => BuffConfig.Get(buff.key).hottype == BuffHottypeType.LASTING)
             .Select(buff => $"buff {buff.key} x{buff.value}").Order(),
-        .. GamesManager.avatarMgr.getPets().Select(pet => $"pet {pet.info.dataId}").Order(),
+        $"pets {string.Join(' ', GamesManager.avatarMgr.getPets().Select(pet => pet.info.dataId).Order())}",
     ];
 }

@@ -61,7 +61,9 @@ public sealed partial class LocalDataManager
         info.totalLevel = saved.totalLevel;
         info.addExp = saved.addExp;
         info.learnedSkillBuffs = CopyOf(saved.learnedSkillBuffs);
-        foreach (var buff in saved.hadBuffs)
+
+        // They are saved newest first, and one that edits a shot must come after the one that brought it.
+        foreach (var buff in Enumerable.Reverse(saved.hadBuffs))
         {
             for (int stack = 0; stack < buff.times; stack++)
                 GamesManager.buffMgr.addBuff(info.guid, buff.buffId, buff.atGuid, false);
@@ -78,6 +80,6 @@ public sealed partial class LocalDataManager
         FightScreen.Tell(UIEventType.LOCALREFRESH_GOLD, Chapter.GetPassStageGolds());
 
         // A pet or a stray shot can pass a stage while the hero lies fallen.
-        info.attributeInCopy?.refresh(AttributeType.HP, Math.Max(1, (int)saved.curHp));
+        info.attributeInCopy?.refresh(AttributeType.HP, Math.Clamp((int)saved.curHp, 1, info.totalHp));
     }
 }
