@@ -15,7 +15,7 @@ public sealed class ResumeTests
     {
         using var game = Pilot.InHub($"addItem {FoxKit} 1");
         Modules.Pet.SendBattlePet(Modules.Pet.PetList[0].dbId, PetPosition.Left);
-        game.Step().EnterChapter(1).PlayToStage(3);
+        game.Step().Restart().LogIn().EnterChapter(1).PlayToStage(3);
         Assert.Single(GamesManager.avatarMgr.getPets(), pet => pet.info.dataId == FoxKit);
         game.HurtHero(leaving: 0).FightUntil(() => !Hero.isDead).Wait(5).HurtHero(leaving: 0.6f);
         game.FightUntil(() => IsRestingAtTheDoor);
@@ -44,7 +44,6 @@ public sealed class ResumeTests
         string[] before = Describe(game);
 
         game.Restart().LogIn().Tap(PanelType.RETRY, "Confirm").AwaitHero().Wait(1);
-        File.WriteAllLines("/tmp/runs_d", [.. before.Except(Describe(game)), "--", .. Describe(game).Except(before)]);
         Assert.Equal(before, Describe(game));
     }
 

@@ -68,7 +68,7 @@ public sealed class SkillPickTests : IDisposable
     private static void Offer(int id, Action<SkillPoolConfig>? change = null)
     {
         var model = SkillPoolConfig.Rows.First(skill => BuffConfig.Get(skill.buffId) is
-            { bufftype: BuffType.ATTR, hottype: BuffHottypeType.LASTING, superpose: not Stacking.REFRESH });
+        { bufftype: BuffType.ATTR, hottype: BuffHottypeType.LASTING, superpose: not Stacking.REFRESH });
         var buff = BuffConfig.getInfo(model.buffId)!;
         (buff.id, buff.superposeparam) = (id, 2);
         var row = new SkillPoolConfig { id = id, name = model.name, buffId = id, weight = 1 };
