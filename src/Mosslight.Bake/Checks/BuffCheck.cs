@@ -24,7 +24,8 @@ public sealed class BuffCheck : IContentCheck
         check.Require(row.hottype is Life.LASTING or Life.IMMEDIATELY or (>= Life.TIME and <= Life.STAND), row,
             nameof(row.hottype), "must be a BuffHottypeType");
 
-        bool isTakenBack = row is { bufftype: BuffType.ATTR, hottype: not Life.LASTING, param1: not [AttributeType.HP] };
+        bool isTakenBack =
+            row is { bufftype: BuffType.ATTR, hottype: not Life.LASTING, param1: not [AttributeType.HP] };
         check.Require(!isTakenBack || row.superpose != Stacking.REAPPLY, row, nameof(row.superpose),
             "only one application would be taken back; use SEPARATE or REFRESH");
 
@@ -47,7 +48,8 @@ public sealed class BuffCheck : IContentCheck
             BuffType.DIVIDE => Names<MonsterConfig>(row.param1),
             _ => true,
         };
-        check.Require(exists, row, nameof(row.bufftype), "has a parameter that names no row of the table that it needs");
+        check.Require(exists, row, nameof(row.bufftype),
+            "has a parameter that names no row of the table that it needs");
     }
 
     /// <summary>The server counts relives when a run begins, and knows of no others.</summary>
@@ -78,7 +80,8 @@ public sealed class BuffCheck : IContentCheck
         .. KillbossrewardConfig.Rows.SelectMany(row => row.AbuffIDs.Concat(row.BbuffIDs).Concat(row.CbuffIDs)),
         .. StorybranchConfig.Rows.Where(row => row.storyBrRewardType == StoryBrRewardTypeType.BUFF)
             .SelectMany(row => row.itemIdNum),
-        .. Firsts(GlobalConfig.healerleft), .. Firsts(GlobalConfig.demontradereward), .. Firsts(GlobalConfig.masterreward),
+        .. Firsts(GlobalConfig.healerleft), .. Firsts(GlobalConfig.demontradereward),
+        .. Firsts(GlobalConfig.masterreward),
         GlobalConfig.healerright, GlobalConfig.demontradecost, GlobalConfig.levelupaddbuff, GlobalConfig.reliveBuff,
         GlobalConfig.hphuifubuffid,
     ];

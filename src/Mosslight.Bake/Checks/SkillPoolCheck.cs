@@ -22,14 +22,17 @@ public sealed class SkillPoolCheck : IContentCheck
         foreach (var chapter in StagechapterConfig.Rows)
         {
             int open = SkillPoolConfig.Rows.Count(row =>
-                row is { preId: <= 0, chapterLimit: [var first, var last] } && first <= chapter.id && chapter.id <= last);
+                row is { preId: <= 0, chapterLimit: [var first, var last] }
+                    && first <= chapter.id && chapter.id <= last);
             check.Require(open >= LevelUps - 1 + Offers, chapter, nameof(chapter.id),
                 $"the skill pool could run dry; it needs {LevelUps - 1 + Offers} rows here that wait for no other");
         }
-        check.Require<SkillPoolConfig>(!StagechapterConfig.Rows.Any() || SkillPoolConfig.Rows.Any(row => row.id <= LastFiller),
+        check.Require<SkillPoolConfig>(
+            !StagechapterConfig.Rows.Any() || SkillPoolConfig.Rows.Any(row => row.id <= LastFiller),
             nameof(SkillPoolConfig.id), $"the reel needs a row with an id up to {LastFiller}");
     }
 
     private static bool CanBeOffered(BuffConfig? buff) =>
-        buff is { name: > 0, description: > 0, skillicon: not "" } and ({ superpose: Stacking.REFRESH } or { superposeparam: > 0 });
+        buff is { name: > 0, description: > 0, skillicon: not "" }
+            and ({ superpose: Stacking.REFRESH } or { superposeparam: > 0 });
 }

@@ -1,6 +1,8 @@
 namespace Mosslight.Config;
 
-/// <summary>What adding a buff again does: the values of <see cref="BuffConfig.superpose"/>. Any other does nothing.</summary>
+/// <summary>
+/// What adding a buff again does: the values of <see cref="BuffConfig.superpose"/>. Any other does nothing.
+/// </summary>
 public static class Stacking
 {
     /// <summary>One more behaviour, with a timer of its own.</summary>

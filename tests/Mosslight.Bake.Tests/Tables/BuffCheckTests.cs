@@ -17,7 +17,8 @@ public sealed class BuffCheckTests
     {
         Assert.Equal((false, true), (IsRefused(sound), IsRefused(broken)));
 
-        bool IsRefused(string value) => Finds(new BuffCheck(), fault, ("Buff", $"{Buffs}\n- {{ id: 5, {row}{value} }}"));
+        bool IsRefused(string value) =>
+            Finds(new BuffCheck(), fault, ("Buff", $"{Buffs}\n- {{ id: 5, {row}{value} }}"));
     }
 
     [Theory]
@@ -26,7 +27,8 @@ public sealed class BuffCheckTests
     [InlineData(12, 1, true)]
     public void The_pool_must_last_through_the_prologue(int rows, int firstChapter, bool isRefused)
     {
-        var pool = Enumerable.Range(1, rows).Select(id => $"- {{ id: {id}, buffId: 1, weight: 1, chapterLimit: [{firstChapter}, 9] }}");
+        var pool = Enumerable.Range(1, rows)
+            .Select(id => $"- {{ id: {id}, buffId: 1, weight: 1, chapterLimit: [{firstChapter}, 9] }}");
 
         Assert.Equal(isRefused, Finds(new SkillPoolCheck(), "run dry",
             ("Buff", Buffs), ("Stagechapter", "- { id: -1 }"), ("SkillPool", string.Join('\n', pool))));

@@ -28,7 +28,8 @@ public static class BaseBuffFactory
     };
 
     /// <summary>Puts an effect on the container's avatar. The caller gives it its buff and its owner.</summary>
-    public static BaseBuffEffect? createBaseBuffEffect(BuffInfo info, string path, EffectConfig econ, BuffContainer container)
+    public static BaseBuffEffect? createBaseBuffEffect(
+        BuffInfo info, string path, EffectConfig econ, BuffContainer container)
     {
         if (ObjectPoolManager.Instance.Get(path, econ.res) is not { } effect) return null;
         var avatar = container.owner;
@@ -46,7 +47,8 @@ public static class BaseBuffFactory
         };
     }
 
-    public static BaseTrigger createBaseTrigger(int triggerType, BaseBuff baseBuff, BuffContainer container, BuffInfo info) =>
+    public static BaseTrigger createBaseTrigger(
+        int triggerType, BaseBuff baseBuff, BuffContainer container, BuffInfo info) =>
         triggerType switch
         {
             SkillTriggerType.AROUNDENEMIES => new RoundMonsterCountTrigger(baseBuff, container, info),

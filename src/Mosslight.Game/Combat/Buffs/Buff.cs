@@ -1,6 +1,8 @@
 namespace Mosslight.Game.Combat;
 
-/// <summary>One buff id on one avatar: its behaviours and its effect. It lasts for as long as any of them does.</summary>
+/// <summary>
+/// One buff id on one avatar: its behaviours and its effect. It lasts for as long as any of them does.
+/// </summary>
 public sealed class Buff : BaseData
 {
     private readonly BuffContainer _container;
@@ -129,7 +131,9 @@ public sealed class Buff : BaseData
         _buffEffect = null;
     }
 
-    /// <summary>What a behaviour sets off may end this buff and put a new one in its place, which stops the walk.</summary>
+    /// <summary>
+    /// What a behaviour sets off may end this buff and put a new one in its place, which stops the walk.
+    /// </summary>
     private void Tell(Action<BaseBuff> news)
     {
         for (int i = _buffs.Count - 1; i >= 0 && isActive; i--)

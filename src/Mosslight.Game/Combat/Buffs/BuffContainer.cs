@@ -3,6 +3,7 @@ namespace Mosslight.Game.Combat;
 /// <summary>The buffs of one avatar, one for each id, and the rules by which they stack.</summary>
 public sealed class BuffContainer(string ownerGUID, AvatarBase owner) : BaseData
 {
+    private readonly AvatarBase _owner = owner;
     private readonly Map<int, Buff> _buffMap = new();
 
     /// <summary>
@@ -17,7 +18,7 @@ public sealed class BuffContainer(string ownerGUID, AvatarBase owner) : BaseData
     public string ownerGUID { get; } = ownerGUID;
 
     /// <summary>It may have been disposed since.</summary>
-    public AvatarBase owner { get; } = owner;
+    public AvatarBase owner => _owner;
 
     public void addBuff(BuffInfo info)
     {
@@ -65,7 +66,8 @@ public sealed class BuffContainer(string ownerGUID, AvatarBase owner) : BaseData
     public List<Buff> getBuffsByType(int type) => [.. newestFirst.Where(buff => buff.Is(type))];
 
     public List<CPair> getBuffIds() =>
-        [.. newestFirst.Where(buff => buff.isActive).Select(buff => new CPair(buff.info.buffId, buff.info.overlayCount))];
+        [.. newestFirst.Where(buff => buff.isActive)
+            .Select(buff => new CPair(buff.info.buffId, buff.info.overlayCount))];
 
     public void checkTrigger(int type) => Tell(buff => buff.checkTrigger(type));
 
@@ -81,7 +83,9 @@ public sealed class BuffContainer(string ownerGUID, AvatarBase owner) : BaseData
         rotationBuff(BuffType.SWORDS, buff);
     }
 
-    /// <summary>Spreads a type's orbiters when one has come or gone. They fly in opposite pairs, so half a turn is enough.</summary>
+    /// <summary>
+    /// Spreads a type's orbiters when one has come or gone. They fly in opposite pairs, so half a turn is enough.
+    /// </summary>
     public void rotationBuff(int type, Buff buff)
     {
         if (buff.info.buffCon.bufftype != type) return;

@@ -11,7 +11,9 @@ public sealed class BuffInfo(int buffId, string aguid) : BaseData
     /// <summary>The avatar that caused it.</summary>
     public string aguid = aguid;
 
-    /// <summary>How often it was added, also beyond the stack cap. It rises after an addition has been applied.</summary>
+    /// <summary>
+    /// How often it was added, also beyond the stack cap. It rises after an addition has been applied.
+    /// </summary>
     public int overlayCount;
 
     public override void destroy()

@@ -1,6 +1,8 @@
 namespace Mosslight.Game.Combat;
 
-/// <summary>The one door to everybody's buffs. For an avatar that has none, queries give null and the rest does nothing.</summary>
+/// <summary>
+/// The one door to everybody's buffs. For an avatar that has none, queries give null and the rest does nothing.
+/// </summary>
 public sealed class BuffManager : BaseManager
 {
     private readonly Map<string, BuffContainer> _buffMap = new();

@@ -25,16 +25,20 @@ internal sealed class Brawl
     private Player Hero => arena.Hero;
 
     /// <param name="picks">SkillPool rows.</param>
-    public static Dictionary<Sign, float> Play(int weapon, params int[] picks)
+    public static Dictionary<Sign, float> Play(int weapon, params int[] picks) => Play(weapon, picks, pets: []);
+
+    public static Dictionary<Sign, float> Play(int weapon, int[] picks, int[] pets)
     {
         using var arena = Arena.Open(new ArenaOptions
         {
             Weapon = weapon,
+            Pets = pets,
             MonsterHp = 100_000,
             MonsterAttack = 20,
             Attributes = { [AttributeType.HP_MAX] = 2000 },
             Prepare = () => MonsterConfig.Get(Arena.Dummy).runspeed = 2000,
-            EditLevel = level => level.triggerArea = [.. level.triggerArea, Arena.Ambush(4, Arena.Point(Arena.Dummy, 3, 16))],
+            EditLevel = level =>
+                level.triggerArea = [.. level.triggerArea, Arena.Ambush(4, Arena.Point(Arena.Dummy, 3, 16))],
         });
         arena.Hero.info.Hp = 1200;
         foreach (int pick in picks) GamesManager.skillMgr.addNewSkill(arena.Hero.info.guid, pick);
@@ -69,7 +73,7 @@ internal sealed class Brawl
         seen[Sign.Pace] = Hero.navSpeed;
         seen[Sign.Ground] = Hero.navAreaMask;
         seen[Sign.Experience] = Hero.info.getAttributeByType(AttributeType.GETEXPPCT);
-        seen[Sign.FrailFoes] = 1f / arena.Monsters[0].info.totalHp;
+        seen[Sign.FrailFoes] = 1f / front.info.totalHp;
         seen[Sign.Allies] = GamesManager.avatarMgr.getPets().Count;
         return seen;
     }

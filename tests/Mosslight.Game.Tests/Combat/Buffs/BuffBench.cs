@@ -17,7 +17,8 @@ public abstract class BuffBench : IDisposable
 
     protected Arena Arena { get; } = Arena.Open(Fights.Quiet with
     {
-        EditLevel = level => level.triggerArea = [.. level.triggerArea, Arena.Ambush(6, Arena.Point(Arena.Dummy, 5, 16))],
+        EditLevel = level =>
+            level.triggerArea = [.. level.triggerArea, Arena.Ambush(6, Arena.Point(Arena.Dummy, 5, 16))],
     });
 
     protected static BuffManager Buffs => GamesManager.buffMgr;

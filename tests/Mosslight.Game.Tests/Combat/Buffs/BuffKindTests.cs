@@ -5,7 +5,7 @@ public sealed class BuffKindTests : BuffBench
     private const int Spit = 2001;
 
     // Buff rows.
-    private const int TwinSpark = 1, SeekerMoths = 40, EmberOrbs = 50, LeafShield = 1037, FrostBearShape = 1064;
+    private const int TwinSpark = 1, SeekerMoths = 40, EmberOrbs = 50, LeafShield = 1037, FrostBearShape = 1064, Melting = 5103;
 
     [Fact]
     public void Health_buffs_raise_heal_and_take_back_within_bounds()
@@ -50,7 +50,8 @@ public sealed class BuffKindTests : BuffBench
     [Fact]
     public void A_removed_freeze_or_water_walk_is_taken_back_once()
     {
-        int[] ids = [Give(Install(Row(BuffType.DISABLE), 300)), Give(Install(Row(BuffType.IGNORE, [NavAreas.Water]), 300))];
+        int[] ids =
+            [Give(Install(Row(BuffType.DISABLE), 300)), Give(Install(Row(BuffType.IGNORE, [NavAreas.Water]), 300))];
         Assert.Equal((0, NavAreas.Floor | NavAreas.Water), (Hero.navAgent!.Speed, Hero.navAreaMask));
 
         foreach (int id in ids) Buffs.removeBuffById(HeroGuid, id);
@@ -134,7 +135,20 @@ public sealed class BuffKindTests : BuffBench
 
         Give(Install(Row(BuffType.TARGETBUFF, [mode], [count], [Tally])));
 
-        Assert.Equal(reached, monsters.Count(monster => Buffs.getBuffById(monster.info.guid, Tally)?.info.overlayCount == 1));
+        Assert.Equal(reached,
+            monsters.Count(monster => Buffs.getBuffById(monster.info.guid, Tally)?.info.overlayCount == 1));
+    }
+
+    [Fact]
+    public void A_monster_that_removes_itself_leaves_no_buffs_behind()
+    {
+        var foe = Arena.SpawnDummy(5, 9);
+        Give(Melting, foe);
+
+        Wait(31);
+
+        Assert.True(foe.IsDestroyed);
+        Assert.Null(Buffs.getBuffIdsByGUID(foe.info.guid));
     }
 
     [Fact]

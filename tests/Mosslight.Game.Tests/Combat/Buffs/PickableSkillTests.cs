@@ -2,12 +2,15 @@ namespace Mosslight.Game.Tests;
 
 public sealed class PickableSkillTests
 {
+    private const int EmberStaff = 2010;
+
     /// <summary>What a skill brings more of, by its icon. Those that are not listed bring more damage.</summary>
     private static readonly Dictionary<Sign, string> Promises = new()
     {
         [Sign.Shots] = "spark-fan side-sparks rear-spark",
         [Sign.Rebounds] = "rebound",
-        [Sign.Health] = "stout-heart spring-water leech harvest campfire mist-step bark-skin dew-drop leaf-guard circling-shields",
+        [Sign.Health] =
+            "stout-heart spring-water leech harvest campfire mist-step bark-skin dew-drop leaf-guard circling-shields",
         [Sign.Safety] = "afterimage star-cloak lantern-glare",
         [Sign.Pace] = "light-feet",
         [Sign.Ground] = "lily-step",
@@ -20,7 +23,7 @@ public sealed class PickableSkillTests
     };
 
     [Theory]
-    [InlineData(2010)]
+    [InlineData(EmberStaff)]
     [InlineData(2020)]
     [InlineData(2030)]
     [InlineData(2040)]
@@ -36,8 +39,38 @@ public sealed class PickableSkillTests
                 ? (Brawl.Play(weapon, row.preId), Brawl.Play(weapon, row.preId, row.id))
                 : (bare, Brawl.Play(weapon, row.id));
 
-            if (with[sign] <= without[sign] * 1.02f) idle.Add($"{name}: {sign} went from {without[sign]} to {with[sign]}");
+            if (with[sign] <= without[sign] * 1.02f)
+            {
+                idle.Add($"{name}: {sign} went from {without[sign]} to {with[sign]}");
+            }
         }
         Assert.True(idle.Count == 0, string.Join('\n', idle));
+    }
+
+    [Fact]
+    public void All_skills_get_along_in_one_hero()
+    {
+        const int LastBeforeTheOtherShapes = 61;
+        float bare = Brawl.Play(EmberStaff)[Sign.Damage];
+
+        var all = Brawl.Play(EmberStaff, [.. Enumerable.Range(1, LastBeforeTheOtherShapes)]);
+
+        Assert.True(all[Sign.Damage] > 10 * bare);
+    }
+
+    /// <summary>A species' three qualities have consecutive ids, and differ only in their innate skills.</summary>
+    [Theory]
+    [InlineData(3011, Sign.Damage, Sign.Damage)]
+    [InlineData(3031, Sign.Damage, Sign.Damage)]
+    [InlineData(3041, Sign.SlowedFoes, Sign.HeldFoes)]
+    [InlineData(3051, Sign.Damage, Sign.Damage)]
+    [InlineData(3061, Sign.Damage, Sign.Damage)]
+    [InlineData(3021, Sign.Damage, Sign.Damage)]
+    public void Each_quality_of_a_pet_brings_a_skill_that_shows(int petId, Sign second, Sign third)
+    {
+        var seen = Enumerable.Range(petId, 3).Select(id => Brawl.Play(EmberStaff, [], [id])).ToList();
+
+        Assert.True(seen[1][second] > seen[0][second], "the second quality");
+        Assert.True(seen[2][third] > seen[1][third], "the third quality");
     }
 }

@@ -6,7 +6,9 @@ public sealed class TriggerTests : BuffBench
 {
     private const int Always = 1000;
 
-    /// <summary>The same things happen each time, by the game's own senders; each trigger must pick out its own.</summary>
+    /// <summary>
+    /// The same things happen each time, by the game's own senders; each trigger must pick out its own.
+    /// </summary>
     [Theory]
     [InlineData(ADD, new int[0], 1)]
     [InlineData(ATTACK, new int[0], 1)]
@@ -87,7 +89,9 @@ public sealed class TriggerTests : BuffBench
         Assert.All(monsters, monster => Assert.True(monster.info.isDead));
     }
 
-    /// <summary>An attack; a plain, a dodged and a critical hit; a touch; five kills; an ambush; a door; and a fall.</summary>
+    /// <summary>
+    /// An attack; a plain, a dodged and a critical hit; a touch; five kills; an ambush; a door; and a fall.
+    /// </summary>
     private void HaveAnEventfulLife()
     {
         var foe = Arena.SpawnDummy(5.1f, 12);

@@ -1,6 +1,8 @@
 namespace Mosslight.Dev;
 
-/// <summary>Orbiters, shields, the elements, spells and the cards' shapes, among mushrooms that stand and take it.</summary>
+/// <summary>
+/// Orbiters, shields, the elements, spells and the cards' shapes, among mushrooms that stand and take it.
+/// </summary>
 public sealed class BuffsAtWork : TourScene
 {
     private const int EmberStaff = 2010;
@@ -13,12 +15,13 @@ public sealed class BuffsAtWork : TourScene
     private const int CirclingShields = 57, Untouchable = 1034, LeafShield = 1037;
     private const int CallStar = 1042, LooseThorns = 1043, LooseNova = 1046;
 
-    private static readonly (float X, float Z)[] Places = [(5.1f, 11), (2.2f, 11.5f), (8, 11.5f), (2, 15), (4.4f, 15), (6.6f, 15)];
+    private static readonly (float X, float Z)[] Places =
+        [(5.1f, 11), (2.2f, 11.5f), (8, 11.5f), (2, 15), (4.4f, 15), (6.6f, 15)];
 
     public override void Play()
     {
         Show("orbiters", 1.6f, [EmberOrbs, FrostOrbs, VenomOrbs, StormOrbs, MoonBlades]);
-        Show("shields", 2, [CirclingShields, LeafShield, LeafBlades]);
+        Show("shields", 1.2f, [CirclingShields, LeafShield, LeafBlades]);
         Show("elements", 0.9f, [TwinSpark, SparkFan, EmberTouch, FrostTouch, VenomTouch, StormTouch],
             onFoes: [Snared, Burning, Chilled, Poisoned, Frozen, Stunned]);
         Show("spells", 0.25f, [CallStar, LooseThorns, LooseNova, SeekerMoths, Untouchable]);
@@ -26,6 +29,18 @@ public sealed class BuffsAtWork : TourScene
         {
             Show($"shape-{index + 1}", 0.9f, [shape.id]);
         }
+        ShowWordiestCards();
+    }
+
+    /// <summary>If these three fit their cards, so do the others.</summary>
+    private void ShowWordiestCards()
+    {
+        using var arena = Arena.Open(new ArenaOptions { Pilot = Options, WithHud = true });
+        var rows = SkillPoolConfig.Rows.DistinctBy(row => row.buffId)
+            .OrderByDescending(row => Utils.GLan(BuffConfig.Get(row.buffId).description).Length).ToList();
+        foreach (var row in SkillPoolConfig.Rows) row.chapterLimit = [0, 0];
+        foreach (var row in rows.Take(3)) (row.preId, row.chapterLimit) = (0, [1, 1]);
+        Snap(arena.Game.Open(PanelType.SKILL).Wait(3), "buffs-cards");
     }
 
     private void Show(string name, float seconds, int[] onHero, int[]? onFoes = null)
@@ -36,7 +51,10 @@ public sealed class BuffsAtWork : TourScene
 
         string hero = arena.Hero.info.guid;
         GamesManager.buffMgr.addBuff(hero, onHero, hero);
-        foreach (var (foe, buff) in arena.Monsters.Zip(onFoes ?? [])) GamesManager.buffMgr.addBuff(foe.info.guid, [buff], hero);
+        foreach (var (foe, buff) in arena.Monsters.Zip(onFoes ?? []))
+        {
+            GamesManager.buffMgr.addBuff(foe.info.guid, [buff], hero);
+        }
         arena.Game.Wait(seconds);
 
         // All but a spell, which is over too soon, is caught with a volley in the air.

@@ -54,7 +54,8 @@ public class BaseBuffEffect : Behaviour
 
     protected override void OnTriggerEnter(Trigger other)
     {
-        if (!owner.Exists() || other.Object.Layer != LayerType.MONSTER || other.Get<Monster>() is not { } monster) return;
+        if (!owner.Exists() || other.Object.Layer != LayerType.MONSTER) return;
+        if (other.Get<Monster>() is not { } monster) return;
         enterTrigger(monster);
         GamesManager.eventMgr.Broadcast(EventIDType.AVATARDAMAGE, new DamageInfo(owner.info, monster.info)
         {

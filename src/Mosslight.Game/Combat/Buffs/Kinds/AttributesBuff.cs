@@ -1,6 +1,8 @@
 namespace Mosslight.Game.Combat;
 
-/// <summary>Raises or lowers an attribute, by a share of the avatar's own value and by an amount. On HP it is a heal.</summary>
+/// <summary>
+/// Raises or lowers an attribute, by a share of the avatar's own value and by an amount. On HP it is a heal.
+/// </summary>
 public sealed class AttributesBuff(BuffContainer container, BuffInfo info) : BaseBuff(container, info)
 {
     private int PerMille => Row.param2.At(0);

@@ -1,6 +1,8 @@
 namespace Mosslight.Game.Combat;
 
-/// <summary>Damage over time. What a tick deals is worked out once, from the source's strength at that moment.</summary>
+/// <summary>
+/// Damage over time. What a tick deals is worked out once, from the source's strength at that moment.
+/// </summary>
 public sealed class DotBuff(BuffContainer container, BuffInfo info) : BaseBuff(container, info)
 {
     /// <summary>Milliseconds to the next tick, and between two.</summary>

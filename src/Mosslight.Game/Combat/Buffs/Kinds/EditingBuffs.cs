@@ -1,6 +1,8 @@
 namespace Mosslight.Game.Combat;
 
-/// <summary>Each stack moves its owner on to the next skill of a list, whose shots replace or join the weapon's.</summary>
+/// <summary>
+/// Each stack moves its owner on to the next skill of a list, whose shots replace or join the weapon's.
+/// </summary>
 public sealed class ModifySkillBuff(BuffContainer container, BuffInfo info) : BaseBuff(container, info)
 {
     private const int NoSkill = -1;
@@ -30,7 +32,9 @@ public abstract class EditingBuff(BuffContainer container, BuffInfo info) : Base
     protected const int ById = 0;
     protected const int ByType = 1;
 
-    /// <summary>Calls <paramref name="edit"/> with each row that a selector finds, the column's code and the new value.</summary>
+    /// <summary>
+    /// Calls <paramref name="edit"/> with each row that a selector finds, the column's code and the new value.
+    /// </summary>
     protected void Edit<T>(Func<AvatarInfo, int, IEnumerable<T>> find, Action<T, int, int[]> edit)
     {
         if (Owner is not { } owner || Row is not { param3: [int column, ..], param4: [_, ..] value }) return;

@@ -9,7 +9,8 @@ public sealed class LaunchSkillBuff(BuffContainer container, BuffInfo info) : Ba
         if (Owner is not { } owner || SkillConfig.getInfo(skillId) is not { } skill) return;
         if (GamesManager.avatarMgr.searchAvatarByType(owner, type, owner.navRadius + reach) is not { } target) return;
 
-        List<SkillActionConfig> actions = [.. skill.actionId.Select(SkillActionConfig.getInfo).OfType<SkillActionConfig>()];
+        List<SkillActionConfig> actions =
+            [.. skill.actionId.Select(SkillActionConfig.getInfo).OfType<SkillActionConfig>()];
         if (actions.Count == 0) return;
         GamesManager.skillMgr.useSkill(info.aguid, target.info.guid, skill, actions, owner, container.ownerGUID, Row);
     }

@@ -5,7 +5,9 @@ public sealed class ImmobilizeBuff(BuffContainer container, BuffInfo info) : Bas
 {
     public override void initBuff() => modifyMoveSpeed(0);
 
-    /// <summary>0 holds the owner. Anything else lets go: the avatar knows its own speed, and who else holds it.</summary>
+    /// <summary>
+    /// 0 holds the owner. Anything else lets go: the avatar knows its own speed, and who else holds it.
+    /// </summary>
     public void modifyMoveSpeed(float speed) => Owner?.SetHeld(this, speed == 0);
 
     protected override void TakeBack(AvatarBase owner) => modifyMoveSpeed(1);

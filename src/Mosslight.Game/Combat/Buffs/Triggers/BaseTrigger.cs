@@ -1,6 +1,8 @@
 namespace Mosslight.Game.Combat;
 
-/// <summary>Decides when a trigger buff fires. This one fires on each event of its type; its kinds keep watch themselves.</summary>
+/// <summary>
+/// Decides when a trigger buff fires. This one fires on each event of its type; its kinds keep watch themselves.
+/// </summary>
 public class BaseTrigger(BaseBuff baseBuff, BuffContainer container, BuffInfo info) : BaseData
 {
     /// <summary>Whether a kind that counts time is counting.</summary>
@@ -24,7 +26,8 @@ public class BaseTrigger(BaseBuff baseBuff, BuffContainer container, BuffInfo in
     /// <summary>Rolls the chance, and grants the row's buffs to the owner in the name of the buff's source.</summary>
     public void trigger()
     {
-        if (isIgnore || !isActive || info.buffCon.param3 is not [int chance, ..] || !Utils.isProbability(chance)) return;
+        if (isIgnore || !isActive) return;
+        if (info.buffCon.param3 is not [int chance, ..] || !Utils.isProbability(chance)) return;
         if (info.buffCon.param4 is not [_, ..] granted) return;
         baseBuff.updateParam([BuffHottypeType.TRIGGER]);
         GamesManager.buffMgr.addBuff(container.ownerGUID, granted, info.aguid);
