@@ -30,6 +30,8 @@ public static class ItemCell
 
         public void ShowPicture(ItemConfig item) => cell.ShowPicture(item.icon, item.quality);
 
+        public void ShowPicture(PetConfig pet) => cell.ShowPicture(pet.icon, pet.quality);
+
         /// <summary>Shows an icon in the frame of a quality.</summary>
         public void ShowPicture(string icon, int quality)
         {

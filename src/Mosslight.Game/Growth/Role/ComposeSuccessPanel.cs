@@ -20,7 +20,7 @@ public sealed class ComposeSuccessPanel : BaseUIPanel
         if (param is not [int guid, ..] || Modules.Pet.GetPetData(guid) is not { } pet) return;
         if (PetConfig.Find(pet.petId) is { } row)
         {
-            Child("Item").ShowPicture(row.icon, row.quality);
+            Child("Item").ShowPicture(row);
             SetText("Item/Name", Utils.GLan(row.name));
         }
 

@@ -6,6 +6,9 @@ public sealed class PageEffect
     public const string GearLevelUp = "ui_effect_quieplevelup";
     public const string PetLevelUp = "ui_effect_petlevelup";
     public const string Compose = "ui_effect_hecheng";
+    public const string Meal = "ui_effect_tunshi";
+    public const string NodeActivated = "ui_effect_unlock";
+    public const string NodeRaised = "ui_effect_jinhua";
 
     private SceneObject? objEffect;
     private SceneObject? holder;

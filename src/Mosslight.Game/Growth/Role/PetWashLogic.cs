@@ -98,7 +98,7 @@ public sealed class PetWashLogic() : RolePage("Wash", "PetWasg")
     private void RefreshPetInfo()
     {
         if (Modules.Pet.GetPetData(Guid) is not { } pet || PetConfig.Find(pet.petId) is not { } row) return;
-        Root.Child(Slot).ShowPicture(row.icon, row.quality);
+        Root.Child(Slot).ShowPicture(row);
         RefreshSkillInfo(WashColumn.Current, pet.additions);
         RefreshConsume([]);
     }

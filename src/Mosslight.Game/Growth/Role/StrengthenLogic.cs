@@ -64,7 +64,7 @@ public sealed class StrengthenLogic() : RolePage("QiangHua")
     private void SetPetInfo()
     {
         if (Modules.Pet.GetPetData(_guid) is not { } pet || PetConfig.Find(pet.petId) is not { } row) return;
-        Root.Child(Slot).ShowPicture(row.icon, row.quality);
+        Root.Child(Slot).ShowPicture(row);
 
         bool hasNext = pet.isLevelUp && PetLevelUpConfig.Find(pet.level + 1) != null;
         Modules.Pet.GetAttack(pet.petId, pet.level, out int attack);

@@ -1,3 +1,0 @@
-namespace Mosslight.Game.Growth;
-
-public sealed class PetDispatchPanel : BaseUIPanel;

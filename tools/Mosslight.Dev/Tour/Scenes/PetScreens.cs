@@ -1,0 +1,87 @@
+namespace Mosslight.Dev;
+
+/// <summary>The pet tab with each of its pages, the dispatch screen, and the tooltips of pets.</summary>
+public sealed class PetScreens : TourScene
+{
+    private const int EpicFoxKit = 3013, RareOwlet = 3022, GlowMoth = 3031, Snail = 3041, Frog = 3051;
+    private const int EpicEmberWisp = 3063;
+
+    private static readonly string[] Belongings =
+    [
+        .. new[] { EpicFoxKit, RareOwlet, GlowMoth, Snail, Frog, EpicEmberWisp }.Select(pet => $"addItem {pet} 1"),
+        "addItem 1 8640", "addItem 1002 7", "addItem 1101 35", "addItem 1102 5", "addItem 1104 2", "passChapter 3",
+    ];
+
+    public override void Play()
+    {
+        using var game = Pilot.InHub(Options, Belongings).GoToPets();
+        Snap(game, "pets-none-deployed");
+        game.Deploy(GuidOf(EpicFoxKit));
+        Snap(game.TapPet(GuidOf(RareOwlet)).WaitFor(PanelType.TIPS), "tip-pet");
+        Snap(game.AnswerTooltip("sprite_btns/btn_wear").Wait(0.5f), "pets");
+        Snap(game.TapRole("Menu/TabPage/Toggle1").Wait(0.5f), "role-gear-with-pets");
+
+        LevelAndFeed(game.TapRole("Menu/TabPage/Toggle2"));
+        WashAndCompose(game.OpenAllFeatures());
+    }
+
+    private static int GuidOf(int petId) => Modules.Pet.PetList.First(pet => pet.petId == petId).dbId;
+
+    private void LevelAndFeed(Pilot game)
+    {
+        game.TapRole("Menu/Pet/QiangHua").TapPet(GuidOf(EpicFoxKit)).TapRole("QiangHua/Background/Strengthen");
+        Snap(game.Wait(0.2f), "pets-level-up");
+
+        game.TapRole("Menu/Pet/TunShi").TapPet(GuidOf(EpicFoxKit));
+        foreach (int slot in new[] { 1, 1, 1, 1, 1 }) game.Feed(slot);
+        Snap(game.Wait(4).Feed(2).Wait(0.2f), "pets-feed");
+        Snap(game.Wait(3).TapRole("PetEat/Items/Item2").WaitFor(PanelType.PETEATTIPS).Wait(0.3f), "pets-meal");
+        game.Tap(PanelType.PETEATTIPS, "Close").WaitUntilClosed(PanelType.PETEATTIPS);
+    }
+
+    private void WashAndCompose(Pilot game)
+    {
+        game.OpenPetPage(UIEventType.TIPSCLICKZAIZAO).TapPet(GuidOf(EpicFoxKit));
+        Snap(game.TapRole("PetWasg/Background/ButtonGroup/Wash").Wait(3), "pets-reforge");
+
+        game.OpenPetPage(UIEventType.TIPSCLICKCOMPOSE);
+        Snap(game.TapPet(GuidOf(Frog)).TapPet(GuidOf(Snail)).TapPet(GuidOf(GlowMoth)), "pets-merge");
+        Snap(game.TapRole("PetCompose/Compose").WaitFor(PanelType.COMPOSESUCCESS).Wait(3), "pets-merged");
+    }
+}
+
+/// <summary>Pets on missions: setting out, away, and home again.</summary>
+public sealed class DispatchScreens : TourScene
+{
+    public override void Play()
+    {
+        using var game = Pilot.InHub(Options, "addItem 3041 1", "addItem 3063 1", "addItem 3032 1", "passChapter 3");
+        int[] pets = [.. Modules.Pet.PetList.Select(pet => pet.dbId)];
+        Snap(game.Open(PanelType.PETDISPATCH), "dispatch-empty");
+        Snap(game.TapPet(pets[0]).WaitFor(PanelType.TIPS), "tip-pet-at-home");
+
+        game.AnswerTooltip("sprite_bottom/btn_strong").Dispatch(pets[2]).Time.Advance(TimeSpan.FromMinutes(16));
+        Snap(game.Wait(1), "dispatch");
+        Snap(game.Tap(PanelType.PETDISPATCH, $"{Pilot.Missions}/weizhi/chuzheng1/yulan").Wait(0.5f), "dispatch-rewards");
+
+        game.Tap(PanelType.PETDISPATCHREWARD, "").WaitUntilClosed(PanelType.PETDISPATCHREWARD);
+        Snap(game.TapPet(pets[0]).WaitFor(PanelType.TIPS), "tip-pet-away");
+    }
+}
+
+/// <summary>The evolution board, untouched and well grown.</summary>
+public sealed class EvolutionScreens : TourScene
+{
+    public override void Play()
+    {
+        using var game = Pilot.InHub(Options, "addItem 1003 16", "addItem 1004 28", "passChapter 3").GoToEvolution();
+        Snap(game, "evolution-new");
+
+        for (int level = 1; level <= 5; level++) game.Evolve(1, 2);
+        game.Evolve(1, 0).Evolve(1, 0).Evolve(1, 1).Evolve(2, 2).Evolve(2, 0).Wait(5);
+        Snap(game.Evolve(3, 0).Wait(0.2f), "evolution");
+        Snap(game.Wait(3).Tap(game.Node(4, 2)).WaitFor(PanelType.DIALOGBOX), "evolution-awaken");
+        game.Tap(PanelType.DIALOGBOX, "Background1/Button1").WaitUntilClosed(PanelType.DIALOGBOX);
+        Snap(game.Evolve(2, 2).Wait(3).Tap(game.Node(3, 0)).WaitFor(PanelType.DIALOGBOX), "evolution-raise");
+    }
+}
