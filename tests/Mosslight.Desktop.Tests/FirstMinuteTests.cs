@@ -9,7 +9,8 @@ namespace Mosslight.Desktop.Tests;
 [Collection(nameof(OnDisplay))]
 public sealed class FirstMinuteTests : IDisposable
 {
-    private const string FirstStageLoads = "关卡ID:1 ", SecondStageLoads = "关卡ID:2 ", StageIsCleared = "恭喜你可以进入下一关了";
+    private const string ChapterIsEntered = "发送消息------->1506", FirstStageLoads = "关卡ID:1 ",
+        SecondStageLoads = "关卡ID:2 ", StageIsCleared = "恭喜你可以进入下一关了";
 
     /// <summary>The window's pixels to a design unit, on the tests' display.</summary>
     private const float Scale = 900f / Viewport.Height;
@@ -44,12 +45,16 @@ public sealed class FirstMinuteTests : IDisposable
     [Fact]
     public void ANewPlayerLogsInWalksThroughTheGateAndClearsTheFirstMonsters()
     {
-        var places = PlacesOnTheLoginScreen("content/Username", "content/Password", "LoginBtn");
+        var places = PlacesOn("login/LoginPanel", "content/Username", "content/Password", "LoginBtn");
+        var setOut = PlacesOn("comic/ComicPanel", "btn")[0];
         var stick = new Vector2(375, 300);
 
         // Nothing outside says when the logo has gone, so the player tries until it works. These are no hot keys.
-        RepeatUntil(FirstStageLoads, $"windowfocus {window} {At(places[0])} click 1 sleep 0.3 key i v y "
+        RepeatUntil(ChapterIsEntered, $"windowfocus {window} {At(places[0])} click 1 sleep 0.3 key i v y "
             + $"{At(places[1])} click 1 sleep 0.3 key 1 2 3 {At(places[2])} click 1 sleep 1");
+
+        // The prologue's comic: a tap offers the way on, for a while.
+        RepeatUntil(FirstStageLoads, $"{At(stick)} click 1 sleep 0.5 {At(setOut)} click 1 sleep 1");
         RepeatUntil(SecondStageLoads,
             $"{At(stick)} mousedown 1 sleep 0.1 {At(stick + new Vector2(0, 100))} sleep 0.7 mouseup 1");
         RepeatUntil(StageIsCleared, "sleep 0.3");
@@ -57,11 +62,11 @@ public sealed class FirstMinuteTests : IDisposable
         Assert.False(File.Exists(Path.Join(folder, "errors.log")));
     }
 
-    private static Vector2[] PlacesOnTheLoginScreen(params string[] paths)
+    private static Vector2[] PlacesOn(string screenTemplate, params string[] paths)
     {
         World.Start(new WorldOptions { Files = BakedResources.Open(), Glyphs = new SkiaGlyphs() });
         var canvas = new SceneObject().Add<Canvas>().Object;
-        var screen = World.Resources.Load<Template>("prefabs/ui/login/LoginPanel")!.Instantiate(canvas);
+        var screen = World.Resources.Load<Template>("prefabs/ui/" + screenTemplate)!.Instantiate(canvas);
         Vector2[] places = [.. paths.Select(path => screen.Find(path)!.Rect!.Bounds.Center)];
         World.Stop();
         return places;

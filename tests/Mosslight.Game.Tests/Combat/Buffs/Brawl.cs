@@ -53,6 +53,8 @@ internal sealed class Brawl
         });
         PassDoor();
         var front = arena.SpawnDummy(5.1f, 11);
+        // Read at once: the culled front takes its buffs, and with them its loss of health, into the grave.
+        seen[Sign.FrailFoes] = 1f / front.info.totalHp;
         arena.SpawnDummy(5.1f, 12.6f);
         arena.WalkTo(5.1f, 5.5f);
 
@@ -73,7 +75,6 @@ internal sealed class Brawl
         seen[Sign.Pace] = Hero.navSpeed;
         seen[Sign.Ground] = Hero.navAreaMask;
         seen[Sign.Experience] = Hero.info.getAttributeByType(AttributeType.GETEXPPCT);
-        seen[Sign.FrailFoes] = 1f / front.info.totalHp;
         seen[Sign.Allies] = GamesManager.avatarMgr.getPets().Count;
         return seen;
     }
