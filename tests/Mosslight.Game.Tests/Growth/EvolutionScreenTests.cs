@@ -1,0 +1,50 @@
+namespace Mosslight.Game.Tests;
+
+/// <summary>The evolution board, played against the server.</summary>
+public sealed class EvolutionScreenTests
+{
+    private const int SpiritSeed = 1003, MoonDew = 1004;
+
+    [Fact]
+    public void A_node_wakes_and_grows_only_when_paid_for_and_in_its_turn()
+    {
+        using var game = Pilot.InHub("passChapter 3").GoToEvolution();
+        var kindling = Modules.Evolution;
+        float attack = Attack;
+
+        // Row 2 of the first branch waits for row 1.
+        game.Tap(game.Node(2, 2));
+        Assert.Equal("Awaken Kindling first", LastToast(game));
+        Assert.False(game.IsOpen(PanelType.DIALOGBOX));
+
+        game.Evolve(1, 0);
+        Assert.StartsWith("Not enough Spirit Seed", LastToast(game));
+        Assert.Null(kindling.GetEvolutionNodeData(1, 1));
+        Assert.Equal("Kindling", NodeName(game, 1, 0));
+
+        game.Grant($"addItem {SpiritSeed} 1").Step();
+        Assert.Equal("1", game.TextOf(PanelType.ROLE, $"{Pilot.EvolutionBoard}/ConsumeText1"));
+        game.Evolve(1, 0);
+        Assert.Equal((1, 0), (kindling.GetEvolutionNodeData(1, 1)!.level, Modules.Bag.GetItemNum(SpiritSeed)));
+        Assert.Equal("Kindling LV:1", NodeName(game, 1, 0));
+        Assert.Equal(attack + 6, Attack);
+
+        game.Evolve(1, 0);
+        Assert.StartsWith("Not enough Moon Dew", LastToast(game));
+        Assert.Equal(1, kindling.GetEvolutionNodeData(1, 1)!.level);
+
+        game.Grant($"addItem {MoonDew} 2").Step().Evolve(1, 0);
+        Assert.Equal((2, 0), (kindling.GetEvolutionNodeData(1, 1)!.level, Modules.Bag.GetItemNum(MoonDew)));
+        Assert.Equal("Kindling LV:2", NodeName(game, 1, 0));
+
+        // The board's close button brings the tabs back, on the gear tab.
+        game.Tap(PanelType.ROLE, $"{Pilot.EvolutionBoard}/Close");
+        Assert.True(game.RoleShows("Menu") && game.RoleShows("Equip"));
+    }
+
+    private static float Attack => Modules.Player.Attribute.getValue(AttributeType.ATTACK);
+
+    private static string NodeName(Pilot game, int row, int cell) => game.Node(row, cell).Require<Label>("Name").Text;
+
+    private static string LastToast(Pilot game) => game.Wait(1).Toasts[^1];
+}
