@@ -26,3 +26,15 @@ public sealed class CConvertNotify : Message
 {
     public List<CConvertData> cards = [];
 }
+
+/// <summary>A card as the server lists it, kept by the client in the same seven fields.</summary>
+public sealed class CCardData : Message
+{
+    public int dbId;
+    public int cardId;
+    public int quality;
+    public int level;
+    public bool loaded;
+    public bool isLevelUp;
+    public bool isSynthetize;
+}

@@ -16,6 +16,10 @@ public sealed class EvolutionItemLogic(int index) : Behaviour
 
     private bool IsMirrored => Row % 2 == 0;
 
+    /// <summary>The type, less one, of a row's cell. It is its own inverse: it also gives a type's cell.</summary>
+    /// <param name="cell">From 0, at the left.</param>
+    public static int GetZigzagIndex(int row, int cell) => row % 2 == 1 ? cell : EvolutionModule.Types - 1 - cell;
+
     public void SetEvolution()
     {
         foreach (int type in Types)
@@ -45,7 +49,7 @@ public sealed class EvolutionItemLogic(int index) : Behaviour
         foreach (int type in Types) Cell(type).OnClick("", () => OnClickItem(type));
     }
 
-    private SceneObject Cell(int type) => Object.Child($"Item{(IsMirrored ? EvolutionModule.Types - type : type - 1)}");
+    private SceneObject Cell(int type) => Object.Child($"Item{GetZigzagIndex(Row, type - 1)}");
 
     private void OnClickItem(int type)
     {

@@ -20,7 +20,8 @@ public sealed class PetLogic() : RolePage("Pet")
     public override void Init(SceneObject parent)
     {
         base.Init(parent);
-        foreach (var (pos, place) in Places) Root.OnClick(place.Slot, () => Rest(pos));
+        Root.OnClick(Places[PetPosition.Left].Slot, OnClickLeftItem);
+        Root.OnClick(Places[PetPosition.Right].Slot, OnClickRightItem);
     }
 
     public override void SetVisible(bool visible)
@@ -48,6 +49,11 @@ public sealed class PetLogic() : RolePage("Pet")
         if (change == PetModelChange.Show) SetSelectPet(pet.posi, pet);
         if (change == PetModelChange.Remove) SetSelectPet(pet.posi, null);
     }
+
+    /// <summary>Sends the pet on the left to rest.</summary>
+    public void OnClickLeftItem() => Rest(PetPosition.Left);
+
+    public void OnClickRightItem() => Rest(PetPosition.Right);
 
     private static void Rest(int pos)
     {

@@ -78,7 +78,8 @@ public sealed class StrengthenLogic() : RolePage("QiangHua")
         if (Modules.Equip.GetEquipData(_guid) is not { Item: { } item, Row: { } row } piece) return;
         Root.Child(Slot).ShowPicture(item);
 
-        bool hasNext = piece.isLevelUp && EquiplevelupConfig.Find(piece.level + 1) != null;
+        // A piece at the cap of its quality still shows what its next level would bring; the button says why not.
+        bool hasNext = EquiplevelupConfig.Find(piece.level + 1) != null;
         float value = Modules.Equip.GetCurAttributeValue(_guid);
         int? nextValue = hasNext ? (int)(value + row.addAttri1plus) : null;
         SetStrengthInfo(piece.level, Utils.GetAttributeName(row.addAttri1type), (int)value, nextValue);
