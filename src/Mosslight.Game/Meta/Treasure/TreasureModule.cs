@@ -153,13 +153,18 @@ public sealed class TreasureModule : BaseModule
         buyPhysicalNotify.aBPData.CopyFrom(forVideo);
     }
 
+    /// <summary>
+    /// An answer without rewards opens nothing, and leaves the supply page in view: the page hides itself only for
+    /// the opening screen, which is what brings it back.
+    /// </summary>
     private void ShowOpening(IEnumerable<Pair> items, dataType kind, string? supplyEvent = null)
     {
         itemDatas.Clear();
         itemDatas.AddRange(items.Select(item => item.CopyAs<CPair>()));
         dType = kind;
+        if (itemDatas.Count == 0) return;
         if (supplyEvent != null) GamesManager.uiMgr.OnEvent(PanelType.BAOXIANG, supplyEvent);
-        if (itemDatas.Count > 0) GamesManager.uiMgr.OpenUI(PanelType.BAOXIANGOPEN);
+        GamesManager.uiMgr.OpenUI(PanelType.BAOXIANGOPEN);
     }
 
     private void OnDiamondsClaimed(AdGetDiamondResp claimed)

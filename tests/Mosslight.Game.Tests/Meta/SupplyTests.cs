@@ -1,0 +1,113 @@
+namespace Mosslight.Game.Tests;
+
+public sealed class SupplyTests
+{
+    private const string Offer = "Panel/Viewport/Content/baoxiangObj/itemZJ";
+    private const string BoxButton = Offer + "/btn_ZJ";
+    private const string GreyBox = Offer + "/btn_notClickZJ";
+    private const string TenButton = "Panel/Viewport/Content/TenContinuousObj/btn_TenContinuous";
+    private const string GreyTen = "Panel/Viewport/Content/TenContinuousObj/btn_NoTenContinuous";
+    private const string VideoButton = "Panel/Viewport/Content/shipin/Button";
+
+    /// <summary>Far enough that the hub's idle hint stays away.</summary>
+    private const string Seasoned = "passChapter 3";
+
+    private static CRoleData Account => Modules.Player.CRoleData;
+    private static int Key => GlobalConfig.openbox[1];
+
+    [Fact]
+    public void The_box_opens_free_by_video_then_for_a_key_then_for_diamonds_and_greys_out_when_unaffordable()
+    {
+        using var game = Pilot.InHub($"minusItem {ItemId.Diamond} 100");
+        game.TapEntry(MMenuType.Supply).WaitFor(PanelType.BAOXIANG);
+        Assert.Equal((Utils.GLan(TextId.BoxFree), "1"), (PriceOf(game), game.TextOf(PanelType.BAOXIANG, $"{BoxButton}/iconTag/lbGetTimes")));
+        Assert.True(game.IsShown(PanelType.BAOXIANG, GreyTen) && !game.IsShown(PanelType.BAOXIANG, TenButton));
+
+        OpenOne(game, BoxButton);
+        Assert.Equal(dataType.ZI, Modules.Treasure.GetDataType);
+        Assert.True(Modules.Treasure.getZiBoxRefreshCountDown > 0);
+
+        // Nothing to pay with: only the greyed twin shows, and no tap reaches the server.
+        Assert.True(game.IsShown(PanelType.BAOXIANG, GreyBox));
+        Assert.False(game.IsShown(PanelType.BAOXIANG, BoxButton) || game.IsShown(PanelType.BAOXIANG, $"{BoxButton}/iconTag"));
+        Assert.EndsWith(Utils.GLan(TextId.UntilFree) + "</color>", game.TextOf(PanelType.BAOXIANG, $"{Offer}/lbZJFreeTime"));
+
+        game.Grant($"addItem {Key} 2").Step();
+        Assert.Equal(("1", "2"), (PriceOf(game), game.TextOf(PanelType.BAOXIANG, $"{BoxButton}/iconTag/lbGetTimes")));
+        OpenOne(game, BoxButton);
+        Assert.Equal((1, 0), (Modules.Bag.GetItemNum(Key), Account.diamond));
+
+        game.Grant($"minusItem {Key} 1", $"addItem {ItemId.Diamond} {GlobalConfig.boxprice[1] - 1}").Step();
+        Assert.True(game.IsShown(PanelType.BAOXIANG, GreyBox));
+        game.Grant($"addItem {ItemId.Diamond} 1").Step();
+        Assert.Equal($"{GlobalConfig.boxprice[1]}", PriceOf(game));
+        OpenOne(game, BoxButton);
+        Assert.Equal(0, Account.diamond);
+    }
+
+    [Fact]
+    public void Ten_boxes_wait_for_2600_diamonds_and_all_ten_fly_out()
+    {
+        using var game = Pilot.InHub($"addItem {ItemId.Diamond} {2599 - 100}");
+        game.TapEntry(MMenuType.Supply).WaitFor(PanelType.BAOXIANG);
+        Assert.True(game.IsShown(PanelType.BAOXIANG, GreyTen));
+
+        game.Grant($"addItem {ItemId.Diamond} 1").Step();
+        Assert.True(game.IsShown(PanelType.BAOXIANG, GreyTen), "diamonds alone do not redraw the ten-pull");
+        game.TapEntry(MMenuType.Stage).TapEntry(MMenuType.Supply).WaitFor(PanelType.BAOXIANG);
+        Assert.Equal($"{GlobalConfig.boxprice[2]}", game.TextOf(PanelType.BAOXIANG, $"{TenButton}/lbNeedTen1"));
+
+        long countdown = Modules.Treasure.getZiBoxRefreshCountDown;
+        game.Tap(PanelType.BAOXIANG, TenButton).WaitFor(PanelType.BAOXIANGOPEN);
+        Assert.False(game.Find(PanelType.MAIN).Active || game.Find(PanelType.BAOXIANG).Active);
+        Assert.Equal((dataType.TEN, 10), (Modules.Treasure.GetDataType, Modules.Treasure.getItemDatas.Count));
+        Assert.Equal(2600 - GlobalConfig.boxprice[2], Account.diamond);
+        Assert.True(Modules.Treasure.getZiBoxRefreshCountDown <= countdown, "the ten leave the free box alone");
+
+        game.WaitUntil(() => !game.IsShown(PanelType.BAOXIANGOPEN, "Chest") && game.IsShown(PanelType.BAOXIANGOPEN, "rewards/Item10"));
+        for (int n = 1; n <= 10; n++) Assert.True(game.IsShown(PanelType.BAOXIANGOPEN, $"rewards/Item{n}"));
+        game.Tap(PanelType.BAOXIANGOPEN, "rewards/Item10").WaitFor(PanelType.TIPS);
+        GamesManager.uiMgr.CloseUI(PanelType.TIPS);
+
+        game.Tap(PanelType.BAOXIANGOPEN, "btnClose").WaitUntilClosed(PanelType.BAOXIANGOPEN);
+        Assert.True(game.Find(PanelType.MAIN).Active && game.IsShown(PanelType.BAOXIANG, GreyTen));
+    }
+
+    [Fact]
+    public void The_next_day_brings_the_free_box_and_the_videos_back()
+    {
+        using var game = Pilot.InHub(Seasoned);
+        game.TapEntry(MMenuType.Supply).WaitFor(PanelType.BAOXIANG);
+        OpenOne(game, BoxButton);
+        for (int video = 0; video < GlobalConfig.dailydiamondtimes; video++)
+        {
+            int diamonds = Account.diamond;
+            game.Tap(PanelType.BAOXIANG, VideoButton).CloseRewards();
+            Assert.Equal(diamonds + GlobalConfig.dailydiamondreward, Account.diamond);
+            game.Tap(PanelType.BAOXIANG, VideoButton).Wait(0.5f);
+            Assert.Equal(Utils.GLan(video + 1 < GlobalConfig.dailydiamondtimes ? TextId.VideoNotReady : TextId.NoVideosLeft), game.Toasts[^1]);
+            game.Time.Advance(TimeSpan.FromSeconds(GlobalConfig.dailydiamondspace));
+            game.WaitUntil(() => Modules.Treasure.getVideoCountDown <= 0, GlobalConfig.dailydiamondspace + 2);
+        }
+        Assert.Equal($"0/{GlobalConfig.dailydiamondtimes}", game.TextOf(PanelType.BAOXIANG, "Panel/Viewport/Content/shipin/num1"));
+        Assert.False(GamesManager.reminderMgr.IsShowRedPoint(RedPoint.VIDEO) || GamesManager.reminderMgr.IsShowRedPoint(RedPoint.SUPPLY));
+
+        game.Time.Advance(TimeSpan.FromDays(1));
+        game.WaitUntil(() => Modules.Treasure.getVideofreeTimes == GlobalConfig.dailydiamondtimes);
+        Assert.Equal(Utils.GLan(TextId.BoxFree), PriceOf(game));
+        Assert.True(GamesManager.reminderMgr.IsShowRedPoint(RedPoint.SUPPLY) && game.IsShown(PanelType.BAOXIANG, $"{VideoButton}/RedPoint"));
+        OpenOne(game, BoxButton);
+    }
+
+    private static string PriceOf(Pilot game) => game.TextOf(PanelType.BAOXIANG, $"{BoxButton}/lbNeedZJ");
+
+    /// <summary>Opens one box, waits for its reward to come out, and closes the opening screen.</summary>
+    private static void OpenOne(Pilot game, string button)
+    {
+        game.Tap(PanelType.BAOXIANG, button).WaitFor(PanelType.BAOXIANGOPEN);
+        var reward = Modules.Treasure.getItemDatas.Single();
+        game.WaitUntil(() => game.IsShown(PanelType.BAOXIANGOPEN, "Item") && !game.IsShown(PanelType.BAOXIANGOPEN, "Chest"));
+        Assert.Equal($"{reward.value}", game.TextOf(PanelType.BAOXIANGOPEN, "Item/Count"));
+        game.Tap(PanelType.BAOXIANGOPEN, "btnClose").WaitUntilClosed(PanelType.BAOXIANGOPEN);
+    }
+}
