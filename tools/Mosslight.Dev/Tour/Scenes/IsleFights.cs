@@ -1,0 +1,44 @@
+namespace Mosslight.Dev;
+
+/// <summary>On each isle after Mossgrove, a fight on one of its layouts and its boss winding up and striking.</summary>
+public sealed class IsleFights : TourScene
+{
+    private const int EmberStaff = 2010;
+
+    public override void Play()
+    {
+        // An isle's layouts are numbered by its Stageplan rows: the middle ones from 11, the boss's ring at 31.
+        for (int isle = 2; isle <= 5; isle++)
+        {
+            Fight(isle * 100 + 11, boss: false, $"isle-{isle}-fight");
+            Fight(isle * 100 + 31, boss: true, $"isle-{isle}-boss");
+        }
+    }
+
+    private void Fight(int level, bool boss, string name)
+    {
+        using var arena = Arena.Open(new ArenaOptions
+        {
+            Pilot = Options,
+            Level = level,
+            Weapon = EmberStaff,
+            WithHud = true,
+            MonsterHp = boss ? 400 : 1500,
+            Attributes = { [AttributeType.HP_MAX] = 100_000 },
+        });
+        if (!boss)
+        {
+            Snap(arena.Game.Wait(3.5f), name);
+            return;
+        }
+        arena.Game.Wait(2);
+        var monster = arena.Monsters.Single();
+        for (int turn = 1; turn <= 3; turn++)
+        {
+            arena.Game.WaitUntil(() => monster.currentAnimationState == AnimationTypeType.WARN, seconds: 20);
+            Snap(arena.Game.Wait(0.3f), $"{name}-winds-up-{turn}");
+            arena.Game.WaitUntil(() => monster.currentAnimationState != AnimationTypeType.WARN, seconds: 20);
+            Snap(arena.Game.Wait(0.4f), $"{name}-strikes-{turn}");
+        }
+    }
+}
