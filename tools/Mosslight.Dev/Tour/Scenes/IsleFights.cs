@@ -8,12 +8,16 @@ public sealed class IsleFights : TourScene
     public override void Play()
     {
         // An isle's layouts are numbered by its Stageplan rows: the middle ones from 11, the boss's ring at 31.
-        for (int isle = 2; isle <= 5; isle++)
+        foreach (int isle in Isles())
         {
             Fight(isle * 100 + 11, boss: false, $"isle-{isle}-fight");
             Fight(isle * 100 + 31, boss: true, $"isle-{isle}-boss");
         }
     }
+
+    /// <summary>Those named in ISLES, such as "3 4", or else all four.</summary>
+    private static IEnumerable<int> Isles() =>
+        Environment.GetEnvironmentVariable("ISLES") is { Length: > 0 } some ? some.Split(' ').Select(int.Parse) : [2, 3, 4, 5];
 
     private void Fight(int level, bool boss, string name)
     {
