@@ -21,6 +21,17 @@ public sealed class DropTests
         Assert.Null(Drops.GetAverageGold());
     }
 
+    [Theory]
+    [InlineData(150, 1, true)]
+    [InlineData(150, 2, false)]
+    [InlineData(50, 1, false)]
+    [InlineData(5000, 50, true)]
+    [InlineData(5300, 52, true)]
+    [InlineData(5300, 53, false)]
+    [InlineData(10000, 100, true)]
+    public void A_monsters_own_drop_is_won_in_whole_per_cents(float chance, int roll, bool isWon) =>
+        Assert.Equal(isWon, DropManager.IsWon(chance, roll));
+
     [Fact]
     public void Rewards_lie_until_the_last_death_drops_the_rest_and_then_fly_even_in_a_pause()
     {

@@ -103,7 +103,10 @@ public sealed class FeedbackTests : IDisposable
         var finger = new Vector2(500, 500);
         Game.Press(finger).MoveTo(finger - new Vector2(400, 0)).MoveTo(finger + new Vector2(5, 5));
         Assert.Equal(new Vector3(-GlobalConfig.rockradiussize, 0, 0), Assert.Single(moves)[0]);
-        Assert.Equal(90, Game.Find(PanelType.ROCKER, "sp_rocker/sp_rockerDirection").LocalAngles.Z, 0.01f);
+        var arrow = Game.Find(PanelType.ROCKER, "sp_rocker/sp_rockerDirection");
+        Assert.Equal(90, arrow.LocalAngles.Z, 0.01f);
+        Game.MoveTo(finger + new Vector2(400, 0));
+        Assert.Equal(270, arrow.LocalAngles.Z, 0.01f);
 
         Game.MoveTo(finger + new Vector2(0, GlobalConfig.rockradiussize * 0.4f));
         var start = arena.Hero.Position;

@@ -6,8 +6,7 @@ namespace Mosslight.Game.Battle;
 
 /// <summary>
 /// A developer's keys, present only under <c>--dev</c>: A and B add buffs, S spawns monsters, D forces a layout, C
-/// shows
-/// the comic, G casts a test skill, and R reads the lists of buffs and monsters again.
+/// shows the comic, G casts a test skill, and R reads the lists of buffs and monsters again.
 /// </summary>
 public sealed class KeyboardControll : Behaviour
 {

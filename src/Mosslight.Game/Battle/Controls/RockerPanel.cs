@@ -91,9 +91,12 @@ public sealed class RockerPanel : BaseUIPanel
 
     public void onPointerUpHandler(SceneObject go, PointerEvent eventData) => onReset();
 
-    /// <summary>Turns the arrow the way that the knob is pushed.</summary>
-    public void refreshSpNavigation() =>
-        img_dir.Object.LocalAngles = new Vector3(0, 0, MathF.Atan2(-_moveX, _moveY) * Geometry.ToDegrees);
+    /// <summary>Turns the arrow the way that the knob is pushed: up is 0, left 90, down 180 and right 270.</summary>
+    public void refreshSpNavigation()
+    {
+        float angle = MathF.Atan2(-_moveX, _moveY) * Geometry.ToDegrees;
+        img_dir.Object.LocalAngles = new Vector3(0, 0, angle < 0 ? angle + 360 : angle);
+    }
 
     private void LetGo()
     {

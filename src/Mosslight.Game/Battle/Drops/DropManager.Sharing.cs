@@ -93,7 +93,13 @@ public sealed partial class DropManager
             if (pair is not [var drop, var odds]) continue;
             if (!int.TryParse(drop, CultureInfo.InvariantCulture, out int dropId)) continue;
             if (!float.TryParse(odds, CultureInfo.InvariantCulture, out float chance)) continue;
-            if (chance / 100 >= Utils.randomInt(1, 100) && DropConfig.Find(dropId) is { } row) yield return row.itemID;
+            if (IsWon(chance, Utils.randomInt(1, 100)) && DropConfig.Find(dropId) is { } row) yield return row.itemID;
         }
     }
+
+    /// <summary>
+    /// Whether a chance per ten thousand beats a roll of 1 to 100. The share is worked out in single precision and
+    /// in this order, which leaves 5300 just short of 53.
+    /// </summary>
+    public static bool IsWon(float chance, int percent) => chance / 10000 * 100 >= percent;
 }

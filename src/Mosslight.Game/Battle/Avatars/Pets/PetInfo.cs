@@ -49,21 +49,27 @@ public class PetInfo : AvatarInfo
             own.refresh(AttributeType.ATTACK, getAttackNum(cPetData?.level ?? 1, petConfig.quality, out _));
             own.refresh(AttributeType.MOVE_SPEED, petConfig.speed);
         }
+        var eaten = cPetData?.eatings.Select(Entry).OfType<EntryConfig>().ToList() ?? [];
+        foreach (var entry in eaten.Where(entry => entry is { type: AttributeEntry, array1: [_, ..] }))
+        {
+            own.refresh(entry.attrID, own.getValue(entry.attrID) + entry.array1[0]);
+        }
+
+        // The add-ons stay: buffs that came before the first frame keep what they gave.
         copyAttribute(own);
         if (cPetData == null) return;
-
-        foreach (var eaten in cPetData.eatings) Digest(eaten.petSkillId, attributeInCopy!);
+        foreach (var entry in eaten.Where(entry => entry.type != AttributeEntry))
+        {
+            GamesManager.buffMgr.addBuff(guid, entry.array1, guid);
+        }
         if (petConfig is not { } row) return;
         GamesManager.buffMgr.addBuff(guid, [row.addSkill1, row.addSkill2, row.addSkill3, row.addSkill4], guid);
     }
 
     public int getAttackNum(int level, int quality, out int attack) => attack = PetLevelUpConfig.Find(level)?.attr ?? 0;
 
-    private void Digest(int petSkillId, Attribute own)
-    {
-        if (PetskillConfig.Find(petSkillId) is not { } skill) return;
-        if (EntryConfig.Find(skill.entryID) is not { } entry) return;
-        if (entry.type != AttributeEntry) GamesManager.buffMgr.addBuff(guid, entry.array1, guid);
-        else own.refresh(entry.attrID, own.getValue(entry.attrID) + entry.array1.FirstOrDefault());
-    }
+    private static EntryConfig? Entry(CPetEatingData eaten) =>
+        eaten.petSkillId > 0 && PetskillConfig.Find(eaten.petSkillId) is { } skill
+            ? EntryConfig.Find(skill.entryID)
+            : null;
 }
