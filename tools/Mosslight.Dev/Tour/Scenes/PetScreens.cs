@@ -20,6 +20,8 @@ public sealed class PetScreens : TourScene
         Snap(game.TapPet(GuidOf(RareOwlet)).WaitFor(PanelType.TIPS), "tip-pet");
         Snap(game.AnswerTooltip("sprite_btns/btn_wear").Wait(0.5f), "pets");
         Snap(game.TapRole("Menu/TabPage/Toggle1").Wait(0.5f), "role-gear-with-pets");
+        Snap(game.TapRole("Equip/EquipItems/Item7").WaitFor(PanelType.TIPS), "tip-pet-beside-hero");
+        game.Tap(PanelType.TIPS, "btn_close").WaitUntilClosed(PanelType.TIPS);
 
         LevelAndFeed(game.TapRole("Menu/TabPage/Toggle2"));
         WashAndCompose(game.OpenAllFeatures());
