@@ -147,6 +147,7 @@ public sealed partial class PetModule() : BaseModule(ModuleType.PET)
     {
         WashGainSkills = reply.skills.ConvertAll(line => new CPair(line.key, line.value));
         Utils.ALan(TextId.GearWashed);
+        GamesManager.audioMgr.PlaySound(SoundId.Washed);
         RolePanel.Post(UIEventType.WASH_SUCCESS, MenuType.Pet, reply.dbId);
     }
 
