@@ -117,8 +117,12 @@ public sealed class CircleScrollView : Behaviour, IPressHandler, IDraggable
         mIsDragging = false;
         float past = (curRotateAngle - startAngle) % intervalAngle;
 
-        // A wheel that rests a rounding error short of a cell is at that cell, not nearly a whole one past the last.
-        if (past > intervalAngle - Tolerance) past = 0;
+        // A wheel that rests on a cell, give or take a rounding error, stays there: a tap is no turn.
+        if (past < Tolerance || past > intervalAngle - Tolerance)
+        {
+            correctAngle = 0;
+            return;
+        }
         correctAngle = dragDir > 0 ? intervalAngle - past : past;
         correctRoAngle = dragDir > 0
             ? MathF.Min(curRotateAngle + correctAngle, endAngle)

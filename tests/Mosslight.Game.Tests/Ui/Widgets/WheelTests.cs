@@ -34,17 +34,19 @@ public sealed class WheelTests : DemoTest
         Assert.Equal([0, 1, 2, 3, 4, 5, 6, 7, 7, 6, 5, 4, 3, 2, 1, 0, 0], visited);
     }
 
-    [Fact]
-    public void ATapAfterABackwardDragLeavesTheWheelOnItsCell()
+    [Theory]
+    [InlineData(100, 7, -1)]
+    [InlineData(-100, 0, 1)]
+    public void ATapAfterADragLeavesTheWheelOnItsCell(float way, int start, int step)
     {
         Build();
         var front = wheel.itemList[0].Position.XY;
-        wheel.SetToPageIndex(7);
+        wheel.SetToPageIndex(start);
         Step(90);
 
-        for (int cell = 6; cell >= 0; cell--)
+        for (int cell = start + step; cell is >= 0 and < CircleScrollView.CellCount; cell += step)
         {
-            Drag(front, new Vector2(100, 0));
+            Drag(front, new Vector2(way, 0));
             Drag(front, Vector2.Zero);
             Assert.Equal(cell, chosen);
         }
