@@ -3,12 +3,79 @@ namespace Mosslight.Game.Tests;
 /// <summary>The whole tutorial, against the real server, by tapping only what the hand points at.</summary>
 public sealed class TutorialTests
 {
+    private const int EmberStaff = 2010, FineEmberStaff = 2011, MossCloak = 2050, FoxKit = 3011;
+    private const int EmberDust = 1000, SpiritSeed = 1003, LanternKey = 1005;
+    private const int KeyGuide = 2, LastGuide = 7;
+
+    /// <summary>What the isles up to the third leave behind for the tutorial, and the key that sign-in brings.</summary>
+    private static readonly string[] AtTheThirdIsle =
+    [
+        "passChapter 2", $"addItem {MossCloak} 1", $"addItem {FoxKit} 1", $"addItem {EmberDust} 4",
+        $"addItem {SpiritSeed} 2", $"addItem {EmberStaff} 2", $"addItem {LanternKey} 1", "addItem 1 1000",
+    ];
+
+    private static GuideManager Guides => GamesManager.guideMgr;
+
     [Fact]
-    public void A_new_player_is_shown_the_boxes_after_the_prologue()
+    public void A_new_player_is_shown_each_feature_as_it_opens()
     {
         using var game = Pilot.NewPlayer().PlayRun().ReturnToHub();
-        game.Screenshot("/tmp/guide1.png");
+        int diamonds = Modules.Player.CRoleData.diamond;
         game.FollowGuide(1);
-        Assert.Equal(1, Modules.Guide.guideNotify!.guideId);
+        Assert.True(Modules.Treasure.getZiBoxRefreshCountDown > 0);
+        Assert.Equal(diamonds, Modules.Player.CRoleData.diamond);
+
+        PlayTheNextIsle(game);
+        Assert.Equal(3, Guides.GuideInfos.First(guide => guide.guideId != KeyGuide).guideId);
+        game.FollowGuide(3);
+        Assert.Contains(Modules.Equip.GetWearEquips(), piece => piece.equiId == MossCloak);
+        game.FollowGuide(4);
+        Assert.Equal(2, Modules.Equip.GetWearEquip(EquipPosition.Weapon)!.level);
+        game.FollowGuide(5);
+        Assert.Single(Modules.Pet.GetBattlePet());
+        Assert.False(Guides.GuideIsDoing);
+
+        PlayTheNextIsle(game);
+        game.FollowGuide(6);
+        Assert.NotNull(Modules.Evolution.GetEvolutionNodeData(1, 1));
+        game.FollowGuide(7);
+        Assert.Equal(FineEmberStaff, Modules.Equip.GetWearEquip(EquipPosition.Weapon)!.equiId);
+
+        Assert.All(Guides.GuideInfos, guide => Assert.Equal(KeyGuide, guide.guideId));
+        game.Restart().LogIn();
+        Assert.Equal(LastGuide, Modules.Guide.guideNotify!.guideId);
+        Assert.Empty(Guides.GuideInfos);
+    }
+
+    [Fact]
+    public void Quitting_at_any_step_starts_that_guide_again_until_its_key_step_is_done()
+    {
+        using var game = Pilot.Launch().Grant(AtTheThirdIsle).LogIn();
+        var seen = new List<int>();
+        for (int steps = 1; Guides.GuideInfos.Count > 0; steps++)
+        {
+            game.WaitUntil(() => Pilot.GuideTarget != null, what: "a step after logging in");
+            int guide = Pilot.GuideStep!.guideId;
+            seen.Add(guide);
+            for (int step = 0; step < steps && Pilot.GuideStep?.guideId == guide; step++) game.FollowHand();
+
+            bool isDone = Guides.GetGuideInfo(guide) is not { } left
+                || left.guideStepInfos.All(next => next.guideCon.keyStep != 1);
+            game.Restart().LogIn();
+            Assert.Equal(isDone, Guides.GetGuideInfo(guide) == null);
+            if (isDone) steps = 0;
+        }
+
+        Assert.Equal([1, 2, 3, 4, 5, 6, 7], seen.Distinct());
+        Assert.Equal(seen.Order(), seen);
+        Assert.Equal(FineEmberStaff, Modules.Equip.GetWearEquip(EquipPosition.Weapon)!.equiId);
+        Assert.Single(Modules.Pet.GetBattlePet());
+        Assert.Equal(0, Modules.Bag.GetItemNum(LanternKey));
+    }
+
+    private static void PlayTheNextIsle(Pilot game)
+    {
+        game.Tap(PanelType.MAIN, $"BottomNode/Menu{(int)MMenuType.Stage}").WaitFor(PanelType.CHAPTER).AwaitWheel();
+        game.Tap(PanelType.CHAPTER, "Challenge").AwaitHero().PlayRun().ReturnToHub();
     }
 }

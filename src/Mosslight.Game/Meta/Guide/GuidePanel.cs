@@ -262,9 +262,11 @@ public sealed class GuidePanel : BaseUIPanel
     private void PlaceHand()
     {
         if (guideConfig == null || !targetObj.Exists()) return;
+        // The middle of what it points at, wherever that keeps its pivot.
         var rect = hand.Require<UiRect>();
         rect.Offset = Vector2.Zero;
-        rect.Offset = Utils.GetUIPosRelativeTargetUIPos(hand, targetObj) + HandOffset(guideConfig.panelId);
+        var middle = targetObj.Require<UiRect>().Bounds.Center;
+        rect.Offset = rect.ToLocal(middle) + HandOffset(guideConfig.panelId);
     }
 
     private void ResetHand()
