@@ -35,6 +35,20 @@ public sealed class PetScreenTests
     }
 
     [Fact]
+    public void The_feeding_page_opens_by_a_link_and_from_the_tooltip_of_a_pet_beside_the_hero()
+    {
+        using var game = Pilot.InHub($"addItem {FoxKit} 1", "passChapter 3").Open(PanelType.ROLE, PursuitTypeType.PETSKILLPOOL);
+        Assert.True(game.RoleShows("PetEat") && !game.RoleShows("Pet") && !game.RoleShows("Equip"));
+        Assert.False(game.RoleShows("PetEat/Diner/Icon"));
+
+        int fox = GuidOf(FoxKit);
+        game.TapRole("PetEat/Close").Deploy(fox).TapRole("Menu/TabPage/Toggle1").TapRole("Equip/EquipItems/Item7")
+            .AnswerTooltip("sprite_bottom/btn_Fusion");
+        Assert.True(game.RoleShows("PetEat/Diner/Icon") && game.RoleShows("Menu/Pet"));
+        Assert.Equal(PageMode.Eat, Modules.Pet.ShowType);
+    }
+
+    [Fact]
     public void A_level_is_refused_until_it_can_be_paid()
     {
         using var game = OnPetTab($"addItem {FoxKit} 1", $"minusItem 1 {Gold}", "addItem 1 60");

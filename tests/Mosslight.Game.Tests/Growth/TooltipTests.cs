@@ -1,0 +1,69 @@
+namespace Mosslight.Game.Tests;
+
+/// <summary>The tooltip's modes, each with the buttons that suit what it shows.</summary>
+public sealed class TooltipTests
+{
+    private const int FoxKit = 3011, Owlet = 3021;
+    private const string Wear = "ItemTips/sprite_btns/btn_wear";
+    private const string Actions = "ItemTips/sprite_bottom";
+
+    [Theory]
+    [InlineData(PetState.None, TextId.DeployPet)]
+    [InlineData(PetState.Replace, TextId.SwapPetIn)]
+    [InlineData(PetState.Upgrade, 0)]
+    [InlineData((PetState)TipsPanel.PetBesideHero, 0)]
+    public void A_pet_offers_to_join_by_its_state(PetState state, int caption)
+    {
+        using var game = Pilot.InHub($"addItem {FoxKit} 1", "passChapter 3");
+        int fox = Modules.Pet.PetList[0].dbId;
+
+        game.Open(PanelType.TIPS, ShowType.PET, FoxKit, fox, (int)state);
+        bool offers = (int)state != TipsPanel.PetBesideHero;
+        Assert.Equal(offers, game.IsShown(PanelType.TIPS, Wear));
+        if (offers)
+        {
+            // A deployed pet keeps the template's caption.
+            string expected = caption > 0 ? Utils.GLan(caption) : "Let it rest";
+            Assert.Equal(expected, game.TextOf(PanelType.TIPS, $"{Wear}/label_wear"));
+        }
+        Assert.Equal(
+            (true, true, false, false),
+            (Shown("btn_strong"), Shown("btn_Fusion"), Shown("btn_Compose"), Shown("btn_zaiZao")));
+        Assert.False(game.IsShown(PanelType.TIPS, "ItemTips/sprite_top/label_fight"));
+
+        bool Shown(string button) => game.IsShown(PanelType.TIPS, $"{Actions}/{button}");
+    }
+
+    [Fact]
+    public void A_deployed_pet_is_sent_to_rest_from_its_own_position()
+    {
+        using var game = Pilot.InHub($"addItem {FoxKit} 1", $"addItem {Owlet} 1", "passChapter 3").GoToPets();
+        var fox = Modules.Pet.PetList.First(pet => pet.petId == FoxKit);
+        var owlet = Modules.Pet.PetList.First(pet => pet.petId == Owlet);
+        game.Deploy(fox.dbId).Deploy(owlet.dbId);
+        Assert.Equal(2, owlet.posi);
+
+        game.TapPet(owlet.dbId).AnswerTooltip("sprite_btns/btn_wear");
+        Assert.Equal((1, 0), (fox.posi, owlet.posi));
+    }
+
+    [Fact]
+    public void A_pet_at_home_can_set_out_and_one_away_can_be_hurried_or_called_back()
+    {
+        using var game = Pilot.InHub($"addItem {FoxKit} 1", "passChapter 2");
+        int fox = Modules.Pet.PetList[0].dbId;
+        game.Open(PanelType.PETDISPATCH).TapPet(fox).WaitFor(PanelType.TIPS);
+        Assert.Equal((true, false, false), Buttons(game));
+
+        game.AnswerTooltip("sprite_bottom/btn_strong").TapPet(fox).WaitFor(PanelType.TIPS);
+        Assert.Equal((false, true, true), Buttons(game));
+
+        game.AnswerTooltip("sprite_btns/btn_wear");
+        Assert.False(Modules.Pet.isPetFight(fox));
+
+        static (bool Send, bool Hurry, bool Recall) Buttons(Pilot game) => (
+            game.IsShown(PanelType.TIPS, $"{Actions}/btn_strong"),
+            game.IsShown(PanelType.TIPS, $"{Actions}/btn_xilian"),
+            game.IsShown(PanelType.TIPS, Wear));
+    }
+}
