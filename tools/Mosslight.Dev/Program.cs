@@ -1,7 +1,7 @@
 using System.CommandLine;
 using Mosslight.Dev;
 
-var tools = new RootCommand("Tools for working on Mosslight. ./dev also knows bake, format, server and sprites.")
+var tools = new RootCommand("Tools for working on Mosslight. ./dev also knows bake, bake report, format, server and sprites.")
 {
     new BenchCommand(),
     new ShowCommand(),
