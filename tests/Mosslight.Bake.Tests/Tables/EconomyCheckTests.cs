@@ -30,4 +30,20 @@ public sealed class EconomyCheckTests
             return check.Bake.Faults.Any(fault => fault.Message.StartsWith($"{table} 5, {column}:"));
         }
     }
+
+    [Fact]
+    public void A_pet_with_a_hero_s_id_and_a_board_without_fifteen_nodes_are_refused()
+    {
+        using var content = new ContentFolder()
+            .Add("tables/Role.yaml", "- { Id: 1 }")
+            .Add("tables/Pet.yaml", "- { id: 1 }\n- { id: 2 }")
+            .Add("tables/Spirit.yaml", "- { id: 1, position: [1, 1], unlock: [1, 1], entryID: [1] }");
+        var check = new CheckContext(content.Bake(new TableBake()));
+        new EconomyCheck().Run(check);
+
+        var faults = check.Bake.Faults.Select(fault => fault.Message).ToList();
+        Assert.Contains(faults, fault => fault.StartsWith("Pet 1, id:"));
+        Assert.DoesNotContain(faults, fault => fault.StartsWith("Pet 2, id:"));
+        Assert.Contains(faults, fault => fault.StartsWith("Spirit.position:"));
+    }
 }
