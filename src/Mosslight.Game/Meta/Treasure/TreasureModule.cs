@@ -42,6 +42,13 @@ public sealed class TreasureModule : BaseModule
 
     private static bool IsSupplyOpen => GamesManager.unlockMgr.IsUnlock(UnlockIdType.SUPPLY);
 
+    public override void ForgetAccount()
+    {
+        (ziBoxRefreshCountDown, videoCountDown, videoToNextDayTime, aGetDiamond) = (0, 0, 0, null);
+        (dType, buyPhysicalNotify.dBPData, buyPhysicalNotify.aBPData) = (dataType.NONE, new(), new());
+        itemDatas.Clear();
+    }
+
     public override void AddListener()
     {
         RegisterMessage<BoxNotify>();

@@ -1,3 +1,0 @@
-namespace Mosslight.Game.Meta;
-
-public sealed class LuckyBallModule() : BaseModule(ModuleType.LUCKYBALL);

@@ -1,6 +1,0 @@
-namespace Mosslight.Game.Meta;
-
-public sealed class TurntableModule() : BaseModule(ModuleType.TURNTABLE)
-{
-    public void ShowRedPoint() { }
-}

@@ -1,3 +1,0 @@
-namespace Mosslight.Game.Meta;
-
-public sealed class TurntablePanel : BaseUIPanel;

@@ -1,0 +1,26 @@
+namespace Mosslight.Dev;
+
+/// <summary>The events page, the lucky balloons before and during a game with their pop-ups, and the old wheel.</summary>
+public sealed class ActivityScreens : TourScene
+{
+    public override void Play()
+    {
+        using var game = Pilot.InHub(Options, "passChapter 3");
+        game.OpenAllFeatures();
+        Snap(game.TapEntry(MMenuType.Activity).WaitFor(PanelType.ACTIVITY), "events");
+        game.Tap(PanelType.ACTIVITY, "zhuanpan").WaitFor(PanelType.LUCKYBALL);
+        Snap(game.Wait(4), "lucky-balloons");
+        game.Tap(PanelType.LUCKYBALL, "btnStart");
+        Snap(game.Wait(3), "lucky-balloons-aiming");
+        game.WinLuckyPrize();
+        Snap(game, "lucky-balloons-prize");
+        game.CloseRewards();
+        Snap(game.Wait(1), "lucky-balloons-won");
+        while (Modules.LuckyBall.bulletNum > 0) game.Tap(PanelType.LUCKYBALL, "btnFire").Step();
+        Snap(game.Tap(PanelType.LUCKYBALL, "btnFire").Wait(0.5f), "lucky-balloons-no-bullets");
+        game.Tap(PanelType.LUCKYBALL, "Tips/getBullet/btnNoGet");
+        Modules.LuckyBall.onReceiveMsg(new AdAddCountResp { count = 0, adCount = 2 });
+        game.Step();
+        Snap(game.Open(PanelType.TURNTABLE), "old-wheel");
+    }
+}
