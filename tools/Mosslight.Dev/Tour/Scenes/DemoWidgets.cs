@@ -11,7 +11,7 @@ public sealed class DemoWidgets : TourScene
         using var game = Pilot.OnEmptyStage(Options);
         Show(game, "Lists", "demo-recycling-list", _ => game.Drag(Viewport.Area.Center, new Vector2(0, 400)));
         Show(game, "Groups", "demo-grouped-list", page => OpenThirdGroup(game, page));
-        Show(game, "Wheel", "demo-wheel", page => TurnWheel(game, page));
+        Show(game, "Wheel", $"demo-wheel-{CircleScrollView.CellCount}", page => TurnWheel(game, page));
         Show(game, "Ring", "demo-ring", page => FillRing(game, page));
         Show(game, "Carousel", "demo-carousel", page => game.Tap(page.Find("Left")!));
     }
@@ -30,11 +30,18 @@ public sealed class DemoWidgets : TourScene
         }
     }
 
-    private static void TurnWheel(Pilot game, SceneObject page)
+    /// <summary>Each swipe turns the wheel on by one cell, where it settles; the last cell is the final picture.</summary>
+    private void TurnWheel(Pilot game, SceneObject page)
     {
         var wheel = page.GetBelow<CircleScrollView>()!;
-        wheel.init(CircleScrollView.CellCount, null, (cell, index) => cell.SetText("Text", $"{index + 1}"));
-        game.Drag(game.Reach(wheel.itemList[0]), new Vector2(-120, 0));
+        int chosen = -1;
+        wheel.init(CircleScrollView.CellCount, index => chosen = index, (cell, index) => cell.SetText("Text", $"{index + 1}"));
+        var front = game.Reach(wheel.itemList[0]);
+        for (int cell = 1; cell < CircleScrollView.CellCount; cell++)
+        {
+            Snap(game, $"demo-wheel-{cell}");
+            game.Drag(front, new Vector2(-120, 0)).WaitUntil(() => chosen == cell, seconds: 2);
+        }
     }
 
     private static void FillRing(Pilot game, SceneObject page)
