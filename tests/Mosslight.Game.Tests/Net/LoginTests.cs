@@ -112,6 +112,35 @@ public sealed class LoginTests
     }
 
     [Fact]
+    public void A_second_newcomer_gets_a_prologue_of_their_own()
+    {
+        using var game = Pilot.NewPlayer().WaitUntil(() => Modules.Chapter.isInFighting);
+
+        // The first one's run is the same chapter, and a held run is resumed without asking the server.
+        PlatformHelper.Inst.logout();
+        game.WaitFor(PanelType.LOGIN).Logged.Clear();
+        game.LogIn("bo").WaitUntil(() => Modules.Chapter.isInFighting);
+
+        Assert.Contains(EnterChapterReq.msgCode, ConnectionTests.SentIds(game));
+        Assert.Equal(PanelType.COMIC, Assert.Single(GamesManager.uiMgr.OpenPanels).PanelId);
+    }
+
+    [Fact]
+    public void The_run_of_one_account_is_not_given_up_in_the_name_of_the_next()
+    {
+        using var game = Pilot.InHub().EnterChapter(1);
+        int prologue = StagevolumeConfig.Get(ChapterModule.PrologueVolume).chapterid[^1];
+        game.Server!.Prepare("bo", Pilot.Password, $"passChapter {prologue}", "skipGuide");
+
+        PlatformHelper.Inst.logout();
+        game.WaitFor(PanelType.LOGIN).Logged.Clear();
+        game.LogIn("bo").WaitFor(PanelType.MAIN);
+
+        Assert.DoesNotContain(LeaveChapterReq.msgCode, ConnectionTests.SentIds(game));
+        Assert.False(Modules.Chapter.isInFighting);
+    }
+
+    [Fact]
     public void One_channel_wants_its_terms_agreed_to_once()
     {
         using var game = Pilot.Launch(new() { Channel = PlatformType.KELPA });
