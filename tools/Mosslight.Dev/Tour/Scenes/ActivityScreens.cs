@@ -19,8 +19,14 @@ public sealed class ActivityScreens : TourScene
         while (Modules.LuckyBall.bulletNum > 0) game.Tap(PanelType.LUCKYBALL, "btnFire").Step();
         Snap(game.Tap(PanelType.LUCKYBALL, "btnFire").Wait(0.5f), "lucky-balloons-no-bullets");
         game.Tap(PanelType.LUCKYBALL, "Tips/getBullet/btnNoGet");
-        Modules.LuckyBall.onReceiveMsg(new AdAddCountResp { count = 0, adCount = 2 });
-        game.Step();
+        Modules.LuckyBall.onReceiveMsg(new TurntableRefreshNotify { count = 0, adCount = 2 });
+        while (!game.IsShown(PanelType.LUCKYBALL, "Tips/addGetTimes"))
+        {
+            Modules.LuckyBall.bulletNum = LuckyBallModule.BulletsPerGame;
+            game.FireAtBalloon();
+        }
+        Snap(game.Wait(0.5f), "lucky-balloons-no-plays");
+        game.Tap(PanelType.LUCKYBALL, "Tips/addGetTimes/btnNoAddGetTimes");
         Snap(game.Open(PanelType.TURNTABLE), "old-wheel");
     }
 }
