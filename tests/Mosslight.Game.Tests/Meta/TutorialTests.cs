@@ -31,11 +31,17 @@ public sealed class TutorialTests
         Assert.Contains(Modules.Equip.GetWearEquips(), piece => piece.equiId == MossCloak);
         game.FollowGuide(4);
         Assert.Equal(2, Modules.Equip.GetWearEquip(EquipPosition.Weapon)!.level);
+        FollowUntil(game, 5, order: 4);
+        Assert.Equal([], Guides.getNextStepRefreshBagType!);
         game.FollowGuide(5);
         Assert.Single(Modules.Pet.GetBattlePet());
         Assert.False(Guides.GuideIsDoing);
 
         PlayTheNextIsle(game);
+        FollowUntil(game, 6, order: 4).WaitUntil(() => Pilot.GuideTarget != null);
+        var hand = game.Find(PanelType.GUIDE, "Hand").Require<UiRect>();
+        var fromHand = hand.ToLocal(Pilot.GuideTarget!.Require<UiRect>().Bounds.Center);
+        Assert.Equal((90, -30), ((int)MathF.Round(fromHand.X), (int)MathF.Round(fromHand.Y)));
         game.FollowGuide(6);
         Assert.NotNull(Modules.Evolution.GetEvolutionNodeData(1, 1));
         game.FollowGuide(7);
@@ -71,6 +77,12 @@ public sealed class TutorialTests
         Assert.Equal(FineEmberStaff, Modules.Equip.GetWearEquip(EquipPosition.Weapon)!.equiId);
         Assert.Single(Modules.Pet.GetBattlePet());
         Assert.Equal(0, Modules.Bag.GetItemNum(LanternKey));
+    }
+
+    private static Pilot FollowUntil(Pilot game, int guideId, int order)
+    {
+        while (Pilot.GuideStep is not { } step || (step.guideId, step.order) != (guideId, order)) game.FollowHand();
+        return game;
     }
 
     private static void PlayTheNextIsle(Pilot game)

@@ -122,13 +122,14 @@ public sealed class GuidePanel : BaseUIPanel
         }
 
         maskBg.Active = guideConfig.type == GuideTypeType.COMPELGUIDE;
-        var target = FindTarget(guideConfig);
+        var target = FindTarget(guideConfig, out bool lookedUp);
         if (guideConfig == null) return;
 
         // A target that cannot be seen cannot be tapped, and a forced step would hold the player for good.
         if (target is not { IsActiveInTree: true })
         {
-            Log.warn($"引导时获取界面元素失败，请检查配置！ {guideConfig.Id}: {guideConfig.btnName}");
+            if (target != null || lookedUp)
+                Log.warn($"引导时获取界面元素失败，请检查配置！ {guideConfig.Id}: {guideConfig.btnName}");
             GamesManager.guideMgr.PauseStep();
             CloseSelf();
             return;
@@ -240,8 +241,10 @@ public sealed class GuidePanel : BaseUIPanel
         GamesManager.eventMgr.Broadcast(EventIDType.UPDATE_GUIDE, order);
     }
 
-    private SceneObject? FindTarget(GuideConfig row)
+    /// <param name="lookedUp">Whether a name was looked for; not when no record fits the step.</param>
+    private SceneObject? FindTarget(GuideConfig row, out bool lookedUp)
     {
+        lookedUp = panel != null;
         if (panel == null) return null;
         switch (row.pointType)
         {
@@ -253,6 +256,7 @@ public sealed class GuidePanel : BaseUIPanel
                 return panel.GetUISceneObject(row.btnName);
             case GuidePointTypeType.ITEM:
                 int id = GetListItemId();
+                lookedUp = id > 0;
                 return id > 0 ? panel.GetUISceneObject(row.btnName + id) : null;
             default:
                 return null;

@@ -1,0 +1,104 @@
+namespace Mosslight.Game.Tests;
+
+/// <summary>How the guide manager picks and keeps a guide, and how the guide panel shows a step.</summary>
+public sealed class GuideTests
+{
+    private const int KeyGuide = 2, GearGuide = 3, UpgradeGuide = 4, LanternKey = 1005;
+
+    private static GuideManager Guides => GamesManager.guideMgr;
+
+    private static SceneObject GuidePart(Pilot game, string path) => game.Find(PanelType.GUIDE, path);
+
+    /// <summary>Past the prologue and Mossgrove, with the boxes' guide done: the gear's guide is next.</summary>
+    private static Pilot AfterMossgrove(params string[] commands) =>
+        Pilot.Launch().Grant(["passChapter 1", "guide 1", "addItem 2050 1", "addItem 1000 4", .. commands]).LogIn();
+
+    [Fact]
+    public void A_forced_step_darkens_all_but_its_target_and_the_hand_comes_a_moment_later()
+    {
+        using var game = AfterMossgrove().WaitFor(PanelType.GUIDE);
+        Assert.Equal((GearGuide, 1), (Pilot.GuideStep!.guideId, Pilot.GuideStep.order));
+        Assert.True(game.IsShown(PanelType.GUIDE, "MaskBg"));
+        Assert.False(game.CanTap(PanelType.MAIN, "BottomNode/Menu1"));
+        Assert.True(game.CanTap(PanelType.MAIN, "BottomNode/Menu0"));
+
+        game.FollowHand();
+        Assert.False(game.Wait(0.2f).IsShown(PanelType.GUIDE, "Hand"));
+        Assert.True(game.Wait(0.2f).IsShown(PanelType.GUIDE, "Hand"));
+        Assert.Equal(Pilot.GuideTarget, game.Find(PanelType.ROLE, $"Viewport/Content/EquipBag/{NotWorn().dbId}"));
+    }
+
+    [Fact]
+    public void An_optional_step_leaves_the_screen_usable_and_a_step_whose_panel_closes_waits_for_it()
+    {
+        using var game = AfterMossgrove($"addItem {LanternKey} 1").WaitFor(PanelType.GUIDE);
+        Assert.Equal(KeyGuide, Pilot.GuideStep!.guideId);
+        Assert.False(game.Wait(0.5f).IsShown(PanelType.GUIDE, "MaskBg"));
+        Assert.True(game.CanTap(PanelType.MAIN, "LeftNode1/SheZhi"));
+
+        game.FollowHand();
+        Assert.Equal((KeyGuide, 2), (Pilot.GuideStep!.guideId, Pilot.GuideStep.order));
+        game.TapEntry(MMenuType.Stage).WaitUntilClosed(PanelType.GUIDE);
+        Assert.True(Guides.GuideIsDoing);
+
+        game.TapEntry(MMenuType.Supply).WaitFor(PanelType.GUIDE);
+        Assert.Equal((KeyGuide, 2), (Pilot.GuideStep!.guideId, Pilot.GuideStep.order));
+    }
+
+    [Fact]
+    public void A_lower_guide_takes_over_one_that_waits_on_its_first_step_but_never_one_under_way()
+    {
+        using (var game = AfterMossgrove().WaitFor(PanelType.GUIDE))
+        {
+            game.Grant($"addItem {LanternKey} 1");
+            Guides.StartGuide(PanelType.MAIN);
+            Assert.Equal((KeyGuide, 1), (Pilot.GuideStep!.guideId, Pilot.GuideStep.order));
+        }
+
+        using (var game = AfterMossgrove().WaitFor(PanelType.GUIDE).FollowHand())
+        {
+            game.Grant($"addItem {LanternKey} 1");
+            Guides.StartGuide(PanelType.MAIN);
+            Assert.Equal((GearGuide, 2), (Pilot.GuideStep!.guideId, Pilot.GuideStep.order));
+        }
+    }
+
+    [Fact]
+    public void The_device_reports_a_guide_that_the_server_missed_and_learns_of_those_done_elsewhere()
+    {
+        using var game = AfterMossgrove();
+        PlayerPrefsEncrypt.saveMessage(PlayerPrefsConfig.CGuidePro, new CAccountFinishedGuide { finishGuideId = 5 });
+        game.Restart().LogIn();
+        Assert.Equal([6, 7], Guides.GuideInfos.Select(guide => guide.guideId));
+        game.Restart().LogIn();
+        Assert.Equal(5, Modules.Guide.guideNotify!.guideId);
+
+        game.Grant("guide 6").Restart().LogIn();
+        Assert.Equal(6, Progress()?.finishGuideId);
+
+        // The record is the account's: another one on this device starts from its own progress.
+        PlatformHelper.Inst.logout();
+        game.WaitFor(PanelType.LOGIN).LogIn("bo");
+        Assert.Null(Progress());
+        Assert.Equal(7, Guides.GuideInfos.Count);
+    }
+
+    [Fact]
+    public void A_step_without_a_fitting_record_closes_the_panel_and_is_tried_again_when_its_panel_shows()
+    {
+        // Nothing worn can be upgraded without ember dust, though the cloak in the bag could be with its thread.
+        using var game = Pilot.Launch().Grant("passChapter 1", "guide 3", "addItem 2050 1", "addItem 1001 2").LogIn();
+        game.WaitFor(PanelType.GUIDE);
+        while (Pilot.GuideStep is { order: < 4 }) game.FollowHand();
+        game.WaitUntilClosed(PanelType.GUIDE);
+        Assert.Equal(UpgradeGuide, Guides.GuideInfos[0].guideId);
+
+        game.Grant("addItem 1000 1").TapEntry(MMenuType.Stage).TapEntry(MMenuType.Role).WaitFor(PanelType.GUIDE);
+        Assert.Equal(4, Pilot.GuideStep!.order);
+    }
+
+    private static CEquipData NotWorn() => Modules.Equip.GetNotWearEquips()[0];
+
+    private static CAccountFinishedGuide? Progress() =>
+        PlayerPrefsEncrypt.obtainMessage(PlayerPrefsConfig.CGuidePro, new CAccountFinishedGuide());
+}
