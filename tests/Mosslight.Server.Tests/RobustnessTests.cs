@@ -107,6 +107,14 @@ public sealed class RobustnessTests : ServerTest
     }
 
     [Fact]
+    public void DamagedTablesAreRefusedInOneSentence()
+    {
+        var file = Path.Combine(Options.DataFolder, "damaged-tables");
+        File.WriteAllText(file, "not packed at all");
+        Assert.Contains("damaged", Assert.Throws<ServerStartException>(() => BakedTables.Load(file)).Message);
+    }
+
+    [Fact]
     public async Task AKilledServerKeepsEveryAnsweredRequestWhole()
     {
         const int Diamonds = 900_000_000;

@@ -5,9 +5,23 @@ namespace Mosslight.Server;
 /// </summary>
 public static class BakedTables
 {
+    /// <exception cref="ServerStartException">The tables are missing, unreadable or damaged.</exception>
     public static void EnsureLoaded()
     {
-        if (ItemConfig.Rows.Count == 0) ConfigRead.Load(File.ReadAllBytes(Find()));
+        if (ItemConfig.Rows.Count == 0) Load(Find());
+    }
+
+    /// <exception cref="ServerStartException">The file cannot be read, or what it holds is damaged.</exception>
+    public static void Load(string path)
+    {
+        try
+        {
+            ConfigRead.Load(File.ReadAllBytes(path));
+        }
+        catch (Exception error) when (error is InvalidDataException or IOException or UnauthorizedAccessException)
+        {
+            throw new ServerStartException($"The baked tables are damaged ({error.Message}). Run ./dev bake.", error);
+        }
     }
 
     private static string Find()

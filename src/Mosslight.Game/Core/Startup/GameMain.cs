@@ -36,7 +36,8 @@ public sealed class GameMain : Behaviour
         }
         catch (InvalidDataException fault)
         {
-            Failure = $"The game's tables (\"{ConfigRead.ResourcePath}\") are damaged: {fault.Message}";
+            Failure =
+                $"The game's tables (\"{ConfigRead.ResourcePath}\") are damaged ({fault.Message}). Run ./dev bake.";
             return;
         }
 

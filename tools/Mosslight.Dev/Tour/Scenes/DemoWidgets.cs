@@ -30,12 +30,13 @@ public sealed class DemoWidgets : TourScene
         }
     }
 
-    /// <summary>Each swipe turns the wheel on by one cell, where it settles; the last cell is the final picture.</summary>
+    /// <summary>Each swipe turns the wheel on by one cell, where it settles; the last is the final picture.</summary>
     private void TurnWheel(Pilot game, SceneObject page)
     {
         var wheel = page.GetBelow<CircleScrollView>()!;
         int chosen = -1;
-        wheel.init(CircleScrollView.CellCount, index => chosen = index, (cell, index) => cell.SetText("Text", $"{index + 1}"));
+        wheel.init(
+            CircleScrollView.CellCount, index => chosen = index, (cell, index) => cell.SetText("Text", $"{index + 1}"));
         var front = game.Reach(wheel.itemList[0]);
         for (int cell = 1; cell < CircleScrollView.CellCount; cell++)
         {
