@@ -12,8 +12,11 @@ public sealed class StaminaTests
         game.Tap(PanelType.BUYPOWER, "Close").WaitUntilClosed(PanelType.BUYPOWER);
         game.Grant($"minusItem {ItemId.Stamina} {account.physical}", $"minusItem {ItemId.Diamond} {account.diamond}");
         game.Open(PanelType.BUYPOWER);
-        game.Tap(PanelType.BUYPOWER, "Diamond").Step();
-        Assert.Equal(0, account.physical);
+        int purchases = Modules.Treasure.BuyPhysicalNotify.dBPData.count;
+        int toasts = game.Toasts.Count;
+        game.Tap(PanelType.BUYPOWER, "Diamond").Wait(0.5f);
+        Assert.Equal((0, purchases), (account.physical, Modules.Treasure.BuyPhysicalNotify.dBPData.count));
+        Assert.Equal(toasts + 1, game.Toasts.Count);
 
         game.Tap(PanelType.BUYPOWER, "Video").WaitUntil(() => account.physical == GlobalConfig.watchVideoGainPowerNum);
         Assert.False(IsOffered("Video"));

@@ -176,9 +176,19 @@ public sealed class LuckyBallPanel : BaseUIPanel
                 SetVisible(AddGetTimes, true);
                 GamesManager.audioMgr.PlaySound(SoundId.NoPrize);
             }
+            Pop(ball.Object.LocalPosition);
             ball.BombBall();
             break;
         }
+    }
+
+    /// <summary>Bursts where a balloon was: switching the sparks on again starts them afresh.</summary>
+    private void Pop(Vector3 at)
+    {
+        var pop = Child($"{Area}/Pop");
+        pop.Active = false;
+        pop.LocalPosition = at;
+        pop.Active = true;
     }
 
     private void AddPlays(int placement)

@@ -3,16 +3,27 @@ namespace Mosslight.Game.Meta;
 /// <summary>Stamina for diamonds or for a video, each a few times a day and only while the lamp is not full.</summary>
 public sealed class BuyPowerPanel : BaseUIPanel
 {
+    // Registered after the modules exist, and reused at every opening.
+    private readonly PlayerModule _playerModule = Modules.Player;
+    private readonly TreasureModule _treasureModule = Modules.Treasure;
+
+    private Label? _title, _buyGainNum, _videoGainNum, _diamondNum;
+    private Button? _buyButton, _videoButton, _closeButton;
+
     /// <summary>Whether the video button waits for its cool-down to end.</summary>
     private bool _isUpdate;
 
     private static int Gain => GlobalConfig.buyPowerGainPowerNum[0];
     private static int Price => GlobalConfig.buyPowerGainPowerNum[1];
-    private static bool HasRoom => Modules.Player.CRoleData.physical < Modules.Player.CRoleData.physicalMax;
+    private bool HasRoom => _playerModule.CRoleData.physical < _playerModule.CRoleData.physicalMax;
 
     public override void onInit()
     {
-        SetText("Title", Utils.GLan(TextId.MoreStamina));
+        (_title, _buyGainNum, _videoGainNum) =
+            (Require<Label>("Title"), Require<Label>("BuyGainNum"), Require<Label>("VideoGainNum"));
+        (_buyButton, _diamondNum) = (Require<Button>("Diamond"), Require<Label>("Diamond/Text"));
+        (_videoButton, _closeButton) = (Require<Button>("Video"), Require<Button>("Close"));
+        Utils.SetTxtLanguage(_title, TextId.MoreStamina);
         SetText("Video/Text", Utils.GLan(TextId.StaminaForVideo));
         OnClick("Diamond", OnClickBuy);
         OnClick("Video", OnClickVideo);
@@ -21,9 +32,9 @@ public sealed class BuyPowerPanel : BaseUIPanel
 
     public override void onShow(object[] param)
     {
-        SetText("BuyGainNum", $"x{Gain}");
-        SetText("Diamond/Text", $"x{Price}");
-        SetText("VideoGainNum", $"x{GlobalConfig.watchVideoGainPowerNum}");
+        _buyGainNum?.Text = $"x{Gain}";
+        _diamondNum?.Text = $"x{Price}";
+        _videoGainNum?.Text = $"x{GlobalConfig.watchVideoGainPowerNum}";
         RefreshStatus();
     }
 
@@ -38,27 +49,42 @@ public sealed class BuyPowerPanel : BaseUIPanel
         if (_isUpdate) RefreshAdStatus();
     }
 
-    public override void onDestroy() => _isUpdate = false;
+    public override void onDestroy()
+    {
+        _isUpdate = false;
+        _buyButton?.ClearListeners();
+        _videoButton?.ClearListeners();
+        _closeButton?.ClearListeners();
+        (_title, _buyGainNum, _videoGainNum, _diamondNum) = (null, null, null, null);
+        (_buyButton, _videoButton, _closeButton) = (null, null, null);
+    }
 
     private void RefreshStatus()
     {
-        Require<Button>("Diamond").Interactable = HasRoom && Modules.Treasure.BuyPhysicalNotify.dBPData.count > 0;
+        _buyButton?.Interactable = HasRoom && _treasureModule.BuyPhysicalNotify.dBPData.count > 0;
         RefreshAdStatus();
     }
 
+    /// <summary>A button that waits for the cool-down is looked at again every frame, until it wakes.</summary>
     private void RefreshAdStatus()
     {
-        var videos = Modules.Treasure.BuyPhysicalNotify.aBPData;
-        bool isOffered = HasRoom && videos.count > 0;
-        if (isOffered) _isUpdate = videos.counting > 0;
-        Require<Button>("Video").Interactable = isOffered && !_isUpdate;
+        var videos = _treasureModule.BuyPhysicalNotify.aBPData;
+        if (!HasRoom || videos.count <= 0)
+        {
+            _videoButton?.Interactable = false;
+            return;
+        }
+        bool isReady = videos.counting <= 0;
+        _videoButton?.Interactable = isReady;
+        _isUpdate = !isReady;
     }
 
-    private static void OnClickBuy()
+    /// <summary>Too few diamonds: the cost check says so, and nothing is sent.</summary>
+    private void OnClickBuy()
     {
-        if (Utils.IsCost(ItemId.Diamond, Price, true)) Modules.Treasure.SendBuyPhysicalReq();
+        if (Utils.IsCost(ItemId.Diamond, Price, true)) _treasureModule.SendBuyPhysicalReq();
     }
 
-    private static void OnClickVideo() =>
-        PlatformHelper.Inst.RewardVideo(AdvertisePointTypeType.ADPHYSICAL, Modules.Treasure.SendAdBuyPhysicalReq);
+    private void OnClickVideo() =>
+        PlatformHelper.Inst.RewardVideo(AdvertisePointTypeType.ADPHYSICAL, _treasureModule.SendAdBuyPhysicalReq);
 }

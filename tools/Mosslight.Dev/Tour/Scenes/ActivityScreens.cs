@@ -12,6 +12,7 @@ public sealed class ActivityScreens : TourScene
         Snap(game.Wait(4), "lucky-balloons");
         game.Tap(PanelType.LUCKYBALL, "btnStart");
         Snap(game.Wait(3), "lucky-balloons-aiming");
+        Snap(game.FireAtBalloon().Step(2), "lucky-balloons-pop");
         game.WinLuckyPrize();
         Snap(game, "lucky-balloons-prize");
         game.CloseRewards();
