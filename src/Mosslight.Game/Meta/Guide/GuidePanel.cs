@@ -96,6 +96,14 @@ public sealed class GuidePanel : BaseUIPanel
             return;
         }
 
+        // Its panel was hidden, as the supply page is behind an opening box.
+        if (!targetObj.IsActiveInTree)
+        {
+            GamesManager.guideMgr.PauseStep();
+            CloseSelf();
+            return;
+        }
+
         if (isTrigger && !showHand)
         {
             showHandDelayTime -= deltaTime;
