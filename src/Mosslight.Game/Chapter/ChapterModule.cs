@@ -64,6 +64,12 @@ public sealed partial class ChapterModule() : BaseModule(ModuleType.CHAPTER)
             case EnterChapterResp entered: OnEnterChapter(entered); break;
             case EndChapterResp: OnEndChapter(); break;
             case ReviveResp revived: OnRevive(revived); break;
+            case OpenHiddenShopResp offer: OnShopOffer(offer); break;
+            case BuyHiddenShopItemResp bought: OnBought(bought); break;
+            case OpenBossPokerResp dealt: OnCardsDealt(dealt); break;
+            case BossPokerResp turned: OnCardTurned(turned); break;
+            case AdventureFailureNotify failure: OnStoryCalledOff(failure); break;
+            case EndChapterVideoResp boxed: onReEndChapterVideoReq(boxed); break;
             case MultiRewardLoginNotify multipliers: OnMultipliers(multipliers); break;
             case MultiRewardUpdateNotify changed: OnMultiplierChanged(changed.reward); break;
         }

@@ -21,7 +21,10 @@ public sealed class BestiaryTests
             MonsterHp = 200,
             Attributes = { [AttributeType.HP_MAX] = 1_000_000 },
         });
-        var rows = MonsterConfig.Rows.Where(row => row.type == AvatarType.MONSTER && row.id != Arena.Dummy).ToList();
+        // A story's supply box only waits to be shot open.
+        var rows = MonsterConfig.Rows
+            .Where(row => row.type == AvatarType.MONSTER && row.id is not (Arena.Dummy or Monster.VanishingId))
+            .ToList();
 
         Assert.NotEmpty(rows);
         Assert.All(rows, row =>

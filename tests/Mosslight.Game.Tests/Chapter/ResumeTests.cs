@@ -15,7 +15,11 @@ public sealed class ResumeTests
     {
         using var game = Pilot.InHub($"addItem {FoxKit} 1");
         Modules.Pet.SendBattlePet(Modules.Pet.PetList[0].dbId, PetPosition.Left);
-        game.Step().Restart().LogIn().EnterChapter(1).PlayToStage(3);
+        game.Step().Restart().LogIn();
+
+        // Summoned pets are not kept, so the way must not lead to a skill that summons one.
+        using var quiet = Pilot.OnlyStory(0, 0);
+        game.EnterChapter(1).PlayToStage(3);
         Assert.Single(GamesManager.avatarMgr.getPets(), pet => pet.info.dataId == FoxKit);
         game.HurtHero(leaving: 0).FightUntil(() => !Hero.isDead).Wait(5).HurtHero(leaving: 0.6f);
         game.FightUntil(() => IsRestingAtTheDoor);

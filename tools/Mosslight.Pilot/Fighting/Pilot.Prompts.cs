@@ -50,6 +50,7 @@ public sealed partial class Pilot
         PanelType.RELIVE when style.TakesHelp => Choose(prompt, "obj/btn_video"),
         PanelType.RELIVE => WaitUntilClosed(PanelType.RELIVE),
         PanelType.FREEADDHP => Choose(prompt, style.TakesHelp ? "btnExchange" : "btnEMoBack"),
+        PanelType.SHOP or PanelType.STORYREWARD => AnswerStory(prompt),
         _ => TapAnything(prompt),
     };
 

@@ -40,7 +40,7 @@ public sealed class ItemPreviewPanel : BaseUIPanel
     public override void onDestroy()
     {
         GamesManager.resume();
-        if (guid != "") GamesManager.avatarMgr.destroyAvatar(guid, false);
+        AdventureManager.LetGo(guid);
         guid = "";
     }
 

@@ -18,7 +18,10 @@ internal sealed class Stories(Turn turn) : Feature(turn)
         if (StoryeventConfig.Find(stage.StoryId)?.storyErRewardType == StoryErRewardTypeType.RANDOMSHOP)
             return new Outcome(StoryBrRewardTypeType.RANDOMSHOP, [stage.StoryChoice]);
 
-        var outcomes = Taken(stage, reported).Select(step => new Outcome(step.storyBrRewardType, step.itemIdNum));
+        // A step's kinds past the shop do nothing on the story screen: a choice waits on one of them.
+        var outcomes = Taken(stage, reported)
+            .Where(step => step.storyBrRewardType <= StoryBrRewardTypeType.RANDOMSHOP)
+            .Select(step => new Outcome(step.storyBrRewardType, step.itemIdNum));
         if (CharacterOf(stage) is { } character)
             outcomes = outcomes.Prepend(new Outcome(character.storyBrRewardType, character.itemIdNum));
         return outcomes.FirstOrDefault(outcome => outcome.Kind >= StoryBrRewardTypeType.ITEM);

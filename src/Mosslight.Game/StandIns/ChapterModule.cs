@@ -1,7 +1,0 @@
-namespace Mosslight.Game.Chapter;
-
-public sealed partial class ChapterModule
-{
-    public void ClearAdventureInfo() { }
-    public void SendEndChapterVideoReq(int chapterId) { }
-}

@@ -1,3 +1,0 @@
-namespace Mosslight.Game.Chapter;
-
-public sealed class JuanZhouPanel : BaseUIPanel;
