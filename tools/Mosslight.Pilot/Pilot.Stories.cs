@@ -22,6 +22,9 @@ public sealed partial class Pilot
             return copy;
         }).ToList());
 
+    /// <summary>Deals no stories at all until the result is disposed, for runs that must go as they always have.</summary>
+    public static IDisposable NoStories() => OnlyStory(0, 0);
+
     /// <summary>Whether a screen of a story is up and waits for the player.</summary>
     public static bool IsStoryShown => StoryScreens.Any(panel =>
         GamesManager.uiMgr.GetPanelById(panel) is { BaseUI.IsActiveInTree: true });

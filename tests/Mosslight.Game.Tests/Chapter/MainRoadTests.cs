@@ -80,7 +80,9 @@ public sealed class MainRoadTests
     [Fact]
     public void GivingUpPaysNothingAndLeavesNothingToResume()
     {
-        using var game = Pilot.InHub().EnterChapter(1);
+        using var game = Pilot.InHub();
+        using var quiet = Pilot.NoStories();
+        game.EnterChapter(1);
         int gold = Account.gold;
         game.PlayToStage(2).Tap(PanelType.FIGHT, "Quit");
         Assert.True(GamesManager.isPause);

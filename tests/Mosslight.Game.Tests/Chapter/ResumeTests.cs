@@ -18,7 +18,7 @@ public sealed class ResumeTests
         game.Step().Restart().LogIn();
 
         // Summoned pets are not kept, so the way must not lead to a skill that summons one.
-        using var quiet = Pilot.OnlyStory(0, 0);
+        using var quiet = Pilot.NoStories();
         game.EnterChapter(1).PlayToStage(3);
         Assert.Single(GamesManager.avatarMgr.getPets(), pet => pet.info.dataId == FoxKit);
         game.HurtHero(leaving: 0).FightUntil(() => !Hero.isDead).Wait(5).HurtHero(leaving: 0.6f);

@@ -51,6 +51,7 @@ public sealed partial class Pilot
         PanelType.RELIVE => WaitUntilClosed(PanelType.RELIVE),
         PanelType.FREEADDHP => Choose(prompt, style.TakesHelp ? "btnExchange" : "btnEMoBack"),
         PanelType.SHOP or PanelType.STORYREWARD => AnswerStory(prompt),
+        PanelType.ITEMPREVIEW => Choose(prompt, "Close"),
         _ => TapAnything(prompt),
     };
 
