@@ -99,6 +99,22 @@ public sealed class SupplyTests
         OpenOne(game, BoxButton);
     }
 
+    [Fact]
+    public void An_answer_without_rewards_or_with_a_countdown_that_is_no_number_leaves_the_page_as_it_was()
+    {
+        using var game = Pilot.InHub();
+        game.TapEntry(MMenuType.Supply).WaitFor(PanelType.BAOXIANG);
+        Modules.Treasure.onReceiveMsg(new PurpleBoxTenResp());
+        Modules.Treasure.onReceiveMsg(new PurpleBoxResp { purpleBox = new PurpleBoxData { counting = "5000" } });
+        game.Step();
+        Assert.False(game.IsOpen(PanelType.BAOXIANGOPEN));
+        Assert.True(game.Find(PanelType.MAIN).Active && game.Find(PanelType.BAOXIANG).Active);
+
+        long countdown = Modules.Treasure.getZiBoxRefreshCountDown;
+        Modules.Treasure.onReceiveMsg(new UpdateBoxNotify { purpleBox = new PurpleBoxData { counting = "soon" } });
+        Assert.InRange(Modules.Treasure.getZiBoxRefreshCountDown, countdown - 100, countdown);
+    }
+
     private static string PriceOf(Pilot game) => game.TextOf(PanelType.BAOXIANG, $"{BoxButton}/lbNeedZJ");
 
     /// <summary>Opens one box, waits for its reward to come out, and closes the opening screen.</summary>

@@ -153,11 +153,12 @@ public sealed class TreasurePanel : BaseUIPanel
         }
     }
 
-    /// <summary>Exactly one of the box button and its greyed twin shows.</summary>
+    /// <summary>Exactly one of the box button and its greyed twin shows; the twin says what is missing.</summary>
     private void ShowBoxButton(bool isActive)
     {
         btn_ZJ.Active = isActive;
         btn_notClickZJ.Active = !isActive;
+        if (!isActive) btn_notClickZJ.SetText("Cost/Text", $"{BoxPrice}");
     }
 
     /// <summary>Redrawn only when shown and after a ten-pull, as a change of diamonds alone does not call for it.</summary>
