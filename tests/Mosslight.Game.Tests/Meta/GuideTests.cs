@@ -97,6 +97,38 @@ public sealed class GuideTests
         Assert.Equal(4, Pilot.GuideStep!.order);
     }
 
+    [Theory]
+    [InlineData(0, PanelType.MAIN, new[] { 1, -1, -1, 0 }, -1, true)]
+    [InlineData(1, PanelType.CHAPTER, new[] { 1, -1, -1, 0 }, PanelType.MAIN, false)]
+    [InlineData(1, PanelType.CHAPTER, new[] { 1, -1, -1, 0 }, PanelType.CHAPTER, true)]
+    [InlineData(1, PanelType.MAIN, new[] { 1, 1, 5, 0 }, PanelType.MAIN, false)]
+    [InlineData(1, PanelType.ACTIVITY, new int[0], PanelType.ACTIVITY, false)]
+    public void Which_first_step_starts_for_a_panel(int order, int panelId, int[] stage, int shown, bool starts)
+    {
+        // Every later guide waits for a stage that has been passed, and so is never looked at behind this one.
+        using var game = Pilot.Launch().Grant("passChapter 1").LogIn().WaitFor(PanelType.GUIDE);
+        using var odd = GuideConfig.Install(new GuideConfig
+        {
+            Id = 1,
+            guideId = 1,
+            order = order,
+            conditionType = GuideTriggerTypeType.LEVELUNLOCK,
+            conditionParam = stage,
+            panelId = panelId,
+            pointType = GuidePointTypeType.BUTTON,
+            btnName = "BottomNode/Menu0",
+            bOffset = [0, 0],
+            desPos = 1,
+        });
+        Guides.InitGuide(0);
+        GamesManager.uiMgr.CloseUI(PanelType.GUIDE);
+
+        if (panelId != PanelType.MAIN) game.Allow("引导时获取界面元素失败");
+        Guides.StartGuide(shown);
+        Assert.Equal(starts, Guides.GuideIsDoing);
+        Assert.Equal(starts && order > 0 && panelId == PanelType.MAIN, game.Step().IsOpen(PanelType.GUIDE));
+    }
+
     private static CEquipData NotWorn() => Modules.Equip.GetNotWearEquips()[0];
 
     private static CAccountFinishedGuide? Progress() =>

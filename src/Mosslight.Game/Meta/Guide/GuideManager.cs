@@ -99,6 +99,8 @@ public sealed class GuideManager : BaseManager
     /// <param name="panelId">The panel, or -1 for any.</param>
     public void StartGuide(int panelId)
     {
+        // The guide panel itself is shown by what follows; a step that it had to give up waits for its own panel.
+        if (panelId == PanelType.GUIDE) return;
         if (!isOpen || Ui.IsExist(PanelType.UNLOCKTIPS) || Ui.IsExist(PanelType.RETRY)) return;
         if (cModule?.isInFighting == true || guideInfos.Count == 0) return;
 
