@@ -36,7 +36,12 @@ public sealed class DialogBoxPanel : BaseUIPanel
     {
         if (param is not [DialogParam dialog, ..]) return;
         _dialogParam = dialog;
-        if (DialogConfig.Find(dialog.DialogID) is not { } row) return;
+        if (DialogConfig.Find(dialog.DialogID) is not { } row)
+        {
+            // The template's own words show, and the buttons still answer.
+            Log.warn($"Missing dialog: {dialog.DialogID}");
+            return;
+        }
 
         string body = dialog.args == null ? Utils.GLan(row.content) : Utils.GLan(row.content, dialog.args);
         SetText("Background2/Title", Utils.GLan(row.title));
