@@ -29,6 +29,20 @@ public sealed class GuideTests
     }
 
     [Fact]
+    public void No_guide_starts_behind_a_feature_pop_up_and_closing_it_starts_the_hubs()
+    {
+        using var game = Pilot.Launch().Grant("passChapter -1").LogIn().WaitFor(PanelType.GUIDE);
+        game.Open(PanelType.UNLOCKTIPS, UnlockIdType.SUPPLY);
+        GamesManager.uiMgr.CloseUI(PanelType.GUIDE);
+        Guides.PauseStep();
+        Guides.StartGuide(PanelType.MAIN);
+        Assert.False(game.Step().IsOpen(PanelType.GUIDE));
+
+        game.Tap(PanelType.UNLOCKTIPS, "Close").WaitFor(PanelType.GUIDE);
+        Assert.Equal((1, 1), (Pilot.GuideStep!.guideId, Pilot.GuideStep.order));
+    }
+
+    [Fact]
     public void An_optional_step_leaves_the_screen_usable_and_a_step_whose_panel_closes_waits_for_it()
     {
         using var game = AfterMossgrove($"addItem {LanternKey} 1").WaitFor(PanelType.GUIDE);
@@ -81,6 +95,17 @@ public sealed class GuideTests
         game.WaitFor(PanelType.LOGIN).LogIn("bo");
         Assert.Null(Progress());
         Assert.Equal(7, Guides.GuideInfos.Count);
+    }
+
+    [Fact]
+    public void A_guide_done_out_of_turn_leaves_the_progress_where_it_was()
+    {
+        using var game = AfterMossgrove().FollowGuide(GearGuide);
+        game.Grant($"addItem {LanternKey} 1");
+        Guides.StartGuide(PanelType.MAIN);
+        game.FollowGuide(KeyGuide);
+        Assert.Equal(GearGuide, Progress()?.finishGuideId);
+        Assert.True(Modules.Treasure.getZiBoxRefreshCountDown > 0);
     }
 
     [Fact]

@@ -188,8 +188,9 @@ public sealed class GuideManager : BaseManager
         if (guide.guideStepInfos.Find(step => step.guideCon.order == order) is { guideCon.keyStep: 1 } key
             && gModule != null)
         {
+            // A guide done out of turn, as one waiting for an item may be, does not take back those done before it.
             cAFinishedGuide ??= new CAccountFinishedGuide();
-            cAFinishedGuide.finishGuideId = key.guideCon.guideId;
+            cAFinishedGuide.finishGuideId = Math.Max(cAFinishedGuide.finishGuideId, key.guideCon.guideId);
             SaveLocalProgress();
             gModule.SendGuide(key.guideCon.guideId);
         }
