@@ -4,7 +4,8 @@ namespace Mosslight.Piloting;
 public sealed partial class Pilot
 {
     /// <summary>The screens of a story, the frontmost last.</summary>
-    private static readonly int[] StoryScreens = [PanelType.STORY, PanelType.JUANZHOU, PanelType.SHOP, PanelType.STORYREWARD];
+    private static readonly int[] StoryScreens =
+        [PanelType.STORY, PanelType.JUANZHOU, PanelType.SHOP, PanelType.STORYREWARD, PanelType.ITEMPREVIEW];
 
     /// <summary>
     /// Makes the server deal this story, and no other, to this stage of every run until the result is disposed.
@@ -31,6 +32,16 @@ public sealed partial class Pilot
 
     /// <summary>The story character in the arena, if there is one.</summary>
     public static AvatarBase? Character => GamesManager.avatarMgr.getAvatarByType(AvatarType.NPC);
+
+    /// <summary>
+    /// Starts a chapter, and waits until the hero can move or a story has begun, whose screens are left to the caller.
+    /// </summary>
+    public Pilot EnterChapterForStory(int chapterId)
+    {
+        Modules.Chapter.SendEnterChapter(chapterId, useLocalData: false);
+        return Step().FightUntil(() =>
+            IsStoryShown || GamesManager.avatarMgr.mainPlayer is { aiAgent: not null, isCanAttack: true });
+    }
 
     /// <summary>Plays on until a screen of the story is up: the hero walks into its character once the way is clear.</summary>
     public Pilot PlayToStory(float seconds = RunPatience) => FightUntil(() => IsStoryShown, seconds: seconds);

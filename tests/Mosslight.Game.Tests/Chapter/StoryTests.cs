@@ -1,6 +1,9 @@
 namespace Mosslight.Game.Tests;
 
-/// <summary>Every story of the tables, played against the real server down each of its ways.</summary>
+/// <summary>
+/// Every story of the tables, dealt on purpose and played against the real server down each of its ways. Each ends with
+/// the game running, what it gave given once, its character gone and the way on open.
+/// </summary>
 public sealed class StoryTests
 {
     private const int Way = 101, FirstFight = 102;
@@ -9,19 +12,323 @@ public sealed class StoryTests
     private const int LastLamp = 1, HaresGifts = 101, LostChild = 102, Supplies = 103, Healer = 104, Demon = 105;
     private const int Master = 106, Pedlar = 107, ChestShuffle = 108, Storyteller = 109, SleepyHare = 110, Fork = 111;
     private const int Market = 112, GolemGate = 113;
+    private const int Reward = PanelType.STORYREWARD;
 
     private static ChapterModule Chapter => Modules.Chapter;
 
     private static int Collected(int itemId) => Chapter.GetStageRewards.Find(pair => pair.key == itemId)?.value ?? 0;
 
+    /// <summary>How often the run has received a buff, as its end report will say.</summary>
+    private static int Received(int buffId) => Chapter.CEndChapterData?.buffs.Find(pair => pair.key == buffId)?.value ?? 0;
+
+    private static int Stacks(int buffId) => GamesManager.buffMgr
+        .getBuffIdsByGUID(GamesManager.avatarMgr.mainPlayer!.info.guid)?.Find(pair => pair.key == buffId)?.value ?? 0;
+
+    [Theory]
+    [InlineData(0, Might, 0, 15)]
+    [InlineData(1, 0, HoneyDrop, 10)]
+    public void TheLastLampIsHandedOnWithAScrollAConversationAndAChoice(int answer, int buff, int item, int score)
+    {
+        using var game = Pilot.Launch();
+        using var dealt = Pilot.OnlyStory(LastLamp, 3);
+        game.LogIn().PlayToStory();
+        Assert.Equal(2, Chapter.StageIndex);
+        int before = Chapter.AdventureScore;
+
+        Read(game).WaitFor(PanelType.STORY);
+        Assert.Equal("Old Lamplighter", game.TextOf(PanelType.STORY, "Background/LeftBG/Title"));
+        Say(game).Answer(answer);
+        Talk(game);
+        if (item > 0) game.CloseRewards();
+        Leave(game, stage: 2);
+
+        Assert.Equal(score, Chapter.AdventureScore - before);
+        Assert.Equal((buff > 0 ? 1 : 0, item > 0 ? 1 : 0), (Received(Might), Collected(HoneyDrop)));
+        Assert.Equal([1001, 1002, 1003, 1004 + answer, 1006 + answer], Chapter.GetEndChapterData(3)!.triggers[1..]);
+    }
+
     [Fact]
-    public void TheHaresGiftsArriveOnceAndTheHareLeavesTheWayOpen()
+    public void TheHaresGiftsArriveOnce()
+    {
+        using var game = Tell(HaresGifts, Way);
+        game.PlayToStory().CloseRewards();
+        Leave(game, stage: 0);
+        Assert.Equal((2, 3), (Collected(HoneyDrop), Collected(FireBerry)));
+    }
+
+    [Fact]
+    public void TheLostChildFollowsAndThanksTheWandererOnceTheStageIsClear()
+    {
+        using var game = Tell(LostChild, FirstFight);
+        game.PlayToStory();
+        Assert.True(GamesManager.isPause);
+        Talk(game);
+        Assert.True(Pilot.Character is NPC { mInfo.IsEscort: true });
+
+        game.FightUntil(() => Pilot.Character == null);
+        Leave(game, stage: 1);
+        Assert.Equal((1, 1), (Received(Luck), Stacks(Luck)));
+    }
+
+    [Fact]
+    public void TheSupplyBoxIsTheStorysEndAndIsShotOpenLikeAnyMonster()
+    {
+        using var game = Tell(Supplies, FirstFight).PlayToStage(1);
+        Assert.True(GamesManager.adventureMgr.adventureInfo is { IsComplete: true, IsSupplyBox: true });
+        Assert.Contains(GamesManager.avatarMgr.getMonsterList, box => box.info.dataId == Monster.VanishingId);
+        game.PlayToStage(2);
+    }
+
+    [Theory]
+    [InlineData("first")]
+    [InlineData("second")]
+    [InlineData("video")]
+    public void TheHealerGivesOneBlessingOrBothForASong(string way)
     {
         using var game = Pilot.InHub();
-        using var story = Pilot.OnlyStory(HaresGifts, Way);
-        game.EnterChapter(1).FightUntil(() => game.IsOpen(PanelType.ITEMPREVIEW)).CloseRewards().AwaitStoryEnd();
-        Assert.Equal((2, 3), (Collected(HoneyDrop), Collected(FireBerry)));
-        Assert.Null(Pilot.Character);
-        game.PlayToStage(1);
+        var stage = StageConfig.Get(Way).clone();
+        stage.advertising = 1;
+        using var video = StageConfig.Install(stage);
+        using var dealt = Pilot.OnlyStory(Healer, Way);
+        game.EnterChapterForStory(1).PlayToStory();
+        var offered = Face().Offered.ToList();
+        Assert.Equal(Mend, offered[0]);
+        Assert.True(game.IsShown(Reward, "YiliaobingPanel/btnenter"));
+
+        if (way == "video") game.Tap(Reward, "YiliaobingPanel/btnenter");
+        else game.Tap(Reward, $"YiliaobingPanel/{offered[way == "first" ? 0 : 1]}");
+        Leave(game, stage: 0);
+
+        int[] granted = way switch { "first" => [offered[0]], "second" => [offered[1]], _ => [.. offered] };
+        Assert.All(granted, buff => Assert.Equal(1, Received(buff)));
+        Assert.Equal(granted.Length, offered.Sum(Received));
     }
+
+    [Theory]
+    [InlineData("btnExchange", true, true)]
+    [InlineData("btnvideo", true, false)]
+    [InlineData("btnEMoBack", false, false)]
+    public void TheDemonTradesForItsDueOrIsCheatedByAVideo(string button, bool isRewarded, bool isCharged)
+    {
+        using var game = Tell(Demon, FirstFight).PlayToStory();
+        Assert.True(game.IsOpen(PanelType.STORY));
+        Talk(game);
+        game.PlayToStory().Wait(0.5f);
+        int reward = Face().Offered[0];
+        Assert.Equal(1, Chapter.allDuiHuanCount);
+
+        game.Tap(Reward, $"EmoPanel/{button}");
+        Leave(game, stage: 1);
+        Assert.Equal((isRewarded ? 1 : 0, isCharged ? 1 : 0), (Received(reward), Received(DemonsDue)));
+    }
+
+    [Fact]
+    public void ADemonMetAThirdTimeInARunOffersNoVideo()
+    {
+        using var game = Tell(Demon, FirstFight);
+        Chapter.allDuiHuanCount = 0;
+        game.PlayToStory();
+        Talk(game);
+        game.PlayToStory().Wait(0.5f);
+        Assert.False(game.IsShown(Reward, "EmoPanel/btnvideo"));
+        Assert.Equal(0, game.Find(Reward, "EmoPanel/btnExchange").LocalPosition.X);
+        game.Tap(Reward, "EmoPanel/btnExchange");
+        Leave(game, stage: 1);
+    }
+
+    [Theory]
+    [InlineData("btnLookVideo", 1)]
+    [InlineData("btnZSBack", 0)]
+    public void TheMasterTeachesForAVideoAfterHisWord(string button, int taught)
+    {
+        using var game = Tell(Master, Way).PlayToStory();
+        Assert.Equal("Old Lamplighter", game.TextOf(PanelType.STORY, "Background/LeftBG/Title"));
+        Say(game).PlayToStory().Wait(0.5f);
+        int skill = Face().Offered[0];
+        game.Tap(Reward, $"ZongshiPanel/{button}");
+        Leave(game, stage: 0);
+        Assert.Equal((taught, taught), (Received(skill), Stacks(skill)));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ThePedlarSellsOneThingAndLeaves(bool buys)
+    {
+        using var game = Tell(Pedlar, FirstFight);
+        game.Grant("addItem 1 5000", "addItem 2 500").PlayToStory().WaitFor(PanelType.SHOP);
+        var slot = Chapter.ShopInfo.shopData[0];
+        int held = ShopItem.Owned(slot.consumeType);
+
+        if (buys) game.Tap(game.Find(PanelType.SHOP, "Background/ScrollView/Content").Children[0].Child("Button"));
+        else game.Tap(PanelType.SHOP, "Background/Close");
+        Leave(game, stage: 1);
+        Assert.Equal(buys ? held - slot.consume : held, ShopItem.Owned(slot.consumeType));
+        int got = slot.type == CHiddenShopData.Item ? Collected(slot.itemId) : Received(slot.itemId);
+        Assert.Equal(buys ? 1 : 0, got);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheChestsAreShownShutShuffledAndOneIsPickedOrTwoForAVideo(bool again)
+    {
+        using var game = Tell(ChestShuffle, FirstFight).PlayToStory().Wait(0.1f);
+        var flip = Face();
+        Assert.True(flip.IsShuffling);
+        Assert.True(game.IsShown(Reward, "FanPaiPanel/Box0/Item"));
+        game.Wait(1.6f);
+        Assert.False(game.IsShown(Reward, "FanPaiPanel/Box0/Item"));
+        var shuffled = Enumerable.Range(0, 3).Select(i => game.Find(Reward, $"FanPaiPanel/Box{i}").LocalPosition.X);
+        Assert.Equal(3, shuffled.Distinct().Count());
+
+        game.PickChest(flip, 2);
+        Assert.True(GamesManager.adventureMgr.adventureInfo!.IsComplete);
+        Assert.Equal(("1", true), (game.TextOf(Reward, "FanPaiPanel/num"), game.IsShown(Reward, "FanPaiPanel/BtnAgain")));
+        if (again)
+        {
+            game.Tap(Reward, "FanPaiPanel/BtnAgain").Tap(Reward, "FanPaiPanel/Box0")
+                .WaitUntil(() => Chapter.hadBossRewardCount == 0);
+            Assert.False(game.IsShown(Reward, "FanPaiPanel/BtnAgain"));
+        }
+        var won = Enumerable.Range(0, 3).Select(Chapter.getCBossPokerDataByIdx).OfType<CBossPokerData>()
+            .Where(card => card.item.key > 0).Sum(card => Collected(card.item.key));
+        Assert.True(won > 0);
+
+        game.Tap(Reward, "FanPaiPanel/BtnDoNot");
+        Leave(game, stage: 1);
+        Assert.False(game.IsShown(Reward, "FanPaiPanel"));
+    }
+
+    [Theory]
+    [InlineData(2060, 0, 0)]
+    [InlineData(2070, Haste, 0)]
+    [InlineData(2080, 0, MoonDew)]
+    public void TheStorytellerTellsOneTaleOfThree(int tale, int buff, int item)
+    {
+        using var game = Pilot.InHub();
+        var teller = MonsterConfig.Get(110008).clone();
+        teller.itemIdNum = [tale];
+        using var one = MonsterConfig.Install(teller);
+        using var dealt = Pilot.OnlyStory(Storyteller, Way);
+        game.EnterChapterForStory(1).PlayToStory();
+
+        if (game.IsOpen(PanelType.JUANZHOU)) Read(game);
+        Assert.True(GamesManager.isPause);
+        Talk(game);
+        if (item > 0) game.CloseRewards();
+        Leave(game, stage: 0);
+        Assert.Equal((buff > 0 ? 1 : 0, item > 0 ? 2 : 0), (buff > 0 ? Received(buff) : 0, Collected(item)));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void TheSleepyHareGivesHoneyOrPointsTheWayToTheShop(int answer)
+    {
+        using var game = Tell(SleepyHare, Way).PlayToStory();
+        Say(game).Answer(answer);
+        Talk(game);
+        if (answer == 0) game.CloseRewards();
+        else game.WaitFor(PanelType.SHOP).Tap(PanelType.SHOP, "Background/Close");
+        Leave(game, stage: 0);
+        Assert.False(game.IsOpen(PanelType.STORY));
+        Assert.Equal(answer == 0 ? 2 : 0, Collected(HoneyDrop));
+    }
+
+    [Theory]
+    [InlineData(0, 2014)]
+    [InlineData(1, 2015)]
+    [InlineData(1, 2016)]
+    public void TheForkIsNotedAsTheStageBeginsAndChosenWhenItIsClear(int answer, int end)
+    {
+        using var game = Pilot.InHub();
+        var longWay = StorybranchConfig.Get(2013).clone();
+        longWay.itemIdNum = [end];
+        using var forced = StorybranchConfig.Install(longWay);
+        using var dealt = Pilot.OnlyStory(Fork, FirstFight);
+        game.EnterChapterForStory(1).PlayToStory();
+        Read(game).AwaitStoryEnd();
+        Assert.False(GamesManager.adventureMgr.adventureInfo!.IsComplete);
+
+        game.PlayToStory();
+        Assert.Equal("Wanderer", game.TextOf(PanelType.STORY, "Background/RightBG/Title"));
+        Say(game).WaitFor(PanelType.STORY).Wait(0.1f);
+        Say(game).Answer(answer);
+        Talk(game);
+        if (end == 2015) game.CloseRewards();
+        Leave(game, stage: 1);
+        Assert.Equal((end == 2014 ? 1 : 0, end == 2015 ? 2 : 0), (Received(Luck), Collected(FireBerry)));
+    }
+
+    [Theory]
+    [InlineData(30, true)]
+    [InlineData(5, false)]
+    public void TheMarketSellsABlessingForGoodwill(int goodwill, bool canBuy)
+    {
+        using var game = Tell(Market, FirstFight);
+        Chapter.AdventureScore = goodwill;
+        game.PlayToStory().WaitFor(PanelType.SHOP);
+        var cells = game.Find(PanelType.SHOP, "Background/ScrollView/Content").Children;
+        int index = Chapter.ShopInfo.shopData.FindIndex(slot => slot.consumeType == ItemId.StoryScore && slot.consume <= 30);
+        var slot = Chapter.ShopInfo.shopData[index];
+        Assert.Equal($"{goodwill}", game.TextOf(PanelType.SHOP, "Background/Amount"));
+
+        game.Tap(cells.First(cell => cell.Get<ShopItem>()!.index == index).Child("Button")).Step(2);
+        Assert.Equal(!canBuy, game.IsOpen(PanelType.SHOP));
+        if (!canBuy) game.Tap(PanelType.SHOP, "Background/Close");
+        Leave(game, stage: 1);
+        Assert.Equal(canBuy ? goodwill - slot.consume : goodwill, Chapter.AdventureScore);
+        Assert.Equal(canBuy ? 1 : 0, Received(slot.itemId));
+    }
+
+    [Fact]
+    public void TheGolemsGateIsReadAndAnswered()
+    {
+        using var game = Tell(GolemGate, Way).PlayToStory();
+        Read(game).WaitFor(PanelType.STORY);
+        Assert.True(GamesManager.isPause);
+        Say(game);
+        Leave(game, stage: 0);
+        Assert.True(GamesManager.adventureMgr.adventureInfos[0].IsComplete);
+    }
+
+    private static Pilot Tell(int story, int stage)
+    {
+        var game = Pilot.InHub();
+        var dealt = Pilot.OnlyStory(story, stage);
+        game.EnterChapterForStory(1);
+        dealt.Dispose();
+        return game;
+    }
+
+    private static StoryRewardPanel Face() => GamesManager.uiMgr.GetPanelById<StoryRewardPanel>(Reward)!;
+
+    private static Pilot Say(Pilot game) => game.Tap(PanelType.STORY, "Background").Wait(0.2f);
+
+    /// <summary>Taps on through the conversation until it closes, or hands over to the shop.</summary>
+    private static Pilot Talk(Pilot game)
+    {
+        while (game.IsOpen(PanelType.STORY) && !game.IsOpen(PanelType.SHOP)) Say(game);
+        return game;
+    }
+
+    private static Pilot Read(Pilot game) => game.Tap(PanelType.JUANZHOU, "Background/Button").Wait(0.2f);
+
+    /// <summary>The story is over: nothing holds the game, its character has gone, and the stage leads on.</summary>
+    private static void Leave(Pilot game, int stage)
+    {
+        game.AwaitStoryEnd().Step(2);
+        Assert.False(GamesManager.isPause);
+        Assert.Null(Pilot.Character);
+        Assert.True(GamesManager.adventureMgr.adventureInfo?.IsComplete ?? true);
+        game.PlayToStage(stage + 1);
+    }
+}
+
+internal static class StoryAnswers
+{
+    public static Pilot Answer(this Pilot game, int answer) =>
+        game.WaitUntil(() => game.CanTap(PanelType.STORY, $"NewOption/Button{answer}"))
+            .Tap(PanelType.STORY, $"NewOption/Button{answer}").Wait(0.2f);
 }

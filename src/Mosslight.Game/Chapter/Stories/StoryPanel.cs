@@ -10,6 +10,7 @@ public sealed class StoryPanel : BaseUIPanel
     private const string Left = "Background/LeftBG";
     private const string Right = "Background/RightBG";
     private const string Answers = "NewOption";
+    private const string Hint = "Hint";
     private const int AnswerCount = 2;
     private const float SpeakerScale = 200;
     private const float LargeSpeakerScale = 272;
@@ -51,7 +52,7 @@ public sealed class StoryPanel : BaseUIPanel
         isAddTrigger = story == null || (curStoryId != story.id1 && curStoryId != story.id2);
         SetVisible(Left, false);
         SetVisible(Right, false);
-        SetVisible(Answers, false);
+        ShowAnswers(false);
         EnterStep(curStoryId);
     }
 
@@ -134,7 +135,7 @@ public sealed class StoryPanel : BaseUIPanel
         if (row.storyBrType == StoryBrTypeType.OPTIONLIST)
         {
             SetVisible(Right, false);
-            SetVisible(Answers, true);
+            ShowAnswers(true);
             FillAnswers(row);
             (isRight ? _rightModel : _leftModel)?.Active = false;
         }
@@ -176,7 +177,7 @@ public sealed class StoryPanel : BaseUIPanel
         Note(answer);
         for (int i = 0; i < AnswerCount; i++) Require<Button>($"{Answers}/Button{i}").Interactable = false;
         Array.Clear(_options);
-        SetVisible(Answers, false);
+        ShowAnswers(false);
         FollowReward(answer);
     }
 
@@ -187,6 +188,13 @@ public sealed class StoryPanel : BaseUIPanel
         if (!isAddTrigger) return;
         Chapter.AdventureInfo.triggers.Add(row.id);
         Chapter.SaveStageAdventureInfo(row.id);
+    }
+
+    /// <summary>While the answers are up, a tap beside them does nothing, so no hint says otherwise.</summary>
+    private void ShowAnswers(bool isShown)
+    {
+        SetVisible(Answers, isShown);
+        SetVisible(Hint, !isShown);
     }
 
     private void DropModels()

@@ -60,6 +60,7 @@ public sealed partial class StoryRewardPanel
         ShowFace(Flip);
         SetVisible($"{Flip}/BtnDoNot", false);
         SetVisible($"{Flip}/BtnAgain", false);
+        SetText($"{Flip}/num", $"{Chapter.hadBossRewardCount}");
         for (int i = 0; i < BoxCount; i++)
         {
             var prize = Child($"{Box(i)}/Item");

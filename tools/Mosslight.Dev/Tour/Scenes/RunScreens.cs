@@ -11,7 +11,10 @@ public sealed class RunScreens : TourScene
 
     private void PlayPrologue()
     {
-        using var game = Pilot.NewPlayer(Options).AwaitHero();
+        // The stories have a tour of their own.
+        using var game = Pilot.Launch(Options);
+        using var quiet = Pilot.NoStories();
+        game.LogIn().AwaitHero();
         Snap(game, "prologue-move");
         Snap(game.PlayToStage(1).Wait(1.5f), "prologue-shoot");
         Snap(game.FightUntil(() => game.IsOpen(PanelType.SKILL)).Wait(1), "skill-pick");
@@ -26,7 +29,9 @@ public sealed class RunScreens : TourScene
 
     private void FallInMossgrove()
     {
-        using var game = Pilot.InHub(Options).EnterChapter(1);
+        using var game = Pilot.InHub(Options);
+        using var quiet = Pilot.NoStories();
+        game.EnterChapter(1);
         Snap(game.PlayToStage(5).Wait(3), "mossgrove");
         Snap(game.Tap(PanelType.FIGHT, "Quit").Wait(0.5f), "pause");
         game.Tap(PanelType.PAUSE, "Continue").FightUntil(() => GamesManager.sceneMgr.isPassLevel);

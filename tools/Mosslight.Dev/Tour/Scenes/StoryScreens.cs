@@ -1,0 +1,117 @@
+namespace Mosslight.Dev;
+
+/// <summary>Each kind of story in Mossgrove, dealt on purpose to its first stages: <c>./dev tour story-screens</c>.</summary>
+public sealed class StoryScreens : TourScene
+{
+    private const int Way = 101, FirstFight = 102;
+
+    public override void Play()
+    {
+        Converse();
+        Choose();
+        Read();
+        Shop();
+        Meet(104, "healer");
+        Meet(105, "demon");
+        Meet(106, "master");
+        FlipCards();
+        Gifts();
+        Escort();
+        SupplyBox();
+    }
+
+    private Pilot Deal(int story, int stage, out IDisposable dealt, Action<StoryeventConfig>? change = null)
+    {
+        var game = Pilot.InHub(Options);
+        dealt = Pilot.OnlyStory(story, stage, change);
+        return game.EnterChapter(1);
+    }
+
+    /// <summary>The storyteller and the wanderer, one line each.</summary>
+    private void Converse()
+    {
+        using var game = Deal(109, Way, out var dealt);
+        using (dealt)
+        using (MonsterConfig.Install(Teller(2060)))
+        {
+            game.PlayToStory().Wait(0.5f).Tap(PanelType.STORY, "Background").Wait(0.6f);
+            Snap(game, "story-dialogue");
+        }
+    }
+
+    private void Choose()
+    {
+        using var game = Deal(110, Way, out var dealt);
+        using (dealt) Snap(game.PlayToStory().Wait(0.5f).Tap(PanelType.STORY, "Background").Wait(0.6f), "story-choice");
+    }
+
+    private void Read()
+    {
+        using var game = Deal(109, Way, out var dealt);
+        using (dealt)
+        using (MonsterConfig.Install(Teller(2080)))
+        {
+            Snap(game.PlayToStory().WaitFor(PanelType.JUANZHOU).Wait(8), "story-scroll");
+        }
+    }
+
+    private void Shop()
+    {
+        using var game = Deal(112, FirstFight, out var dealt);
+        using (dealt)
+        {
+            game.Grant("addItem 1 2000");
+            Modules.Chapter.AdventureScore = 25;
+            Snap(game.PlayToStory().WaitFor(PanelType.SHOP).Wait(0.8f), "story-shop");
+        }
+    }
+
+    private void Meet(int story, string name)
+    {
+        using var game = Deal(story, Way, out var dealt);
+        using (dealt) Snap(game.PlayToStory().Wait(0.8f), $"story-{name}");
+    }
+
+    private void FlipCards()
+    {
+        using var game = Deal(108, Way, out var dealt);
+        using (dealt)
+        {
+            Snap(game.PlayToStory().Wait(0.6f), "story-flip-shown");
+            Snap(game.Wait(1.6f), "story-flip-shut");
+            var panel = GamesManager.uiMgr.GetPanelById<StoryRewardPanel>(PanelType.STORYREWARD)!;
+            Snap(game.PickChest(panel, 1).Wait(1.5f), "story-flip-won");
+        }
+    }
+
+    private void Gifts()
+    {
+        using var game = Deal(101, Way, out var dealt);
+        using (dealt) Snap(game.FightUntil(() => game.IsOpen(PanelType.ITEMPREVIEW)).Wait(1), "story-gifts");
+    }
+
+    private void Escort()
+    {
+        using var game = Deal(102, FirstFight, out var dealt);
+        using (dealt)
+        {
+            game.PlayToStory();
+            while (game.IsOpen(PanelType.STORY)) game.Tap(PanelType.STORY, "Background").Wait(0.3f);
+            Snap(game.AwaitStoryEnd().Wait(2.5f), "story-escort");
+        }
+    }
+
+    private void SupplyBox()
+    {
+        using var game = Deal(103, FirstFight, out var dealt);
+        using (dealt) Snap(game.PlayToStage(1).Wait(0.5f), "story-supply-box");
+    }
+
+    /// <summary>The storyteller, with one tale only.</summary>
+    private static MonsterConfig Teller(int tale)
+    {
+        var teller = MonsterConfig.Get(110008).clone();
+        teller.itemIdNum = [tale];
+        return teller;
+    }
+}
