@@ -4,6 +4,7 @@ using Mosslight.Dev;
 var tools = new RootCommand("Tools for working on Mosslight. ./dev also knows bake, bake report, format, server and sprites.")
 {
     new BenchCommand(),
+    new CampaignCommand(),
     new ShowCommand(),
     new TourCommand(),
 };

@@ -1,0 +1,190 @@
+using System.Text;
+
+namespace Mosslight.Dev;
+
+/// <summary>How the campaign's player fights, and whether it spends what it earns.</summary>
+internal sealed record Player(FightStyle Style, bool Grows);
+
+/// <summary>One chapter as one player met it: every attempt, and the one that won.</summary>
+internal sealed record ChapterPlay(
+    int ChapterId, int Attempts, double Minutes, float HealthLeft, bool Won, int Stage, string Hurt = "");
+
+/// <summary>One new account, played from the prologue on.</summary>
+internal sealed class Campaign(int seed, Player player, int chapterCount, int tries)
+{
+    public int Seed => seed;
+
+    public List<ChapterPlay> Chapters { get; } = [];
+
+    /// <summary>How many runs the new account began before the first time that stamina ran short.</summary>
+    public int RunsOnFirstStamina { get; private set; }
+
+    public string? Fault { get; private set; }
+
+    private static CRoleData Account => Modules.Player.CRoleData;
+
+    public void Play(Action<string> tell)
+    {
+        using var game = Pilot.NewPlayer(new PilotOptions { Seed = seed });
+        try
+        {
+            var prologue = Attempt(game, PanelType.VICTORY);
+            Chapters.Add(prologue with { ChapterId = -1 });
+            tell(Describe(Chapters[^1]));
+            game.ReturnToHub().Settle();
+            bool staminaRanShort = false;
+            while (Chapters.Count <= chapterCount)
+            {
+                int chapter = Modules.Chapter.GetCanFightLastChapter();
+                if (Chapters.Exists(done => done.ChapterId == chapter && done.Won)) break;
+                ChapterPlay? result = null;
+                for (int attempt = 1; attempt <= tries && result is not { Won: true }; attempt++)
+                {
+                    if (player.Grows) game.Grow();
+                    if (Account.physical < GlobalConfig.stagecost)
+                    {
+                        staminaRanShort = true;
+                        WaitForStamina(game);
+                    }
+                    if (!staminaRanShort) RunsOnFirstStamina++;
+                    if (attempt == 1)
+                    {
+                        var own = Modules.Player.Attribute;
+                        tell($"chapter {chapter}: attack {own.getValue(AttributeType.ATTACK)}, "
+                            + $"health {own.getValue(AttributeType.HP_MAX)}, gold {Account.gold}");
+                    }
+                    var run = Challenge(game, chapter);
+                    result = run with { Attempts = attempt };
+                    if (!run.Won) tell($"chapter {chapter}, attempt {attempt}: fell at stage {run.Stage} after {run.Minutes:0.0} minutes, hit by {run.Hurt}");
+                }
+                Chapters.Add(result!);
+                tell(Describe(result!));
+                if (!result!.Won) break;
+            }
+        }
+        catch (Exception error)
+        {
+            Fault = error.Message;
+            tell($"stopped: {error.Message}");
+        }
+    }
+
+    public static string Table(List<Campaign> played, string hero)
+    {
+        var text = new StringBuilder($"The campaign, for a hero who {hero}: attempts, minutes of the winning run, ");
+        text.AppendLine("health left at its end.");
+        text.Append($"{"chapter",-28}");
+        foreach (var campaign in played) text.Append($"| seed {campaign.Seed,-17}");
+        text.AppendLine();
+        var chapterIds = played.SelectMany(each => each.Chapters.Select(chapter => chapter.ChapterId)).Distinct();
+        foreach (int id in chapterIds)
+        {
+            var row = StagechapterConfig.Find(id);
+            string name = row == null ? $"{id}" : $"{id} {Utils.GLan(row.chaptername)} ({Difficulty(id)})";
+            text.Append($"{name,-28}");
+            foreach (var campaign in played)
+            {
+                var chapter = campaign.Chapters.Find(each => each.ChapterId == id);
+                string cell = chapter == null ? "" : chapter.Won
+                    ? $"{chapter.Attempts}, {chapter.Minutes:0.0} min, {chapter.HealthLeft:P0}"
+                    : $"lost {chapter.Attempts} times";
+                text.Append($"| {cell,-22}");
+            }
+            text.AppendLine();
+        }
+        text.Append($"{"runs on first stamina",-28}");
+        foreach (var campaign in played) text.Append($"| {campaign.RunsOnFirstStamina,-22}");
+        text.AppendLine();
+        foreach (var campaign in played.Where(each => each.Fault != null))
+        {
+            text.AppendLine($"seed {campaign.Seed} stopped: {campaign.Fault}");
+        }
+        return text.ToString();
+    }
+
+    private static string Difficulty(int chapterId) => chapterId switch
+    {
+        < 0 => "prologue",
+        <= 5 => "normal",
+        <= 10 => "hard",
+        _ => "heroic",
+    };
+
+    private ChapterPlay Challenge(Pilot game, int chapter)
+    {
+        ShowChapter(game, chapter);
+        game.Tap(PanelType.CHAPTER, "Challenge");
+        var result = Attempt(game.AwaitHero(), PanelType.VICTORY) with { ChapterId = chapter };
+        if (game.IsOpen(PanelType.VICTORY)) game.ReturnToHub();
+        game.Settle();
+        return result;
+    }
+
+    /// <summary>Plays the run that has begun, and reads its end.</summary>
+    private ChapterPlay Attempt(Pilot game, int resultPanel)
+    {
+        var start = game.Time.GetUtcNow();
+        float health = 0;
+        int stage = 0;
+        Dictionary<(int Monster, int Skill), int> hits = [];
+        void CountHit(object[] args)
+        {
+            if (args is [DamageInfo hit] && hit.targetGUID == GamesManager.avatarMgr.mainPlayer?.info.guid)
+            {
+                hits[(hit.attackId, hit.skillId)] = hits.GetValueOrDefault((hit.attackId, hit.skillId)) + 1;
+            }
+        }
+        GamesManager.eventMgr.RegisterEventListener(EventIDType.AVATARDAMAGE, CountHit);
+        bool stuck = false;
+        try
+        {
+            game.FightUntil(() =>
+            {
+                if (GamesManager.avatarMgr.mainPlayer is { } hero) health = hero.info.HpRatio;
+                stage = Math.Max(stage, Modules.Chapter.StageIndex);
+                return game.IsOpen(resultPanel);
+            }, player.Style);
+        }
+        catch (PilotException error) when (error.Message.StartsWith("The run is stuck"))
+        {
+            // A player who makes no headway for twenty minutes leaves.
+            stuck = true;
+        }
+        GamesManager.eventMgr.UnregisterEventListener(EventIDType.AVATARDAMAGE, CountHit);
+        if (stuck)
+        {
+            game.GiveUp();
+            return new ChapterPlay(0, 1, (game.Time.GetUtcNow() - start).TotalMinutes, 0, false, stage, "gave up");
+        }
+        game.Wait(1);
+        bool won = game.IsShown(PanelType.VICTORY, "Won");
+        string hurt = string.Join(", ", hits.OrderByDescending(pair => pair.Value).Take(4)
+            .Select(pair => $"{pair.Key.Monster}/{pair.Key.Skill} x{pair.Value}"));
+        double minutes = (game.Time.GetUtcNow() - start).TotalMinutes;
+        return new ChapterPlay(0, 1, minutes, won ? health : 0, won, stage, hurt);
+    }
+
+    /// <summary>Turns to the difficulty of the chapter; the wheel then rests on its first unfinished isle.</summary>
+    private static void ShowChapter(Pilot game, int chapter)
+    {
+        int degree = StagevolumeConfig.Rows.First(volume => volume.chapterid.Contains(chapter)).degree;
+        for (int tap = 0; tap < 4 && Modules.Chapter.difficultyNum != degree; tap++)
+        {
+            game.Tap(PanelType.CHAPTER, "Difficulty").Wait(1.5f);
+        }
+        game.AwaitWheel();
+    }
+
+    /// <summary>Moves the clock on until a run can be paid for, as a player who comes back later.</summary>
+    private static void WaitForStamina(Pilot game)
+    {
+        int missing = GlobalConfig.stagecost - Account.physical;
+        game.Time.Advance(TimeSpan.FromSeconds(missing * GlobalConfig.recovery + 5));
+        game.WaitUntil(() => Account.physical >= GlobalConfig.stagecost, 60, "stamina to come back");
+    }
+
+    private string Describe(ChapterPlay chapter) => chapter.Won
+        ? $"chapter {chapter.ChapterId} won at attempt {chapter.Attempts}, in {chapter.Minutes:0.0} minutes, "
+            + $"with {chapter.HealthLeft:P0} health left"
+        : $"chapter {chapter.ChapterId} lost {chapter.Attempts} times";
+}

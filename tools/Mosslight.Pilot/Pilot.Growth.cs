@@ -1,0 +1,121 @@
+namespace Mosslight.Piloting;
+
+// Between runs: clearing the hub, and growing the hero on the role screen, as a player would.
+public sealed partial class Pilot
+{
+    private const string Strengthening = "QiangHua/Background";
+
+    /// <summary>The hub's own pages, which ask for nothing.</summary>
+    private static readonly int[] HubPages =
+        [PanelType.BAOXIANG, PanelType.ROLE, PanelType.ACHIEVEMENT, PanelType.GUIDE];
+
+    /// <summary>What closes a screen that has a way out.</summary>
+    private static readonly string[] WaysOut = ["btn_close", "Close", "CloseBtn", "btnClose", "Back", "btnBack"];
+
+    /// <summary>
+    /// Follows the guide's hand while a guide goes on, closes whatever else the hub puts up, and ends on the chapter
+    /// screen with nothing in front of it.
+    /// </summary>
+    public Pilot Settle()
+    {
+        for (int tap = 0; ; tap++)
+        {
+            if (tap > MostTaps) throw Failure("The hub keeps asking for something.");
+            Wait(ReadingSeconds);
+            if (AwaitHand() is { } target) Tap(target).Step();
+            else if (Prompt is { } prompt && !HubPages.Contains(prompt.PanelId)) Dismiss(prompt);
+            else if (!IsOpen(PanelType.CHAPTER) || IsOpen(PanelType.BAOXIANG) || IsOpen(PanelType.ROLE))
+            {
+                TapEntry(MMenuType.Stage).Step(5);
+            }
+            else return this;
+        }
+    }
+
+    /// <summary>While a guide is under way, waits a little for its hand.</summary>
+    private SceneObject? AwaitHand()
+    {
+        for (int frame = 0; frame < 90 && GamesManager.guideMgr.guideIsDoing && GuideTarget == null; frame++) Step();
+        return GuideTarget;
+    }
+
+    private void Dismiss(BaseUIPanel prompt)
+    {
+        var exit = WaysOut.Select(name => prompt.BaseUI!.Search(name)).FirstOrDefault(way => way != null && PointOn(way) != null);
+        if (exit != null) Tap(exit).Wait(ReadingSeconds);
+        else TapAnything(prompt);
+    }
+
+    /// <summary>
+    /// Wears every piece that the grid marks as better, then levels up whatever it marks as ready, worn pieces first,
+    /// for as long as the gold and dust last. Ends back on the chapter screen.
+    /// </summary>
+    public Pilot Grow()
+    {
+        TapEntry(MMenuType.Role).WaitFor(PanelType.ROLE).Step(5);
+        FollowHands();
+        for (int worn = 0; worn < 12 && MarkedCell("BetterThenWearTag") is { } better; worn++)
+        {
+            Wear(better.EquipData.dbId);
+            FollowHands();
+        }
+
+        DeployPets();
+
+        // Until the page opens, its tab only says when it will.
+        TapRole("Menu/Equip/QiangHua").Step(2);
+        if (!RoleShows("QiangHua")) return TapEntry(MMenuType.Stage).Step(5).Settle();
+        for (int level = 0; level < 60 && MarkedCell("UpTag") is { } ready; level++)
+        {
+            int before = ready.EquipData.level;
+            TapInGrid(ready.Object).TapRole($"{Strengthening}/Strengthen").Wait(0.5f);
+            FollowHands();
+            if (ready.EquipData.level == before) break;
+        }
+        TapRole("QiangHua/Cancel").Step(2);
+        return TapEntry(MMenuType.Stage).Step(5).Settle();
+    }
+
+    /// <summary>Leaves a run that goes nowhere, from the pause screen.</summary>
+    public Pilot GiveUp()
+    {
+        if (isSteering) Steer(Vector2.Zero);
+        Tap(PanelType.FIGHT, "Quit").WaitFor(PanelType.PAUSE).Tap(PanelType.PAUSE, "Quit");
+        return WaitFor(PanelType.MAIN).Step(5);
+    }
+
+    /// <summary>Sends into battle every pet that the pet page would take there, then comes back to the gear.</summary>
+    private void DeployPets()
+    {
+        TapRole("Menu/TabPage/Toggle2").Step(3);
+        FollowHands();
+        if (RoleShows("Pet"))
+        {
+            for (int sent = 0; sent < 6; sent++)
+            {
+                var idle = Modules.Pet.PetList.Where(pet => !pet.IsDeployed && Modules.Pet.CheckBatterPetByGuid(pet.dbId));
+                if (idle.MaxBy(pet => pet.Quality) is not { } pet) break;
+                Deploy(pet.dbId);
+                FollowHands();
+            }
+        }
+        TapRole("Menu/TabPage/Toggle1").Step(3);
+        FollowHands();
+    }
+
+    /// <summary>Taps what the guide's hand points at, for as long as it points.</summary>
+    private void FollowHands()
+    {
+        for (int tap = 0; tap < MostTaps && Wait(ReadingSeconds) is var _ && AwaitHand() is { } target; tap++)
+        {
+            Tap(target).Step();
+        }
+    }
+
+    /// <summary>The first cell of the gear grid that shows this mark, worn pieces first.</summary>
+    private EquipBagItemLogic? MarkedCell(string mark) => Find(PanelType.ROLE, $"{RoleContent}/EquipBag")
+        .GetAllBelow<EquipBagItemLogic>()
+        .Where(cell => cell.Object.Find(mark) is { Active: true })
+        .OrderByDescending(cell => cell.EquipData.loaded)
+        .FirstOrDefault();
+}
