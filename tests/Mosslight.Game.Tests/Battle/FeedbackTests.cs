@@ -43,6 +43,7 @@ public sealed class FeedbackTests : IDisposable
         var bar = GamesManager.healthMgr.FindHealthInfo(hero.guid)!.Bar!;
         arena.Hit(arena.SpawnDummy(4, 9), arena.Hero);
         Assert.Equal(("950", 80), (bar.Get<Label>("Num")!.Text, bar.Rect!.Size.X));
+        Assert.Same(bar, bar.Parent!.Children[^1]);
 
         hero.totalHp = 1500;
         GamesManager.healthMgr.ResetHealth(hero.guid);

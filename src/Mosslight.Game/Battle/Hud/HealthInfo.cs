@@ -19,6 +19,9 @@ public sealed class HealthInfo : BaseData
         string fill = avatar.info.type switch { AvatarType.PLAYER => "hp1", AvatarType.MONSTER => "hp5", _ => "hp2" };
         _healthObj.SetSprite("HP2", fill, ResPath.HP_IMG);
         GamesManager.uiMgr.AttachHealth(_healthObj, Template);
+
+        // A monster that stands just behind the hero would hide the hero's health with its own bar.
+        _healthObj.SiblingIndex = avatar.info.type == AvatarType.PLAYER ? int.MaxValue : 0;
         UpdatePosition();
         _healthAction = _healthObj.GetOrAdd<HealthAction>();
         _healthAction.Init(_healthObj, avatar);
