@@ -63,6 +63,24 @@ public sealed class StoryTests : ServerTest
     }
 
     [Fact]
+    public void AChoiceWaitsOnItsAnswersAndTheAnswerTakenLeadsToTheShop()
+    {
+        const int Shopward = 14;
+        using var choice = StorybranchConfig.Install(
+            new StorybranchConfig
+            {
+                id = Question,
+                storyBrType = StoryBrTypeType.OPTIONLIST,
+                optionList = [Generous, Shopward],
+                storyBrRewardType = StoryBrRewardTypeType.RANDOMSTAGE,
+            },
+            new StorybranchConfig { id = Shopward, storyBrRewardType = StoryBrRewardTypeType.RANDOMSHOP, itemIdNum = [1] });
+        var talk = new AdventureData { adventureId = Talk, triggers = [Question, Shopward] };
+
+        Assert.NotEmpty(Ada.Ask<OpenHiddenShopResp>(new OpenHiddenShopReq { stageId = 201, trigger = talk }).shopData);
+    }
+
+    [Fact]
     public void TheCardFlipGivesOneFreePickAndOneForAVideo()
     {
         Ada.AssertRefused(Reason.NoPicksLeft, new OpenBossPokerReq { stageId = 204, adventureId = Gift });

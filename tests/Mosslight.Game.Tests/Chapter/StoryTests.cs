@@ -293,6 +293,24 @@ public sealed class StoryTests
         Assert.True(GamesManager.adventureMgr.adventureInfos[0].IsComplete);
     }
 
+    [Fact]
+    public void WhenTheServerCallsOffTheShopTheConversationThatAskedForItCloses()
+    {
+        using var game = Tell(SleepyHare, Way).PlayToStory();
+        Chapter.onReceiveMsg(new AdventureFailureNotify { type = AdventureFailureType.HIDDEN_SHOP, adventureId = SleepyHare });
+        Assert.False(game.IsOpen(PanelType.STORY));
+        Leave(game, stage: 0);
+    }
+
+    [Fact]
+    public void WhenTheServerCallsOffTheCardFlipTheJugglerLeavesAndTheWayOpens()
+    {
+        using var game = Tell(ChestShuffle, FirstFight).PlayToStory();
+        Chapter.onReceiveMsg(new AdventureFailureNotify { type = AdventureFailureType.BOSS_POKER, adventureId = ChestShuffle });
+        Assert.False(game.IsShown(Reward, "FanPaiPanel"));
+        Leave(game, stage: 1);
+    }
+
     private static Pilot Tell(int story, int stage)
     {
         var game = Pilot.InHub();

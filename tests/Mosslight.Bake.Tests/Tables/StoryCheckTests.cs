@@ -1,0 +1,58 @@
+namespace Mosslight.Bake.Tests;
+
+public sealed class StoryCheckTests
+{
+    private const string Model = "tables/Model.yaml";
+    private const string Speaker = "- { id: 1, res: hero }";
+    private const string Line = "uitype: 0, modelId: 1, position: LeftRightType.LEFT, storyBrType: StoryBrTypeType.TEXT";
+    private const string Choice = "uitype: 0, modelId: 1, storyBrType: StoryBrTypeType.OPTIONLIST";
+    private const string End = "storyBrRewardType: StoryBrRewardTypeType.NONE";
+
+    [Theory]
+    [InlineData("tables/Storyevent.yaml", "- { id: 1, storyEvType: StoryEvTypeType.FINISH, storyErRewardType: 101, IdNums: 5 }",
+        "after the run has ended")]
+    [InlineData("tables/Storyevent.yaml", "- { id: 1, storyEvType: 100, storyErRewardType: StoryErRewardTypeType.RANDOMSTAGE, IdNums: 5 }",
+        "starts nothing")]
+    [InlineData("tables/Monster.yaml", "- { id: 9, type: AvatarType.NPC, economy: 1, storyBrRewardType: StoryBrRewardTypeType.RANDOMSTAGE }",
+        "does nothing when it is reached")]
+    [InlineData("tables/Monster.yaml", "- { id: 9, type: AvatarType.GUARD, economy: 1, storyBrRewardType: StoryBrRewardTypeType.BUFF }",
+        "needs its buff")]
+    [InlineData("tables/Storybranch.yaml", "- { id: 7, $line, storyBrRewardType: StoryBrRewardTypeType.GOON, itemIdNum: 8 }\n- { id: 8, $line, storyBrRewardType: StoryBrRewardTypeType.GOON, itemIdNum: 7 }",
+        "never comes to an end")]
+    [InlineData("tables/Storybranch.yaml", "- { id: 7, $line, storyBrRewardType: StoryBrRewardTypeType.ITEM, itemIdNum: [] }",
+        "never ends")]
+    [InlineData("tables/Storybranch.yaml", "- { id: 7, $choice, position: LeftRightType.RIGHT, optionList: [8, 9], storyBrRewardType: StoryBrRewardTypeType.NONE }\n- { id: 8, $end }\n- { id: 9, $end }",
+        "skips the choice")]
+    [InlineData("tables/Storybranch.yaml", "- { id: 7, $choice, position: LeftRightType.LEFT, optionList: [8, 9], storyBrRewardType: 106 }\n- { id: 8, $end }\n- { id: 9, $end }",
+        "only on the right")]
+    [InlineData("tables/Storybranch.yaml", "- { id: 7, uitype: 0, storyBrType: StoryBrTypeType.TEXT, $end }",
+        "without its speaker")]
+    public void A_story_that_would_never_start_or_never_end_is_refused(string table, string rows, string fault)
+    {
+        using var content = new ContentFolder()
+            .Add(Model, Speaker)
+            .Add(table, rows.Replace("$line", Line).Replace("$choice", Choice).Replace("$end", End));
+        var check = new CheckContext(content.Bake(new TableBake()));
+        new StoryCheck().Run(check);
+        Assert.Contains(check.Bake.Faults, found => found.Message.Contains(fault));
+    }
+
+    [Fact]
+    public void A_plot_may_not_lead_to_the_shop_but_its_story_may()
+    {
+        using var content = new ContentFolder()
+            .Add(Model, Speaker)
+            .Add("tables/Storyshop.yaml", "- { id: 1, itemsList: [] }")
+            .Add("tables/Storybranch.yaml", $"""
+                - {"{"} id: 7, {Line}, storyBrRewardType: StoryBrRewardTypeType.RANDOMSHOP, itemIdNum: 1 {"}"}
+                - {"{"} id: 8, {Line}, {End} {"}"}
+                """)
+            .Add("tables/Storyevent.yaml", """
+                - { id: 1, storyEvType: 101, storyErRewardType: 101, IdNums: 7, id1: 8 }
+                - { id: 2, storyEvType: 101, storyErRewardType: 101, IdNums: 8, id1: 7 }
+                """);
+        var check = new CheckContext(content.Bake(new TableBake()));
+        new StoryCheck().Run(check);
+        Assert.Single(check.Bake.Faults, found => found.Message.Contains("plot cannot lead to the hidden shop"));
+    }
+}
