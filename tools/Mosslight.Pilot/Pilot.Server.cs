@@ -1,3 +1,5 @@
+using System.Net;
+using System.Net.Sockets;
 using Mosslight.Server;
 
 namespace Mosslight.Piloting;
@@ -13,12 +15,16 @@ public sealed partial class Pilot
 
     private int port;
 
+    /// <summary>Whether a test listens in the server's place, at its own pace.</summary>
+    private bool hasStandIn;
+
     /// <summary>Null while it is stopped.</summary>
     public GameServer? Server { get; private set; }
 
     /// <summary>Starts the server on the data, and the port, that it had before.</summary>
     public Pilot StartServer()
     {
+        hasStandIn = false;
         var options = ServerOptions.ForTests(Path.Join(DataFolder, "server"), Time);
         Server = GameServer.Start(options with { Port = port, Seed = Options.Seed, Language = Options.Language });
         port = Server.Port;
@@ -32,6 +38,16 @@ public sealed partial class Pilot
         return this;
     }
 
+    /// <summary>Stops the server, and listens on its port for a test that plays the server's part itself.</summary>
+    public TcpListener StandInForServer()
+    {
+        StopServer().Step();
+        var listener = new TcpListener(IPAddress.Loopback, port);
+        listener.Start();
+        hasStandIn = true;
+        return listener;
+    }
+
     /// <summary>Returns when each side has dealt with every byte that the other has sent.</summary>
     private void AwaitWire()
     {
@@ -42,5 +58,6 @@ public sealed partial class Pilot
 
     private bool IsQuiet(SimpleAsynClient client) => !client.IsConnecting
         && (!client.Connected
+            || hasStandIn
             || Server?.TrafficWith(client.LocalPort) == new Traffic(client.BytesSent, client.BytesReceived));
 }

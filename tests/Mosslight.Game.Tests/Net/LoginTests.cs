@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.Net.Sockets;
 using System.Text;
 using Mosslight.Server;
@@ -54,6 +55,35 @@ public sealed class LoginTests
             var mode = File.GetUnixFileMode(Path.Join(game.DataFolder, CredentialStore.FolderName));
             Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute, mode);
         }
+    }
+
+    /// <summary>Servers written by others read the channel and the password from either of their two fields.</summary>
+    [Fact]
+    public void The_login_names_the_channel_twice_and_the_password_twice()
+    {
+        const string Name = "no#2", Secret = "ember#and#moss";
+        using var game = Pilot.Launch(new() { Channel = PlatformType.QUORRA }).WaitFor(PanelType.LOGIN);
+        using var listener = game.StandInForServer();
+
+        game.TryLogIn(Name, Secret);
+        using var server = listener.AcceptTcpClient();
+        game.WaitUntil(() => server.Available > 0);
+
+        var stream = server.GetStream();
+        var frame = new byte[sizeof(int)];
+        stream.ReadExactly(frame);
+        Array.Resize(ref frame, BinaryPrimitives.ReadInt32BigEndian(frame));
+        stream.ReadExactly(frame.AsSpan(sizeof(int)));
+        var login = new LoginReq
+        {
+            channel = "15",
+            subChannel = "15",
+            userName = Name,
+            password = Secret,
+            code = Secret,
+            version = "1.0.1",
+        };
+        Assert.Equal(BufPackageParser.encode(LoginReq.msgCode, login), frame);
     }
 
     [Fact]

@@ -54,6 +54,19 @@ public sealed class ChannelTests
     }
 
     [Theory]
+    [InlineData("adVideoEnd#0", false)]
+    [InlineData("adVideoEnd#2", true)]
+    public void A_host_ends_a_video_with_0_when_abandoned_and_any_other_word_when_watched(string end, bool isWatched)
+    {
+        using var game = Pilot.OnEmptyStage(new() { Channel = PlatformType.SARNET });
+        AskForVideo(game);
+        GameMain.Instance.callBackHandler(end);
+
+        Assert.Equal([$"{Placement} 7 {isWatched}"], answers);
+        Assert.Equal(isWatched, ConnectionTests.SentIds(game.Step()).Contains(AdOkReq.msgCode));
+    }
+
+    [Theory]
     [InlineData(PlatformType.HALVERN, 1)]
     [InlineData(PlatformType.BRANTLE, 0)]
     [InlineData(PlatformType.WENDRA, 0)]
