@@ -86,6 +86,23 @@ public sealed class ConnectionTests
         game.LogIn().WaitFor(PanelType.MAIN);
     }
 
+    /// <summary>An attempt that failed after it was given up would otherwise close the one that replaced it.</summary>
+    [Fact]
+    public void What_a_replaced_connection_reports_is_ignored()
+    {
+        using var game = Pilot.InHub();
+        var replaced = GamesManager.netMgr.Client!;
+        GamesManager.netMgr.connect();
+        var current = GamesManager.netMgr.Client!;
+
+        List<SimpleAsynClient> heard = [];
+        foreach (var client in new[] { replaced, current })
+            NetMessageQueue.Instance.EnQueue(new ConnectionEvent(client, () => heard.Add(client)));
+        game.Step();
+
+        Assert.Equal([current], heard);
+    }
+
     [Theory]
     [InlineData("192.0.2.33", "64:ff9b::c000:0221")]
     [InlineData("::1", "::1")]
