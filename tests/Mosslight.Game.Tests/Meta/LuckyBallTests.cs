@@ -95,6 +95,25 @@ public sealed class LuckyBallTests
     }
 
     [Fact]
+    public void Waves_reuse_the_balloons_that_have_left_the_sky_before_making_new_ones()
+    {
+        using var game = OnEvents();
+        game.Tap(PanelType.ACTIVITY, "zhuanpan").WaitFor(PanelType.LUCKYBALL);
+        var sky = game.Find(PanelType.LUCKYBALL, "ballObj/ballAreaObj/ballObjTable");
+        int reused = 0;
+        for (int frame = 0; frame < 30 * 120; frame++)
+        {
+            var before = sky.Children.Select(child => child.Get<BallItem>()!).ToList();
+            var gone = before.Where(ball => ball.IsAboveArea).ToList();
+            game.Step();
+            int made = sky.Children.Count - before.Count;
+            Assert.True(made == 0 || gone.All(ball => !ball.IsAboveArea), $"{made} balloons made while some waited above the sky");
+            reused += gone.Count(ball => !ball.IsAboveArea);
+        }
+        Assert.True(reused > 0 && sky.Children.Count < 40, $"{reused} reused, {sky.Children.Count} made");
+    }
+
+    [Fact]
     public void The_board_is_listed_won_first_and_previewed_best_first()
     {
         using var game = OnEvents();
