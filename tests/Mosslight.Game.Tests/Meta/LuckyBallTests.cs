@@ -25,6 +25,10 @@ public sealed class LuckyBallTests
         int plays = Board.count;
         game.WinLuckyPrize();
 
+        var aim = game.Find(PanelType.LUCKYBALL, "ballObj/ballAreaObj/aimObj");
+        var aimedAt = aim.LocalPosition;
+        Assert.NotEqual(aimedAt, game.Step(3).Find(PanelType.LUCKYBALL, "ballObj/ballAreaObj/aimObj").LocalPosition);
+
         var won = Assert.Single(Board.datas, prize => prize.status);
         Assert.Same(won, Board.datas[0]);
         Assert.Equal(plays - 1, Board.count);
