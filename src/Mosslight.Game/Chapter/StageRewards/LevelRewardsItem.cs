@@ -32,8 +32,15 @@ public sealed class LevelRewardsItem : LoopScrollItem
         if (StagerewardConfig.Find(entry.id) is { } row && StagechapterConfig.Find(row.chapter) is { } chapter)
             Object.SetText("typeTxt", Utils.GLan(TextId.StageRewardGoal, Utils.GLan(chapter.chaptername), row.stage - 1));
 
-        var rewards = PassLevelRewardsModule.RewardsOf(entry.id);
-        for (int k = 0; k < SlotCount; k++) ShowSlot(Object.Child($"Item{k}"), rewards.ElementAtOrDefault(k));
+        // Slot k shows pair k; a pair whose item is unknown leaves its own slot empty.
+        var pairs = (StagerewardConfig.Find(entry.id)?.rewards ?? []).Chunk(2).Where(pair => pair.Length == 2).ToList();
+        for (int k = 0; k < SlotCount; k++)
+        {
+            var reward = pairs.ElementAtOrDefault(k) is [var itemId, var count] && ItemConfig.Find(itemId) != null
+                ? new CPair(itemId, count)
+                : null;
+            ShowSlot(Object.Child($"Item{k}"), reward);
+        }
 
         var button = GetBtn.Object;
         button.Name = $"{entry.id}";

@@ -104,7 +104,11 @@ public sealed class StoryScreens : TourScene
     private void SupplyBox()
     {
         using var game = Deal(103, FirstFight, out var dealt);
-        using (dealt) Snap(game.PlayToStage(1).Wait(0.5f), "story-supply-box");
+        using (dealt)
+        {
+            game.PlayToStage(1).WaitUntil(() => GamesManager.avatarMgr.getMonsterList.Exists(box => box.info.dataId == Monster.VanishingId));
+            Snap(game, "story-supply-box");
+        }
     }
 
     /// <summary>The storyteller, with one tale only.</summary>
