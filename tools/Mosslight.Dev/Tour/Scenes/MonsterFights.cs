@@ -12,7 +12,11 @@ public sealed class MonsterFights : TourScene
             Attributes = { [AttributeType.HP_MAX] = 100_000 },
         });
         arena.Hero.resetPosition(new Vector3(4, 0, 6));
-        foreach (var row in MonsterConfig.Rows.Where(row => row.type == AvatarType.MONSTER && row.aiId > 0).ToList())
+        // A story's supply box never attacks: it only waits to be shot open.
+        var rows = MonsterConfig.Rows.Where(row => row is { type: AvatarType.MONSTER, aiId: > 0 })
+            .Where(row => row.id != Monster.VanishingId)
+            .ToList();
+        foreach (var row in rows)
         {
             var monster = arena.Spawn(row.id, 6, 12);
             arena.Game.WaitUntil(() => monster.currentAnimationState == AnimationTypeType.WARN);
