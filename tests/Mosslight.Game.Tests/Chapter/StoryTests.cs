@@ -48,12 +48,19 @@ public sealed class StoryTests
     }
 
     [Fact]
-    public void TheHaresGiftsArriveOnce()
+    public void TheHaresGiftsArriveOnceAndArePaidWithTheRun()
     {
         using var game = Tell(HaresGifts, Way);
+        int held = Modules.Bag.GetItemNum(HoneyDrop);
         game.PlayToStory().CloseRewards();
         Leave(game, stage: 0);
         Assert.Equal((2, 3), (Collected(HoneyDrop), Collected(FireBerry)));
+
+        game.PlayRun();
+        var shown = game.Find(PanelType.VICTORY, "Background/ScrollView").Require<LoopScrollView>().dataCount!
+            .Cast<VictoryData>().ToDictionary(cell => cell.item.key, cell => cell.item.value);
+        game.ReturnToHub();
+        Assert.Equal(held + shown[HoneyDrop], Modules.Bag.GetItemNum(HoneyDrop));
     }
 
     [Fact]
@@ -104,6 +111,25 @@ public sealed class StoryTests
         Assert.Equal(granted.Length, offered.Sum(Received));
     }
 
+    [Fact]
+    public void TheRewardScreenWaitsHiddenForTheNextCharacterAndGivesEachOnce()
+    {
+        using var game = Tell(Healer, Way).PlayToStory();
+        var panel = Face();
+        int first = panel.Offered[0];
+        game.Tap(Reward, $"YiliaobingPanel/{first}");
+        Leave(game, stage: 0);
+        Assert.True(game.IsOpen(Reward));
+        Assert.False(game.IsShown(Reward, "YiliaobingPanel"));
+
+        GamesManager.adventureMgr.openStoryReward("", StoryBrRewardTypeType.MASTER);
+        Assert.Same(panel, Face());
+        int taught = panel.Offered[0];
+        game.Step().Tap(Reward, "ZongshiPanel/btnLookVideo").Step(2);
+        Assert.False(GamesManager.isPause);
+        Assert.Equal((1, 1), (Received(first), Received(taught)));
+    }
+
     [Theory]
     [InlineData("btnExchange", true, true)]
     [InlineData("btnvideo", true, false)]
@@ -148,6 +174,27 @@ public sealed class StoryTests
         game.Tap(Reward, $"ZongshiPanel/{button}");
         Leave(game, stage: 0);
         Assert.Equal((taught, taught), (Received(skill), Stacks(skill)));
+    }
+
+    [Fact]
+    public void AMasterWhoseEveryLessonIsLearnedToTheFullOffersNothing()
+    {
+        using var game = Tell(Master, Way);
+        var hero = GamesManager.avatarMgr.mainPlayer!.info.guid;
+        foreach (int lesson in GlobalConfig.masterreward.Where((_, i) => i % 2 == 0))
+        {
+            var buff = BuffConfig.Get(lesson);
+            for (int stack = buff.superpose == 1 ? 1 : buff.superposeparam; stack > 0; stack--)
+                GamesManager.buffMgr.addBuff(hero, lesson, hero, false);
+        }
+        game.PlayToStory();
+        Say(game).PlayToStory().Wait(0.5f);
+        Assert.Empty(Face().Offered);
+        Assert.False(game.IsShown(Reward, "ZongshiPanel/icon"));
+
+        game.Tap(Reward, "ZongshiPanel/btnLookVideo");
+        Leave(game, stage: 0);
+        Assert.Empty(Chapter.CEndChapterData!.buffs);
     }
 
     [Theory]
