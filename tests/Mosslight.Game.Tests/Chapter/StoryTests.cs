@@ -24,6 +24,34 @@ public sealed class StoryTests
     private static int Stacks(int buffId) => GamesManager.buffMgr
         .getBuffIdsByGUID(GamesManager.avatarMgr.mainPlayer!.info.guid)?.Find(pair => pair.key == buffId)?.value ?? 0;
 
+    /// <summary>Where the tables place them, and as the pilot plays any run, with no knowledge of the story.</summary>
+    [Fact]
+    public void EveryStoryOfTheTablesIsPlayedThroughWhereItIsPlaced()
+    {
+        List<(int Story, int Chapter, int Stage)> stories;
+        using (Pilot.OnEmptyStage())
+        {
+            stories = [.. StoryeventConfig.Rows.Select(story => (story.id, story.chapterId,
+                story.storyEvTypeParameter is [var first, ..] ? first : StagechapterConfig.Get(story.chapterId).stageid[0] + 1))];
+        }
+        Assert.NotEmpty(stories);
+
+        foreach (var (story, chapter, stage) in stories)
+        {
+            using var game = chapter == ChapterModule.PrologueChapterId ? Pilot.Launch() : Pilot.InHub();
+            using var dealt = Pilot.OnlyStory(story, stage);
+            if (chapter == ChapterModule.PrologueChapterId) game.LogIn();
+            else game.EnterChapter(chapter);
+
+            var (first, last) = (StagechapterConfig.Get(chapter).stageid[0], StagechapterConfig.Get(chapter).stageid[1]);
+            if (stage == last) game.PlayRun();
+            else game.PlayToStage(stage - first + 1);
+            Assert.True(GamesManager.adventureMgr.getAdventureInfoByStageId(stage) is { IsComplete: true },
+                $"story {story} on stage {stage}");
+            Assert.False(Pilot.IsStoryShown);
+        }
+    }
+
     [Theory]
     [InlineData(0, Might, 0, 15)]
     [InlineData(1, 0, HoneyDrop, 10)]
