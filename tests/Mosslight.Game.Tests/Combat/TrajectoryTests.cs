@@ -1,5 +1,6 @@
 using static Mosslight.Config.SkillActionType;
 using static Mosslight.Game.Tests.ShootingRange;
+using Aim = Mosslight.Config.SkillActionCoordinateType;
 using End = Mosslight.Config.SkillActionEndtypeType;
 
 namespace Mosslight.Game.Tests;
@@ -120,15 +121,18 @@ public sealed class TrajectoryTests : IDisposable
             : (last.curCatapultAvatarTimes, last.bouneCorrect));
     }
 
-    [Fact]
-    public void A_shot_rebounds_at_the_mirrored_yaw_as_often_as_its_buff_allows()
+    /// <summary>A wall at the side turns the yaw about the forward axis, the wall behind about the sideways one.</summary>
+    [Theory]
+    [InlineData(-100, 100)]
+    [InlineData(160, 20)]
+    public void A_shot_rebounds_at_the_mirrored_yaw_as_often_as_its_buff_allows(int yaw, float mirrored)
     {
         range.Give(range.Hero, BuffType.BACK, [1]);
-        range.Fire(Shot(row => row.castangle = -100));
+        range.Fire(Shot(row => row.castangle = yaw));
         range.Game.WaitUntil(() => range.Arena.Trajectories is [{ info.curCatapultTimes: 1 }]);
 
         var rebound = range.Arena.Trajectories[0];
-        Assert.Equal(100, rebound.Object.Angles.Y, 0.01);
+        Assert.Equal(mirrored, rebound.Object.Angles.Y, 0.01);
         range.Game.WaitUntil(() => !rebound.IsLive).Step(3);
         Assert.Empty(range.Arena.Trajectories);
     }
@@ -166,6 +170,56 @@ public sealed class TrajectoryTests : IDisposable
         Assert.Empty(range.Arena.Trajectories);
         range.Step(1);
         Assert.Single(range.Arena.Trajectories);
+    }
+
+    /// <summary>
+    /// From the origin, with a castangle of 5, a yaw of 10 to start from and 7 already set: a style aims from the
+    /// world's forward axis and on the level, a trajectory that turns into another from its own yaw and with height.
+    /// </summary>
+    [Theory]
+    [InlineData(Aim.SELF, 1, 0, 0, 15, 15)]
+    [InlineData(Aim.TARGET, 1, 0, 0, 105, 95)]
+    [InlineData(Aim.TARGET, 0, 0, -1, 195, 185)]
+    [InlineData(Aim.TARGET, -1, 0, 1, -30, -40)]
+    [InlineData(Aim.TARGET, 0, 1, 1, 15, -30.864f)]
+    [InlineData(Aim.SCREEN, 3, 0, 5, 15, 15)]
+    [InlineData(Aim.SCREEN, -5, 0, 3, -75, -75)]
+    [InlineData(Aim.SCREEN, 2, 0, -2, 105, 105)]
+    [InlineData(Aim.SCREEN, 0, 0, -3, 195, 195)]
+    [InlineData(Aim.INHERIT, 1, 0, 0, 7, 15)]
+    [InlineData(Aim.WHIRL, 1, 0, 0, 7, 7)]
+    public void Each_coordinate_aims_by_its_own_rule(int coordinate, float x, float y, float z, float style, float turn)
+    {
+        var row = Shot(each => (each.coordinate, each.castangle) = (coordinate, 5));
+        var forStyle = new ActionStyleInfo(row) { targetPos = new(x, y, z), attackAngle = 7 };
+        var forTurn = new ActionInfo(row) { targetPos = new(x, y, z), attackAngle = 7 };
+
+        forStyle.setAngle(10);
+        forTurn.setAngle(10);
+
+        Assert.Equal(style, forStyle.attackAngle, 0.05f);
+        Assert.Equal(turn, forTurn.attackAngle, 0.05f);
+    }
+
+    /// <summary>40 for each whole unit beyond 1, counted up to 7 and paid up to 220.</summary>
+    [Theory]
+    [InlineData("hero", 0)]
+    [InlineData("side", 40)]
+    [InlineData("near", 200)]
+    [InlineData("far", 220)]
+    public void The_bonus_for_distance_counts_whole_units_within_its_range(string target, int bonus)
+    {
+        range.Give(range.Hero, BuffType.FARTARGET, [40], [1, 7], [220]);
+        AvatarBase aimedAt = target switch
+        {
+            "side" => range.Side,
+            "near" => range.Near,
+            "far" => range.Far,
+            _ => range.Hero,
+        };
+        var shot = new ActionInfo(Shot()) { attackGUID = range.Hero.info.guid, targetGUID = aimedAt.info.guid };
+
+        Assert.Equal(bonus, shot.aimFirmlyPr());
     }
 
     [Fact]
