@@ -102,6 +102,25 @@ public sealed class LoginTests
         game.LogIn().WaitFor(PanelType.MAIN);
     }
 
+    /// <summary>Other servers may refuse by result code, or close a connection for reasons of their own.</summary>
+    [Fact]
+    public void A_refused_login_and_any_other_reason_to_part_change_nothing()
+    {
+        using var game = Pilot.InHub();
+        string token = LoginModule.userToken;
+
+        Message[] messages =
+        [
+            new LoginResp { result = 1, token = "refused" }, new ReloginResp { result = 2, token = "refused" },
+            new DisconnectNotify { reason = DisconnectType.LOGIC_NOT_OPEN },
+            new DisconnectNotify { reason = DisconnectType.LOGIC_DISCONNECT },
+        ];
+        foreach (var message in messages) Modules.Login.onReceiveMsg(message);
+
+        Assert.Equal(token, LoginModule.userToken);
+        Assert.True(game.Step().IsOpen(PanelType.MAIN));
+    }
+
     [Fact]
     public void A_newcomer_goes_straight_into_the_prologue_and_no_fight_runs_on_after_a_logout()
     {
