@@ -175,6 +175,19 @@ public sealed class LoginTests
     }
 
     [Fact]
+    public void A_run_left_by_logging_out_is_given_up_when_its_player_returns()
+    {
+        using var game = Pilot.InHub().EnterChapter(1);
+
+        PlatformHelper.Inst.logout();
+        game.WaitFor(PanelType.LOGIN).Logged.Clear();
+        game.LogIn().WaitFor(PanelType.MAIN);
+
+        Assert.Contains(LeaveChapterReq.msgCode, ConnectionTests.SentIds(game));
+        Assert.False(Modules.Chapter.isInFighting);
+    }
+
+    [Fact]
     public void The_run_of_one_account_is_not_given_up_in_the_name_of_the_next()
     {
         using var game = Pilot.InHub().EnterChapter(1);
