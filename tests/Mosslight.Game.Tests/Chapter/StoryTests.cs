@@ -386,6 +386,24 @@ public sealed class StoryTests
         Leave(game, stage: 1);
     }
 
+    [Fact]
+    public void AScrollWritesALetterEveryThreeFixedStepsAndGoesOnByItselfThreeSecondsAfterTheLast()
+    {
+        using var game = Pilot.OnEmptyStage();
+        string text = Utils.GLan(StorybranchConfig.Get(2001).text);
+        bool wentOn = false;
+        game.Open(PanelType.JUANZHOU, 2001, (Action)(() => wentOn = true)).Wait(0.6f);
+        int typed = game.TextOf(PanelType.JUANZHOU, "Background/Content").Length;
+        Assert.InRange(typed, 9, 11);
+        Assert.True(GamesManager.isPause);
+
+        game.WaitUntil(() => game.TextOf(PanelType.JUANZHOU, "Background/Content") == text).Wait(2.9f);
+        Assert.True(game.IsOpen(PanelType.JUANZHOU));
+        game.WaitUntilClosed(PanelType.JUANZHOU, seconds: 0.3f).Step();
+        Assert.True(wentOn);
+        Assert.False(GamesManager.isPause);
+    }
+
     private static Pilot Tell(int story, int stage)
     {
         var game = Pilot.InHub();
