@@ -23,6 +23,7 @@ public sealed partial class Pilot
             if (tap > MostTaps) throw Failure("The hub keeps asking for something.");
             Wait(ReadingSeconds);
             if (AwaitHand() is { } target) Tap(target).Step();
+            else if (GamesManager.guideMgr.guideIsDoing) continue;
             else if (Prompt is { } prompt && !HubPages.Contains(prompt.PanelId)) Dismiss(prompt);
             else if (!IsOpen(PanelType.CHAPTER) || IsOpen(PanelType.BAOXIANG) || IsOpen(PanelType.ROLE))
             {
@@ -35,7 +36,7 @@ public sealed partial class Pilot
     /// <summary>While a guide is under way, waits a little for its hand.</summary>
     private SceneObject? AwaitHand()
     {
-        for (int frame = 0; frame < 90 && GamesManager.guideMgr.guideIsDoing && GuideTarget == null; frame++) Step();
+        for (int frame = 0; frame < 300 && GamesManager.guideMgr.guideIsDoing && GuideTarget == null; frame++) Step();
         return GuideTarget;
     }
 
@@ -61,9 +62,11 @@ public sealed partial class Pilot
         }
 
         DeployPets();
+        MergeGear();
 
         // Until the page opens, its tab only says when it will.
         TapRole("Menu/Equip/QiangHua").Step(2);
+        FollowHands();
         if (!RoleShows("QiangHua")) return TapEntry(MMenuType.Stage).Step(5).Settle();
         for (int level = 0; level < 60 && MarkedCell("UpTag") is { } ready; level++)
         {
@@ -75,6 +78,33 @@ public sealed partial class Pilot
         TapRole("QiangHua/Cancel").Step(2);
         return TapEntry(MMenuType.Stage).Step(5).Settle();
     }
+
+    /// <summary>Merges three of a kind wherever the compose page marks a piece, worn pieces first.</summary>
+    private void MergeGear()
+    {
+        TapRole("Menu/Equip/HeCheng").Step(2);
+        FollowHands();
+        if (!RoleShows("EquipCompose")) return;
+        for (int merge = 0; merge < 12 && MarkedCell("ComposeTag") is { } first; merge++)
+        {
+            var main = first.EquipData;
+            TapInGrid(first.Object).Step(2);
+            FollowHands();
+            var partners = GearCells()
+                .Where(cell => cell.EquipData.dbId != main.dbId && Modules.Equip.IsTheSameEquip(cell.EquipData.dbId, main.dbId)
+                    && cell.EquipData.Quality == main.Quality && !cell.EquipData.loaded)
+                .Take(2).ToList();
+            if (partners.Count < 2) break;
+            foreach (var partner in partners) TapInGrid(partner.Object).Step(2);
+            TapRole("EquipCompose/Compose").Wait(1);
+            FollowHands();
+            if (Prompt is { PanelId: not PanelType.ROLE } shown && shown.PanelId != PanelType.GUIDE) Dismiss(shown);
+        }
+        if (RoleShows("EquipCompose")) TapRole("EquipCompose/Close").Step(2);
+    }
+
+    private List<EquipBagItemLogic> GearCells() =>
+        Find(PanelType.ROLE, $"{RoleContent}/EquipBag").GetAllBelow<EquipBagItemLogic>();
 
     /// <summary>Leaves a run that goes nowhere, from the pause screen.</summary>
     public Pilot GiveUp()
@@ -113,8 +143,7 @@ public sealed partial class Pilot
     }
 
     /// <summary>The first cell of the gear grid that shows this mark, worn pieces first.</summary>
-    private EquipBagItemLogic? MarkedCell(string mark) => Find(PanelType.ROLE, $"{RoleContent}/EquipBag")
-        .GetAllBelow<EquipBagItemLogic>()
+    private EquipBagItemLogic? MarkedCell(string mark) => GearCells()
         .Where(cell => cell.Object.Find(mark) is { Active: true })
         .OrderByDescending(cell => cell.EquipData.loaded)
         .FirstOrDefault();

@@ -65,7 +65,7 @@ internal sealed class Campaign(int seed, Player player, int chapterCount, int tr
         catch (Exception error)
         {
             Fault = error.Message;
-            tell($"stopped: {error.Message}");
+            tell($"stopped: {(Environment.GetEnvironmentVariable("CAMPAIGN_TRACE") == null ? error.Message : error)}");
         }
     }
 
