@@ -127,6 +127,7 @@ public sealed partial class Pilot : IDisposable
                 Random = new Random(Options.Seed),
                 Glyphs = Glyphs.Value,
                 Sound = Options.Sound,
+                Clipboard = Clipboard,
             },
             DataFolder = DataFolder,
             Settings = SettingConfig.Compose(Options.Channel, Options.Language, ServerName, port),

@@ -26,7 +26,7 @@ public sealed class SettingsTests
     }
 
     [Fact]
-    public void A_name_changes_once_and_the_settings_show_it()
+    public void A_name_changes_once_and_the_settings_show_it_and_copy_the_invitation()
     {
         using var game = Pilot.InHub().Open(PanelType.SETTING);
 
@@ -36,8 +36,44 @@ public sealed class SettingsTests
         Assert.True(game.IsOpen(PanelType.RENAME));
         Assert.Equal("Fern", game.TextOf(PanelType.SETTING, "Background/Player/PlayerName"));
 
+        game.Tap(PanelType.RENAME, "CloseBtn").WaitUntilClosed(PanelType.RENAME).Tap(PanelType.SETTING, "Background/Exchange");
+        Assert.Equal(Utils.GLan(TextId.Invitation), game.Clipboard.Text);
+
         Pilot Rename(string name) => game.Tap(PanelType.SETTING, "Background/editname").WaitFor(PanelType.RENAME)
             .Type(PanelType.RENAME, "ExchangeCode", name).Tap(PanelType.RENAME, "Exchange");
+    }
+
+    [Fact]
+    public void After_a_log_out_the_next_account_sees_nothing_of_the_first()
+    {
+        using var game = Pilot.InHub("passChapter 2");
+        const string Groups = "Background/Panel1/Node/View/Content";
+        game.Tap(PanelType.MAIN, "LeftNode1/YouJian").WaitFor(PanelType.MAIL);
+        game.Tap(game.Find(PanelType.MAIL).GetBelow<MailItem>()!.Object).WaitFor(PanelType.MAILINFO);
+        game.Tap(PanelType.MAILINFO, "OptBtn").CloseRewards().Tap(PanelType.MAILINFO, "OptBtn").WaitUntilClosed(PanelType.MAILINFO);
+        game.Tap(PanelType.MAIL, "Background/CloseBtn").WaitUntilClosed(PanelType.MAIL);
+        game.Tap(PanelType.MAIN, "LeftNode1/QianDao").WaitFor(PanelType.SIGNIN).Tap(PanelType.SIGNIN, "DaysAward/1/Button1").CloseRewards();
+        game.Tap(PanelType.SIGNIN, "Background/Close").WaitUntilClosed(PanelType.SIGNIN);
+        game.TapEntry(MMenuType.Achieve).Tap(PanelType.ACHIEVEMENT, $"{Groups}/Cell0_0").CloseRewards();
+        var claimed = Modules.Achievement.getArchives.Single(entry => entry.status == ClaimStatus.Claimed);
+        game.TapEntry(MMenuType.Stage).Tap(PanelType.MAIN, "LeftNode1/SheZhi").WaitFor(PanelType.SETTING);
+        game.Tap(PanelType.SETTING, "Background/editname").WaitFor(PanelType.RENAME)
+            .Type(PanelType.RENAME, "ExchangeCode", "Fern").Tap(PanelType.RENAME, "Exchange").WaitUntilClosed(PanelType.RENAME);
+        Assert.False(game.IsShown(PanelType.MAIN, "LeftNode1/YouJian/RedPoint"));
+
+        game.Server!.Prepare("bo", Pilot.Password, "passChapter 1", "skipGuide");
+        game.Tap(PanelType.SETTING, "Background/GoBack").WaitFor(PanelType.LOGIN);
+        game.LogIn("bo").WaitFor(PanelType.MAIN);
+
+        var mail = Assert.Single(Modules.Mail.mails.mails);
+        Assert.Equal(MailStatus.Unread, mail.status);
+        Assert.True(game.IsShown(PanelType.MAIN, "LeftNode1/YouJian/RedPoint"));
+        Assert.Equal((1, SignStatus.Open), (Modules.SignIn.SignInDay.key, Modules.SignIn.SignInDay.value));
+        Assert.DoesNotContain(Modules.Achievement.getArchives, entry => entry.status == ClaimStatus.Claimed);
+        Assert.NotEqual(ClaimStatus.Claimed, Modules.Achievement.GetAchieveData(claimed.archiveId)?.status ?? 0);
+        Assert.False(GamesManager.reminderMgr.IsShowRedPoint(RedPoint.ACHIEVEMENT_TYPE1));
+        game.Tap(PanelType.MAIN, "LeftNode1/SheZhi").WaitFor(PanelType.SETTING);
+        Assert.NotEqual("Fern", game.TextOf(PanelType.SETTING, "Background/Player/PlayerName"));
     }
 
     [Fact]

@@ -5,6 +5,19 @@ public sealed class AchievementData(StoryachievementConfig row) : BaseData
     public StoryachievementConfig AchieveInfo { get; } = row;
 }
 
+/// <summary>An achievement as a plain record, for lists that do not read the table.</summary>
+public sealed class DevelopAchievementData : BaseData
+{
+    public int id;
+    public string name = "";
+    public string desc = "";
+    public int curPro;
+    public int limit;
+    public int rewardItemId;
+    public int rewardNum;
+    public bool isGeted;
+}
+
 /// <summary>An achievement in a flat list. The grouped list draws its cells the same way.</summary>
 public sealed class AchievementItem : LoopScrollItem
 {

@@ -26,7 +26,7 @@ public sealed class AchievementPanel : BaseUIPanel
         {
             var toggle = Child($"Background/ToggleGroup/Toggle{tab}");
             toggle.SetText("Label", Utils.GLan(name));
-            EventTriggerListener.AddListener(toggle).onClick = (_, _) => RefreshInfo(tab);
+            EventTriggerListener.AddListener(toggle).onClick = (clicked, _) => onClickTag(clicked);
         }
         resetDatas();
         var inChapters = _achievementDic.Values.SelectMany(rows => rows).Where(row => row.stagechapterId != 0);
@@ -48,6 +48,12 @@ public sealed class AchievementPanel : BaseUIPanel
         _curIndex = NoTab;
         _achievementDic.Clear();
         _develop.clear();
+    }
+
+    /// <summary>A tab's number is the last letter of its name: "Toggle1" is the second.</summary>
+    public void onClickTag(SceneObject tab)
+    {
+        if (tab.Name is [.., >= '0' and <= '9' and var digit]) RefreshInfo(digit - '0');
     }
 
     public void RefreshInfo(int index)

@@ -47,8 +47,8 @@ public sealed class SignInDayItem : Behaviour
         Object.SetText("Button2/Text", Utils.GLan(TextId.Claim));
         Object.OnClick("Button1", OnClickButton1);
         Object.OnClick("Button2", OnClickButton2);
-        Object.OnClick(Gift, () => ShowTooltip(SignDayData?.items));
-        Object.OnClick(VideoGift, () => ShowTooltip(SignDayData?.adItems));
+        Object.OnClick(Gift, OnClickItemButton1);
+        Object.OnClick(VideoGift, OnClickItemButton2);
         Utils.SetImageLanguage(Object.Require<Image>($"{Gift}/Finish"));
         Utils.SetImageLanguage(Object.Require<Image>($"{VideoGift}/Finish"));
     }
@@ -76,6 +76,10 @@ public sealed class SignInDayItem : Behaviour
             PlatformHelper.Inst.RewardVideo(AdvertisePointTypeType.ADSIGN, Modules.SignIn.SendSignInAd);
         else SayWhyNot();
     }
+
+    private void OnClickItemButton1() => ShowTooltip(SignDayData?.items);
+
+    private void OnClickItemButton2() => ShowTooltip(SignDayData?.adItems);
 
     private void SayWhyNot() => Utils.ALan(Status == null ? TextId.DayNotReached : TextId.Claimed);
 

@@ -51,6 +51,7 @@ public sealed class AndroidSDK : SDKBase
     public override void copyTextToClipboard(string txt)
     {
         if (HasStore) callFun(HostMethod.Copy, txt);
+        else base.copyTextToClipboard(txt);
     }
 
     public override void exitApplication() => callFun(HostMethod.Back);

@@ -31,7 +31,8 @@ public class SDKBase
         if (param is [Callback.Notch, var height, ..]) AdaptTo(height);
     }
 
-    public virtual void copyTextToClipboard(string txt) { }
+    /// <summary>The window's own clipboard, where there is one.</summary>
+    public virtual void copyTextToClipboard(string txt) => World.Options.Clipboard?.Text = txt;
 
     public virtual void exitApplication() { }
 
