@@ -7,6 +7,14 @@ public sealed class MainRoadTests
 
     private static CRoleData Account => Modules.Player.CRoleData;
 
+    /// <summary>How much of each item the account holds.</summary>
+    private static Dictionary<int, int> Held(Pilot game) => Modules.Bag.Items
+        .Select(item => (item.key, item.value))
+        .Concat(Modules.Equip.Equips.CountBy(piece => piece.equiId).Select(pieces => (pieces.Key, pieces.Value)))
+        .Append((ItemId.Gold, Account.gold))
+        .Append((ItemId.Diamond, Account.diamond))
+        .ToDictionary(held => held.Item1, held => held.Item2);
+
     [Fact]
     public void ANewPlayerWinsThePrologueAndMossgroveAndIsPaidWhatTheResultShows()
     {
@@ -53,6 +61,17 @@ public sealed class MainRoadTests
 
         game.HurtHero(leaving: 0).WaitFor(PanelType.VICTORY);
         Assert.True(game.IsShown(PanelType.VICTORY, "Lost"));
+
+        // Even a lost run has its box, which the server fills.
+        const string Box = "LuckDrawObj/Box/Item";
+        var before = Held(game.WaitUntil(() => Modules.Chapter.CEndChapterData == null));
+        game.Tap(PanelType.VICTORY, "LuckDrawObj/btnLuckDraw").WaitUntil(() => game.IsShown(PanelType.VICTORY, Box));
+        Assert.False(game.IsShown(PanelType.VICTORY, "LuckDrawObj/btnLuckDraw"));
+        var prize = game.Find(PanelType.VICTORY, $"{Box}/Icon").Require<Image>().Sprite!.Name;
+        var gained = Held(game).Where(held => held.Value != before.GetValueOrDefault(held.Key));
+        Assert.Equal(
+            [$"{prize} +{game.TextOf(PanelType.VICTORY, $"{Box}/Count")}"],
+            gained.Select(held => $"{ItemConfig.Get(held.Key).icon} +{held.Value - before.GetValueOrDefault(held.Key)}"));
         game.ReturnToHub();
         Assert.Equal(1, Modules.Chapter.GetCanFightLastChapter());
     }
