@@ -74,7 +74,7 @@ public sealed class ResumeTests
         .. Hero.attributeInCopy!.getKeys.Select(key => $"attribute {key}: {Hero.getAttributeByType(key)}"),
         .. Hero.actions.Select(shot => $"shot {shot.id} for {shot.damageparam} at {shot.castangle}").Order(),
         $"level {Hero.curLevel}, shown as {game.TextOf(PanelType.FIGHT, "Exp/Level")}, relives {Hero.reliveNum}",
-        $"experience {Hero.curExp + Hero.addExp}",
+        $"experience {Hero.curExp + Hero.addExp}, gold shown {game.TextOf(PanelType.FIGHT, "ScoreNum")}",
         .. Hero.learnedSkillBuffs.Select(skill => $"skill {skill.key} x{skill.value}"),
         .. GamesManager.buffMgr.getBuffIdsByGUID(Hero.guid)!
             .Where(buff => BuffConfig.Get(buff.key).hottype == BuffHottypeType.LASTING)

@@ -77,9 +77,13 @@ public sealed partial class LocalDataManager
     {
         FightScreen.Tell(
             UIEventType.LOCALREFRESH_EXP, saved.curExp, saved.curUpLevelNeedExp, saved.addExp, saved.curLevel);
-        FightScreen.Tell(UIEventType.LOCALREFRESH_GOLD, Chapter.GetPassStageGolds());
+        FightScreen.Tell(UIEventType.LOCALREFRESH_GOLD, Chapter.GetPassStageGolds() + GoldOfTheStageJustPassed());
 
         // A pet or a stray shot can pass a stage while the hero lies fallen.
         info.attributeInCopy?.refresh(AttributeType.HP, Math.Clamp((int)saved.curHp, 1, info.totalHp));
     }
+
+    /// <summary>A run resumes in the stage that it had just passed, whose gold the screen had counted by then.</summary>
+    private static int GoldOfTheStageJustPassed() =>
+        Chapter.StageData is { isPass: true } ? Chapter.GetCurStageGold()?.value ?? 0 : 0;
 }
