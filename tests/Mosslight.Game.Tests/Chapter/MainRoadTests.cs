@@ -8,9 +8,10 @@ public sealed class MainRoadTests
     private static CRoleData Account => Modules.Player.CRoleData;
 
     /// <summary>How much of each item the account holds.</summary>
-    private static Dictionary<int, int> Held(Pilot game) => Modules.Bag.Items
+    private static Dictionary<int, int> Held() => Modules.Bag.Items
         .Select(item => (item.key, item.value))
         .Concat(Modules.Equip.Equips.CountBy(piece => piece.equiId).Select(pieces => (pieces.Key, pieces.Value)))
+        .Concat(Modules.Pet.PetList.CountBy(pet => pet.petId).Select(pets => (pets.Key, pets.Value)))
         .Append((ItemId.Gold, Account.gold))
         .Append((ItemId.Diamond, Account.diamond))
         .ToDictionary(held => held.Item1, held => held.Item2);
@@ -24,7 +25,7 @@ public sealed class MainRoadTests
         Assert.False(Modules.Chapter.IsUnlockChapter(2));
 
         game.Grant("skipGuide").Restart().LogIn();
-        var (gold, stamina) = (Account.gold, Account.physical);
+        var (before, stamina) = (Held(), Account.physical);
         game.Tap(PanelType.CHAPTER, "Challenge").AwaitHero();
         Assert.Equal(stamina - GlobalConfig.stagecost, Account.physical);
         game.PlayRun().Step(2);
@@ -32,8 +33,12 @@ public sealed class MainRoadTests
         Assert.True(game.IsShown(PanelType.VICTORY, "Won"));
         Assert.Equal("8", game.TextOf(PanelType.VICTORY, "Background/Text1"));
         var shown = game.Find(PanelType.VICTORY, "Background/ScrollView").Require<LoopScrollView>().dataCount!
-            .Cast<VictoryData>().ToDictionary(cell => cell.item.key, cell => cell.item.value);
-        Assert.Equal(gold + shown[ItemId.Gold], Account.gold);
+            .Cast<VictoryData>().Where(cell => cell.item.key != ItemId.Experience)
+            .ToDictionary(cell => cell.item.key, cell => cell.item.value);
+        Assert.Contains(ItemId.Gold, shown.Keys);
+        var after = Held();
+        Assert.Equal(
+            shown, shown.ToDictionary(item => item.Key, item => after[item.Key] - before.GetValueOrDefault(item.Key)));
 
         game.ReturnToHub();
         Assert.True(Modules.Chapter.IsUnlockChapter(2));
@@ -64,11 +69,12 @@ public sealed class MainRoadTests
 
         // Even a lost run has its box, which the server fills.
         const string Box = "LuckDrawObj/Box/Item";
-        var before = Held(game.WaitUntil(() => Modules.Chapter.CEndChapterData == null));
+        game.WaitUntil(() => Modules.Chapter.CEndChapterData == null);
+        var before = Held();
         game.Tap(PanelType.VICTORY, "LuckDrawObj/btnLuckDraw").WaitUntil(() => game.IsShown(PanelType.VICTORY, Box));
         Assert.False(game.IsShown(PanelType.VICTORY, "LuckDrawObj/btnLuckDraw"));
         var prize = game.Find(PanelType.VICTORY, $"{Box}/Icon").Require<Image>().Sprite!.Name;
-        var gained = Held(game).Where(held => held.Value != before.GetValueOrDefault(held.Key));
+        var gained = Held().Where(held => held.Value != before.GetValueOrDefault(held.Key));
         Assert.Equal(
             [$"{prize} +{game.TextOf(PanelType.VICTORY, $"{Box}/Count")}"],
             gained.Select(held => $"{ItemConfig.Get(held.Key).icon} +{held.Value - before.GetValueOrDefault(held.Key)}"));
