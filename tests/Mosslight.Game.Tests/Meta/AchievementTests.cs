@@ -43,6 +43,32 @@ public sealed class AchievementTests
     }
 
     [Fact]
+    public void An_isle_whose_achievements_are_all_reached_pays_its_prize_once()
+    {
+        using var game = Pilot.InHub().OpenAllFeatures();
+        var first = StoryachievementConfig.Rows.First(row => row.stagechapterId != 0);
+        using var easier = StoryachievementConfig.Install(StoryachievementConfig.Rows
+            .Where(row => row.stagechapterId == first.stagechapterId && row.Id != first.Id)
+            .Select(row => Easier(row.clone())));
+        game.Grant($"passChapter {first.stagechapterId}").TapEntry(MMenuType.Achieve);
+        var prize = Modules.Achievement.GetAchiveChapterData(first.stagechapterId)!;
+        Assert.Equal(Utils.GLan(TextId.Claim), game.TextOf(PanelType.ACHIEVEMENT, $"{Groups}/Header0/Get/Text"));
+
+        game.Tap(PanelType.ACHIEVEMENT, $"{Groups}/Header0/Get").CloseRewards();
+        game.Tap(PanelType.ACHIEVEMENT, $"{Groups}/Header0/Get").Wait(1);
+
+        Assert.Equal(ClaimStatus.Claimed, prize.status);
+        Assert.Equal(Utils.GLan(TextId.Claimed), game.TextOf(PanelType.ACHIEVEMENT, $"{Groups}/Header0/Get/Text"));
+        Assert.Equal(Utils.GLan(TextId.Claimed), game.Toasts[^1]);
+
+        StoryachievementConfig Easier(StoryachievementConfig row)
+        {
+            (row.storyAcRewardType, row.rewardId, row.limit) = (first.storyAcRewardType, first.rewardId, first.limit);
+            return row;
+        }
+    }
+
+    [Fact]
     public void A_claim_that_pays_more_than_was_announced_replaces_the_rewards()
     {
         using var game = Pilot.InHub();

@@ -23,7 +23,7 @@ public sealed class SignInTests
     }
 
     [Fact]
-    public void Days_that_the_server_left_out_draw_nothing()
+    public void Days_that_the_server_left_out_or_left_empty_show_nothing()
     {
         using var game = Pilot.InHub("passChapter 1");
         var week = new SignData { signDayDatas = [new SignDayData { day = 1 }] };
@@ -31,6 +31,7 @@ public sealed class SignInTests
 
         game.Open(PanelType.SIGNIN).Tap(PanelType.SIGNIN, "DaysAward/1/SignInItem1");
         Modules.SignIn.onReceiveMsg(new SignExtractResp { status = new Pair { key = 2, value = SignStatus.Claimed } });
+        Modules.SignIn.onReceiveMsg(new SignExtractResp { status = new Pair { key = 1, value = SignStatus.Claimed } });
 
         Assert.Equal("", game.TextOf(PanelType.SIGNIN, "DaysAward/2/DayText"));
         Assert.False(game.IsOpen(PanelType.ITEMPREVIEW) || game.IsOpen(PanelType.TIPS));

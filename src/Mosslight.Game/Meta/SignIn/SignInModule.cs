@@ -52,7 +52,8 @@ public sealed class SignInModule() : BaseModule(ModuleType.SIGNIN)
     private void OnClaimed(Pair status, Func<CSignDayData, List<CPair>> giftsOf)
     {
         SetStatus(status);
-        if (GetSignInDayData(status.key) is { } day) GamesManager.uiMgr.OpenUI(PanelType.ITEMPREVIEW, giftsOf(day));
+        if (GetSignInDayData(status.key) is { } day && giftsOf(day) is [_, ..] gifts)
+            GamesManager.uiMgr.OpenUI(PanelType.ITEMPREVIEW, gifts);
     }
 
     private void SetStatus(Pair status)
