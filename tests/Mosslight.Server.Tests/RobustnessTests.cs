@@ -107,6 +107,20 @@ public sealed class RobustnessTests : ServerTest
     }
 
     [Fact]
+    public void ALockThatCannotBeOpenedIsNotTakenForAnotherServer()
+    {
+        if (OperatingSystem.IsWindows()) return;
+        Server.Dispose();
+        var lockFile = Path.Combine(Options.DataFolder, "server.lock");
+        File.Delete(lockFile);
+        File.CreateSymbolicLink(lockFile, lockFile);
+
+        var refusal = Assert.Throws<ServerStartException>(() => GameServer.Start(Options)).Message;
+        Assert.StartsWith($"Cannot use the data folder {Options.DataFolder}", refusal);
+        File.Delete(lockFile);
+    }
+
+    [Fact]
     public void DamagedTablesAreRefusedInOneSentence()
     {
         var file = Path.Combine(Options.DataFolder, "damaged-tables");

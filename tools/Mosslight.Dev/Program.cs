@@ -6,6 +6,7 @@ var tools = new RootCommand("Tools for working on Mosslight. ./dev also knows ba
     new BenchCommand(),
     new CampaignCommand(),
     new ShowCommand(),
+    new SoakCommand(),
     new TourCommand(),
 };
 

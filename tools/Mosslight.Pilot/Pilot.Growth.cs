@@ -10,7 +10,7 @@ public sealed partial class Pilot
         [PanelType.BAOXIANG, PanelType.ROLE, PanelType.ACHIEVEMENT, PanelType.GUIDE];
 
     /// <summary>What closes a screen that has a way out.</summary>
-    private static readonly string[] WaysOut = ["btn_close", "Close", "CloseBtn", "btnClose", "Back", "btnBack"];
+    private static readonly string[] WaysOut = ["btn_close", "Close", "close", "CloseBtn", "btnClose", "Back", "btnBack"];
 
     /// <summary>
     /// Follows the guide's hand while a guide goes on, closes whatever else the hub puts up, and ends on the chapter

@@ -16,6 +16,9 @@ internal sealed class AccountStore : IDisposable
 
     private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
 
+    /// <summary>"Held by another", as Linux, macOS and Windows report it; a lock that cannot be opened is no proof.</summary>
+    private static readonly int[] Taken = [11, 35, unchecked((int)0x80070020)];
+
     private readonly FileStream _folderLock;
     private readonly SqliteConnection _database;
     private readonly Lock _databaseLock = new();
@@ -103,7 +106,7 @@ internal sealed class AccountStore : IDisposable
             else Directory.CreateDirectory(folder, OwnerOnly);
             return new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
         }
-        catch (IOException error) when (File.Exists(path))
+        catch (IOException error) when (Taken.Contains(error.HResult))
         {
             throw new ServerStartException($"Another server is already using the data folder {folder}.", error);
         }

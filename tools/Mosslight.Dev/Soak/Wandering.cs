@@ -1,0 +1,113 @@
+namespace Mosslight.Dev;
+
+/// <summary>
+/// Random taps and drags over every screen of the hub and in runs, for the hours asked. Between stretches the player
+/// must be able to tap the way home, and the memory and the scene, measured there, must not grow.
+/// </summary>
+internal sealed class Wandering : Soak
+{
+    /// <summary>Game time between two walks home.</summary>
+    private static readonly TimeSpan Stretch = TimeSpan.FromMinutes(10);
+
+    public override void Run(SoakRun run)
+    {
+        var plenty = $"addItem {ItemId.Stamina} 100000";
+        using var game = Pilot.InHub(
+            new PilotOptions { Seed = run.Seed },
+            plenty, $"addItem {ItemId.Gold} 10000000", $"addItem {ItemId.Diamond} 1000000", "passChapter 3");
+        game.OpenAllFeatures();
+        var start = game.Time.GetUtcNow();
+        var end = start + run.Duration;
+        var stretch = run.Duration / 2 < Stretch ? run.Duration / 2 : Stretch;
+        List<Footprint> footprints = [Footprint.Take()];
+        var actions = new ActionCount();
+        for (int leg = 0; game.Time.GetUtcNow() < end; leg++)
+        {
+            if (Modules.Player.CRoleData.physical < GlobalConfig.stagecost) game.Grant(plenty);
+            if (leg % 2 == 1) EnterRun(game);
+            var until = Min(game.Time.GetUtcNow() + stretch, end);
+            while (game.Time.GetUtcNow() < until) Act(game, run.Random, actions);
+            game.LeaveToHub();
+            footprints.Add(Footprint.Take());
+            string where = leg % 2 == 1 ? "in a run" : "in the hub";
+            run.Tell($"{(game.Time.GetUtcNow() - start).TotalHours:0.00} h, {where}: {actions}; {footprints[^1]}");
+        }
+        Judge(footprints);
+    }
+
+    /// <summary>One random thing that a restless player does, and a few frames of looking at it.</summary>
+    private static void Act(Pilot game, Random random, ActionCount count)
+    {
+        if (game.IsOpen(PanelType.LOGIN) && !game.IsOpen(PanelType.MAIN))
+        {
+            // A player who logged out logs in again.
+            game.LogIn();
+            count.LogIns++;
+            return;
+        }
+        double dice = random.NextDouble();
+        if (dice < 0.45 && Pilot.ReachableControls() is { Count: > 0 } controls)
+        {
+            game.TapAt(controls[random.Next(controls.Count)].Point);
+            count.Controls++;
+        }
+        else if (dice < 0.7)
+        {
+            game.TapAt(Anywhere(random));
+            count.Taps++;
+        }
+        else if (dice < 0.95)
+        {
+            var by = new Vector2(random.Next(-400, 400), random.Next(-400, 400));
+            game.Drag(Anywhere(random), by, frames: random.Next(1, 30));
+            count.Drags++;
+        }
+        else game.Wait(random.Next(1, 6));
+        game.Step(random.Next(0, 10));
+    }
+
+    private static void EnterRun(Pilot game)
+    {
+        game.Settle().Tap(PanelType.CHAPTER, "Challenge").AwaitHero();
+    }
+
+    private static Vector2 Anywhere(Random random) =>
+        new(random.NextSingle() * Viewport.Area.Width, random.NextSingle() * Viewport.Area.Height);
+
+    private static DateTimeOffset Min(DateTimeOffset one, DateTimeOffset other) => one < other ? one : other;
+
+    /// <summary>
+    /// A leak grows without end, so the last third of the walk is held against what the rest of it reached, once the
+    /// first stretch has loaded what it loads.
+    /// </summary>
+    private static void Judge(List<Footprint> footprints)
+    {
+        if (footprints.Count < 7) return;
+        var (before, after) = (footprints[2..^(footprints.Count / 3)], footprints[^(footprints.Count / 3)..]);
+        double memory = before.Max(each => each.Megabytes), objects = before.Max(each => each.Objects);
+        if (after.Max(each => each.Megabytes) > memory * 1.15 + 4)
+            throw new SoakFault($"The memory grows: {string.Join(", ", footprints.Select(each => each.Megabytes))} MB.");
+        if (after.Max(each => each.Objects) > objects * 1.1 + 100)
+            throw new SoakFault($"The scene grows: {string.Join(", ", footprints.Select(each => each.Objects))} objects.");
+    }
+
+    private sealed record Footprint(int Megabytes, int Objects)
+    {
+        public static Footprint Take()
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            return new Footprint((int)(GC.GetTotalMemory(forceFullCollection: true) >> 20), Pilot.ObjectCount);
+        }
+
+        public override string ToString() => $"{Megabytes} MB, {Objects} objects";
+    }
+
+    private sealed class ActionCount
+    {
+        public int Controls, Taps, Drags, LogIns;
+
+        public override string ToString() =>
+            $"{Controls} controls tapped, {Taps} taps anywhere, {Drags} drags, {LogIns} logins";
+    }
+}

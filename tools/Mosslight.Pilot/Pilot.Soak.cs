@@ -1,0 +1,59 @@
+namespace Mosslight.Piloting;
+
+// What the soak needs of the pilot: random input that still passes the hit test, and the way home from anywhere.
+public sealed partial class Pilot
+{
+    /// <summary>The screens that the hub shows with nothing in front of them.</summary>
+    private static readonly int[] Home = [PanelType.MAIN, PanelType.CHAPTER, PanelType.GUIDE];
+
+    /// <summary>The pages of the hub's menu besides the chapters, which the menu leaves.</summary>
+    private static readonly int[] MenuPages =
+        [PanelType.BAOXIANG, PanelType.ROLE, PanelType.ACHIEVEMENT, PanelType.ACTIVITY];
+
+    /// <summary>Whether the bare hub is in view, with no run going on.</summary>
+    public static bool IsHome => GamesManager.uiMgr.OpenPanels.All(panel => Home.Contains(panel.PanelId))
+        && GamesManager.uiMgr.IsExist(PanelType.MAIN) && !GamesManager.guideMgr.guideIsDoing;
+
+    /// <summary>Every control on the screen that a tap could reach right now, each with a point that reaches it.</summary>
+    public static List<(SceneObject Control, Vector2 Point)> ReachableControls() =>
+    [
+        .. from panel in GamesManager.uiMgr.OpenPanels
+           where panel.BaseUI is { Active: true }
+           from control in panel.BaseUI!.GetAllBelow<IClickHandler>().OfType<Behaviour>()
+           let point = PointOn(control.Object)
+           where point != null
+           select (control.Object, point.Value),
+    ];
+
+    /// <summary>The objects in the scene, all the way down.</summary>
+    public static int ObjectCount => World.Objects.Sum(Count);
+
+    /// <summary>
+    /// Taps its way back to the bare hub as a player would: out of a run by the pause screen, out of any screen by its
+    /// way out or, failing one, by whatever it offers. Fails when that does not get there in time.
+    /// </summary>
+    public Pilot LeaveToHub(float seconds = 120)
+    {
+        if (isSteering) Steer(Vector2.Zero);
+        if (GamesManager.isPause && !IsOpen(PanelType.PAUSE)) GamesManager.resume();
+        var deadline = Time.GetUtcNow().AddSeconds(seconds);
+        while (!IsHome)
+        {
+            if (Time.GetUtcNow() > deadline) throw Failure("The player cannot find the way back to the hub. Within reach: "
+                + string.Join(", ", ReachableControls().Select(each => each.Control.Path)));
+            if (AwaitHand() is { } target) Tap(target).Step();
+            else if (Prompt is { PanelId: PanelType.PAUSE } && CanTap(PanelType.PAUSE, "Quit")) Tap(PanelType.PAUSE, "Quit");
+            else if (Prompt is { PanelId: PanelType.VICTORY } && CanTap(PanelType.VICTORY, "Close")) ReturnToHub();
+            else if (Prompt is { } prompt && !MenuPages.Contains(prompt.PanelId) && prompt.PanelId != PanelType.GUIDE)
+            {
+                Dismiss(prompt);
+            }
+            else if (IsOpen(PanelType.FIGHT) && CanTap(PanelType.FIGHT, "Quit")) Tap(PanelType.FIGHT, "Quit");
+            else if (IsOpen(PanelType.MAIN) && MenuPages.Any(IsOpen)) TapEntry(MMenuType.Stage).Step(5);
+            else Wait(ReadingSeconds);
+        }
+        return this;
+    }
+
+    private static int Count(SceneObject scene) => 1 + scene.Children.Sum(Count);
+}
