@@ -12,6 +12,8 @@ public sealed class MailScreens : TourScene
         game.Tap(game.Find(PanelType.MAIL).GetBelow<MailItem>()!.Object).WaitFor(PanelType.MAILINFO);
         Snap(game, "mail-opened");
         game.Tap(PanelType.MAILINFO, "CloseBtn").WaitUntilClosed(PanelType.MAILINFO);
+        game.Tap(PanelType.MAIL, "Background/AllReceiveBtn").Step().Tap(PanelType.MAIL, "Background/AllReceiveBtn").Step();
+        Snap(game, "mail-empty");
         game.Tap(PanelType.MAIL, "Background/CloseBtn").WaitUntilClosed(PanelType.MAIL);
 
         Modules.SignIn.SendSignIn();
