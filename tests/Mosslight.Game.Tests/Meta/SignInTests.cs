@@ -7,7 +7,10 @@ public sealed class SignInTests
     [Fact]
     public void Each_gift_is_claimed_once_on_its_own_day()
     {
-        using var game = Pilot.InHub("passChapter 1").Open(PanelType.SIGNIN);
+        using var game = Pilot.InHub("passChapter 1");
+        Assert.True(game.IsShown(PanelType.MAIN, "LeftNode1/QianDao/RedPoint"));
+        Assert.False(game.IsShown(PanelType.MAIN, "BottomNode/Menu4/RedPoint"));
+        game.Open(PanelType.SIGNIN);
 
         game.Tap(PanelType.SIGNIN, "DaysAward/1/Button1").CloseRewards();
         Assert.Equal((true, false, true), (IsTicked(game, 1, 1), IsTicked(game, 1, 2), HasDot));
