@@ -69,6 +69,21 @@ public sealed class AchievementTests
     }
 
     [Fact]
+    public void A_row_without_a_prize_shows_no_prize_slot()
+    {
+        using var game = Pilot.InHub().OpenAllFeatures();
+        var bare = StoryachievementConfig.Rows.First(row => row.storyAcType == StoryAcTypeType.HARVEST).clone();
+        bare.itemIdNum = [];
+        using var installed = StoryachievementConfig.Install(bare);
+
+        game.TapEntry(MMenuType.Achieve).Tap(PanelType.ACHIEVEMENT, "Background/ToggleGroup/Toggle1");
+
+        var cell = game.Find(PanelType.ACHIEVEMENT).GetAllBelow<AchievementItem>()
+            .Single(each => ((AchievementData)each.dataSource!).AchieveInfo.Id == bare.Id);
+        Assert.False(cell.Object.Child("Item").IsActiveInTree);
+    }
+
+    [Fact]
     public void A_claim_that_pays_more_than_was_announced_replaces_the_rewards()
     {
         using var game = Pilot.InHub();

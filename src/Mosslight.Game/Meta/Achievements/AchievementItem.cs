@@ -24,7 +24,8 @@ public sealed class AchievementItem : LoopScrollItem
     public override void refresh()
     {
         if (dataSource is not AchievementData { AchieveInfo: var row }) return;
-        Draw(Object, row, RewardsOf(row).FirstOrDefault(), claimedMark: "Status");
+        var reward = RewardsOf(row).FirstOrDefault();
+        Draw(Object, row, ItemConfig.Find(reward?.key ?? 0) != null ? reward : null, claimedMark: "Status");
     }
 
     public static void DrawInGroup(SceneObject cell, StoryachievementConfig row)
@@ -50,6 +51,8 @@ public sealed class AchievementItem : LoopScrollItem
         cell.SetText("Desc", Utils.GLan(row.introduce));
         cell.SetText("ProNum", $"{count}/{row.limit}");
         cell.Require<Image>("Progress/Fill").FillAmount = MathF.Min(1, count / MathF.Max(1, row.limit));
+        // A recycled cell must not keep the prize of the row that it showed before.
+        cell.SetVisible("Item", reward != null);
         if (reward != null) Utils.SetItem(cell.Child("Item"), reward, showName: false, showCount: true);
 
         cell.SetText("StatusCanGet/Name2", Utils.GLan(TextId.FeatReached));
