@@ -1,0 +1,48 @@
+using System.Diagnostics;
+
+namespace Mosslight.Dev;
+
+/// <summary>The game's logic in the heavy <see cref="Fight"/>: the cost of a frame, its garbage and its pauses.</summary>
+internal sealed class HeavyFightBench : Benchmark
+{
+    private const int Frames = 3000;
+
+    public override IEnumerable<Measure> Run()
+    {
+        using var fight = Fight.Open(FightSize.Heavy).Warm();
+        var (monsters, trajectories) = (0L, 0L);
+        var watch = EngineWatch.Join();
+        double[] times = new double[Frames];
+        long bytes = 0, engineBytes = 0;
+        double longestPause = 0;
+        int collections = GC.CollectionCount(0), olderBefore = GC.CollectionCount(1);
+        for (int i = 0; i < Frames; i++)
+        {
+            fight.Fill();
+            var census = fight.Census;
+            (monsters, trajectories) = (monsters + census.Monsters, trajectories + census.Trajectories);
+
+            var pausedBefore = GC.GetTotalPauseDuration();
+            long allocated = GC.GetAllocatedBytesForCurrentThread(), engineBefore = watch.Bytes;
+            long start = Stopwatch.GetTimestamp();
+            fight.Step();
+            times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            bytes += GC.GetAllocatedBytesForCurrentThread() - allocated;
+            engineBytes += watch.Bytes - engineBefore;
+            longestPause = Math.Max(longestPause, (GC.GetTotalPauseDuration() - pausedBefore).TotalMilliseconds);
+        }
+        collections = GC.CollectionCount(0) - collections;
+        int older = GC.CollectionCount(1) - olderBefore;
+        Array.Sort(times);
+
+        string crowd = $"{monsters / Frames} monsters, {trajectories / Frames} trajectories";
+        yield return new($"Heavy fight logic ({crowd}): median", times[Frames / 2], "ms", Limit: 2);
+        yield return new("  99th percentile", times[Frames * 99 / 100], "ms", Limit: 2);
+        yield return new("  longest collection pause", longestPause, "ms", Limit: 5);
+        yield return new($"  collections in {Frames} frames", collections, "", Limit: Frames);
+        yield return new("  of them of the older generations", older, "", Limit: Frames);
+        yield return new("  allocated a frame", bytes / (double)Frames, "bytes", Limit: 32 * 1024);
+        yield return new("  of that by the engine's systems and the contacts they report", engineBytes / (double)Frames,
+            "bytes", Limit: 32 * 1024);
+    }
+}
