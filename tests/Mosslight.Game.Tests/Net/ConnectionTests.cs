@@ -86,6 +86,18 @@ public sealed class ConnectionTests
         game.LogIn().WaitFor(PanelType.MAIN);
     }
 
+    [Fact]
+    public void Without_a_login_a_lost_connection_gets_one_attempt_a_request_and_no_notice()
+    {
+        using var game = Pilot.Launch().WaitFor(PanelType.LOGIN).StopServer().Step();
+
+        Modules.Login.sendStartWatchAdMsg(AdvertiseTypeType.ADVIDEO, AdvertisePointTypeType.ADDIAMOND);
+        game.Wait(3 * GlobalConfig.reconnectTime / 1000);
+
+        Assert.False(GamesManager.netMgr.TryReconnect || game.IsOpen(PanelType.RECONNECT));
+        game.StartServer().LogIn();
+    }
+
     /// <summary>An attempt that failed after it was given up would otherwise close the one that replaced it.</summary>
     [Fact]
     public void What_a_replaced_connection_reports_is_ignored()
