@@ -51,6 +51,19 @@ public sealed class HubTests
     }
 
     [Fact]
+    public void The_bonus_mark_shows_while_a_reward_is_multiplied_even_one_granted_while_the_hub_was_away()
+    {
+        const string Bonus = "RightNode1/MultiReward";
+        using var game = Pilot.InHub();
+        Assert.False(game.IsShown(PanelType.MAIN, Bonus));
+
+        GamesManager.uiMgr.CloseUI(PanelType.MAIN);
+        Modules.Chapter.onReceiveMsg(new MultiRewardLoginNotify { rewards = [new RewardInfo { type = 1, multiply = 2 }] });
+        MainPanel.OpenAlone();
+        Assert.True(game.WaitFor(PanelType.MAIN).IsShown(PanelType.MAIN, Bonus));
+    }
+
+    [Fact]
     public void A_video_pays_diamonds_and_then_counts_down_to_the_next()
     {
         using var game = Pilot.InHub();

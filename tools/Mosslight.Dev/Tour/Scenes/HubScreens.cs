@@ -29,6 +29,8 @@ public sealed class HubScreens : TourScene
         game.Tap(PanelType.PURSUIT, "Background1/Background2/Close").WaitUntilClosed(PanelType.PURSUIT);
         Snap(game.Tap(PanelType.CHAPTER, "Reward").WaitFor(PanelType.PASSLEVELREWARDS), "stage-rewards");
         game.Tap(PanelType.PASSLEVELREWARDS, "btnClose").WaitUntilClosed(PanelType.PASSLEVELREWARDS);
+        Modules.Chapter.onReceiveMsg(new MultiRewardLoginNotify { rewards = [new RewardInfo { type = 1, multiply = 2 }] });
+        Snap(game, "hub-bonus");
         Snap(game.Open(PanelType.RETRY), "resume");
         game.Tap(PanelType.RETRY, "Cancel").WaitUntilClosed(PanelType.RETRY);
 
