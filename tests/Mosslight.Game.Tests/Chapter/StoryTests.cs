@@ -24,7 +24,10 @@ public sealed class StoryTests
     private static int Stacks(int buffId) => GamesManager.buffMgr
         .getBuffIdsByGUID(GamesManager.avatarMgr.mainPlayer!.info.guid)?.Find(pair => pair.key == buffId)?.value ?? 0;
 
-    /// <summary>Where the tables place them, and as the pilot plays any run, with no knowledge of the story.</summary>
+    /// <summary>
+    /// Where the tables place them, on every isle and difficulty, and as the pilot plays any run, with no knowledge of
+    /// the story. The monsters are made harmless, so that a hero of the hub reaches the stages of any chapter.
+    /// </summary>
     [Fact]
     public void EveryStoryOfTheTablesIsPlayedThroughWhereItIsPlaced()
     {
@@ -38,7 +41,8 @@ public sealed class StoryTests
 
         foreach (var (story, chapter, stage) in stories)
         {
-            using var game = chapter == ChapterModule.PrologueChapterId ? Pilot.Launch() : Pilot.InHub();
+            using var game = chapter == ChapterModule.PrologueChapterId ? Pilot.Launch() : Pilot.InHub(OpenTo(chapter));
+            using var harmless = Harmless(chapter);
             using var dealt = Pilot.OnlyStory(story, stage);
             if (chapter == ChapterModule.PrologueChapterId) game.LogIn();
             else game.EnterChapter(chapter);
@@ -49,6 +53,56 @@ public sealed class StoryTests
             Assert.True(GamesManager.adventureMgr.getAdventureInfoByStageId(stage) is { IsComplete: true },
                 $"story {story} on stage {stage}");
             Assert.False(Pilot.IsStoryShown);
+        }
+    }
+
+    /// <summary>
+    /// Each story of the first difficulty (the harder ones deal the same) down each of its ways: every answer of every
+    /// choice and every step that chance may pick. Each way ends, and pays exactly what its last step names.
+    /// </summary>
+    [Fact]
+    public void EveryWayThroughEveryStoryEndsAndPaysWhatItSays()
+    {
+        List<StoryWay> ways;
+        using (Pilot.OnEmptyStage())
+        {
+            var firstDifficulty = StagevolumeConfig.Get(1).chapterid;
+            ways = [.. StoryeventConfig.Rows.Where(story => firstDifficulty.Contains(story.chapterId)).SelectMany(StoryWay.All)];
+        }
+        Assert.Contains(ways, way => way.Answers is [1, ..]);
+        Assert.Contains(ways, way => way.Picks.Count > 0);
+
+        foreach (var way in ways)
+        {
+            var story = StoryeventConfig.Get(way.Story);
+            int stage = story.storyEvTypeParameter is [var first, ..] ? first : StagechapterConfig.Get(story.chapterId).stageid[0] + 1;
+            using var game = Pilot.InHub(OpenTo(story.chapterId));
+            using var harmless = Harmless(story.chapterId);
+            using var forced = way.Force();
+            using var dealt = Pilot.OnlyStory(way.Story, stage, copy => copy.IdNums = [way.Choice]);
+            game.EnterChapter(story.chapterId);
+
+            var answers = new Queue<int>(way.Answers);
+            bool IsOver() => GamesManager.adventureMgr.getAdventureInfoByStageId(stage) is { IsComplete: true }
+                && !Pilot.IsStoryShown;
+            while (!IsOver())
+            {
+                game.FightUntil(() => IsOver() || (answers.Count > 0 && game.CanTap(PanelType.STORY, "NewOption/Button0")));
+                if (!IsOver()) game.Answer(answers.Dequeue());
+            }
+            Assert.Empty(answers);
+            game.AwaitStoryEnd();
+
+            string what = $"story {way.Story} by {string.Join(", ", way.Answers)}";
+            switch (way.Pay)
+            {
+                case (StoryBrRewardTypeType.ITEM, var pairs):
+                    foreach (var pair in pairs.Chunk(2)) Assert.True(pair[1] == Collected(pair[0]), what);
+                    break;
+                case (StoryBrRewardTypeType.BUFF, [var buff, ..]):
+                    Assert.True(Received(buff) == 1, what);
+                    break;
+            }
         }
     }
 
@@ -404,6 +458,27 @@ public sealed class StoryTests
         Assert.False(GamesManager.isPause);
     }
 
+    /// <summary>The commands that open a chapter: the one before it in the order of opening is passed.</summary>
+    private static string[] OpenTo(int chapter)
+    {
+        var order = StagevolumeConfig.Rows.SelectMany(volume => volume.chapterid).ToList();
+        int before = order.IndexOf(chapter) - 1;
+        return before > 0 ? [$"passChapter {order[before]}"] : [];
+    }
+
+    /// <summary>The chapter's monsters fall to a touch and hurt nobody, and its stages drop nothing.</summary>
+    private static IDisposable Harmless(int chapter)
+    {
+        var (first, last) = chapter == ChapterModule.PrologueChapterId ? (0, -1)
+            : (StagechapterConfig.Get(chapter).stageid[0], StagechapterConfig.Get(chapter).stageid[1]);
+        return StageConfig.Install(StageConfig.Rows.Where(stage => stage.id >= first && stage.id <= last).Select(stage =>
+        {
+            var copy = stage.clone();
+            (copy.hp, copy.attack, copy.dropID, copy.dropID2) = (1, 1, [], 0);
+            return copy;
+        }).ToList());
+    }
+
     private static Pilot Tell(int story, int stage)
     {
         var game = Pilot.InHub();
@@ -442,4 +517,71 @@ internal static class StoryAnswers
     public static Pilot Answer(this Pilot game, int answer) =>
         game.WaitUntil(() => game.CanTap(PanelType.STORY, $"NewOption/Button{answer}"))
             .Tap(PanelType.STORY, $"NewOption/Button{answer}").Wait(0.2f);
+}
+
+/// <summary>
+/// One way through a story: the character or step that the server deals, the answer at each choice, the step that
+/// chance must pick wherever there are several, and what its last step pays.
+/// </summary>
+internal sealed record StoryWay(int Story, int Choice, List<int> Answers, Dictionary<int, int> Picks, (int Kind, int[] Data) Pay)
+{
+    public static IEnumerable<StoryWay> All(StoryeventConfig story) => story.IdNums.SelectMany(choice =>
+    {
+        if (story.storyErRewardType == StoryErRewardTypeType.RANDOMBRANCH)
+            return From(choice).Select(way => way with { Story = story.id, Choice = choice });
+        if (story.storyErRewardType != StoryErRewardTypeType.RANDOMNPC || MonsterConfig.Get(choice) is not { } who)
+            return [new StoryWay(story.id, choice, [], [], (StoryBrRewardTypeType.NONE, []))];
+        return who.storyBrRewardType switch
+        {
+            StoryBrRewardTypeType.GOON => From(who.itemIdNum[0]).Select(way => way with { Story = story.id, Choice = choice }),
+            StoryBrRewardTypeType.RANDOMGOON => who.itemIdNum.SelectMany(first => From(first).Select(way =>
+                way with { Story = story.id, Choice = choice, Picks = new(way.Picks) { [-choice] = first } })),
+            _ => [new StoryWay(story.id, choice, [], [], (who.storyBrRewardType, who.itemIdNum))],
+        };
+    });
+
+    /// <summary>The ways on from a step.</summary>
+    private static IEnumerable<StoryWay> From(int id)
+    {
+        var step = StorybranchConfig.Get(id);
+        if (step.storyBrType == StoryBrTypeType.OPTIONLIST && step.optionList.Length > 0)
+        {
+            return step.optionList.SelectMany((answer, index) => From(answer).Select(way =>
+                way with { Answers = [index, .. way.Answers] }));
+        }
+        return step.storyBrRewardType switch
+        {
+            StoryBrRewardTypeType.GOON => From(step.itemIdNum[0]),
+            StoryBrRewardTypeType.RANDOMGOON => step.itemIdNum.SelectMany(next => From(next).Select(way =>
+                way with { Picks = new(way.Picks) { [id] = next } })),
+            _ => [new StoryWay(0, 0, [], [], (step.storyBrRewardType, step.itemIdNum))],
+        };
+    }
+
+    /// <summary>Leaves chance one step to pick wherever this way needs it: a step's by its id, a character's by minus its.</summary>
+    public IDisposable Force()
+    {
+        var steps = Picks.Where(pick => pick.Key > 0).Select(pick =>
+        {
+            var copy = StorybranchConfig.Get(pick.Key).clone();
+            copy.itemIdNum = [pick.Value];
+            return copy;
+        }).ToList();
+        var characters = Picks.Where(pick => pick.Key < 0).Select(pick =>
+        {
+            var copy = MonsterConfig.Get(-pick.Key).clone();
+            copy.itemIdNum = [pick.Value];
+            return copy;
+        }).ToList();
+        return new Both(StorybranchConfig.Install(steps), MonsterConfig.Install(characters));
+    }
+
+    private sealed class Both(IDisposable first, IDisposable second) : IDisposable
+    {
+        public void Dispose()
+        {
+            second.Dispose();
+            first.Dispose();
+        }
+    }
 }

@@ -8,7 +8,15 @@ public sealed class NPC : AvatarBase
 {
     public NPCInfo mInfo => (NPCInfo)info;
 
-    public void monsterAllDead(object[] args) => enabledCollider = true;
+    /// <summary>
+    /// The stage is clear, and an escort may now be spoken to. Its collider joins afresh, so that a hero who already
+    /// stands against it counts as walking into it.
+    /// </summary>
+    public void monsterAllDead(object[] args)
+    {
+        enabledCollider = false;
+        enabledCollider = true;
+    }
 
     public override void onDamage(bool isNeedRepel, Vector3 pos, int hp, Vector2 dir, DamageInfo? data)
     {
