@@ -64,12 +64,13 @@ internal sealed class Fight : IDisposable
     /// Plays on until the crowd and the hail are full, and for twenty seconds: the runtime compiles code afresh, and
     /// better, for about that long after it first runs.
     /// </summary>
-    public Fight Warm()
+    /// <param name="step">Plays a frame, by default <see cref="Step"/>.</param>
+    public Fight Warm(Action? step = null)
     {
         for (int i = 0; i < WarmFrames || Census.Trajectories < size.Trajectories && i < 2 * WarmFrames; i++)
         {
             Fill();
-            Step();
+            (step ?? Step)();
         }
         return this;
     }

@@ -9,7 +9,9 @@ internal sealed class HeavyFightBench : Benchmark
 
     public override IEnumerable<Measure> Run()
     {
-        using var fight = Fight.Open(FightSize.Heavy).Warm();
+        using var fight = Fight.Open(FightSize.Heavy);
+        double firstPause = 0;
+        fight.Warm(() => firstPause = Math.Max(firstPause, PauseWithin(fight.Step)));
         var (monsters, trajectories) = (0L, 0L);
         var watch = EngineWatch.Join();
         double[] times = new double[Frames];
@@ -22,14 +24,13 @@ internal sealed class HeavyFightBench : Benchmark
             var census = fight.Census;
             (monsters, trajectories) = (monsters + census.Monsters, trajectories + census.Trajectories);
 
-            var pausedBefore = GC.GetTotalPauseDuration();
             long allocated = GC.GetAllocatedBytesForCurrentThread(), engineBefore = watch.Bytes;
             long start = Stopwatch.GetTimestamp();
-            fight.Step();
+            double pause = PauseWithin(fight.Step);
             times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             bytes += GC.GetAllocatedBytesForCurrentThread() - allocated;
             engineBytes += watch.Bytes - engineBefore;
-            longestPause = Math.Max(longestPause, (GC.GetTotalPauseDuration() - pausedBefore).TotalMilliseconds);
+            longestPause = Math.Max(longestPause, pause);
         }
         collections = GC.CollectionCount(0) - collections;
         int older = GC.CollectionCount(1) - olderBefore;
@@ -39,10 +40,19 @@ internal sealed class HeavyFightBench : Benchmark
         yield return new($"Heavy fight logic ({crowd}): median", times[Frames / 2], "ms", Limit: 2);
         yield return new("  99th percentile", times[Frames * 99 / 100], "ms", Limit: 2);
         yield return new("  longest collection pause", longestPause, "ms", Limit: 5);
+        yield return new("  longest in the twenty seconds before", firstPause, "ms", Limit: 5);
         yield return new($"  collections in {Frames} frames", collections, "", Limit: Frames);
         yield return new("  of them of the older generations", older, "", Limit: Frames);
         yield return new("  allocated a frame", bytes / (double)Frames, "bytes", Limit: 32 * 1024);
         yield return new("  of that by the engine's systems and the contacts they report", engineBytes / (double)Frames,
             "bytes", Limit: 32 * 1024);
+    }
+
+    /// <summary>The milliseconds that collections stopped the game for while it did something.</summary>
+    private static double PauseWithin(Action work)
+    {
+        var before = GC.GetTotalPauseDuration();
+        work();
+        return (GC.GetTotalPauseDuration() - before).TotalMilliseconds;
     }
 }

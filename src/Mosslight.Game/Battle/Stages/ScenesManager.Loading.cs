@@ -67,6 +67,9 @@ public sealed partial class ScenesManager
         (var loaded, _loadLevelFunc) = (_loadLevelFunc, null);
         loaded?.Invoke();
         _levelTime = 0;
+
+        // What the load left behind is collected now, behind the splash, and not in a pause of the fight to come.
+        GC.Collect();
     }
 
     /// <summary>Builds the stage on its map. One that is already passed has only its traps and its open door.</summary>

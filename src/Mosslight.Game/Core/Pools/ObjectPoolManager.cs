@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Mosslight.Game.Core;
 
 /// <summary>
@@ -16,6 +18,7 @@ public sealed class ObjectPoolManager : Behaviour
     private readonly Map<string, SceneObjectPool> m_SceneObjectPools = new();
     private readonly Map<string, object> m_ObjectPools = new();
     private readonly List<ReleaseSceneObjectData> m_SceneObjectReleases = [];
+    private readonly HashSet<SceneObject> m_Releasing = new(ReferenceEqualityComparer.Instance);
 
     /// <summary>Null only while no game is running.</summary>
     public static ObjectPoolManager Instance => SceneSingleton.Find(ref g_Instance);
@@ -43,8 +46,8 @@ public sealed class ObjectPoolManager : Behaviour
     public void Release(string poolName, SceneObject? go, float delay = ReleaseDelay)
     {
         // Returned twice, one object would be handed to two owners.
-        if (!go.Exists() || m_SceneObjectReleases.Exists(pending => pending.obj == go)) return;
-        m_SceneObjectReleases.Add(new ReleaseSceneObjectData(poolName, go) { delay = delay });
+        if (!go.Exists() || !m_Releasing.Add(go)) return;
+        m_SceneObjectReleases.Add(new ReleaseSceneObjectData(poolName, go, delay));
         go.Active = false;
     }
 
@@ -65,12 +68,13 @@ public sealed class ObjectPoolManager : Behaviour
     {
         for (int i = m_SceneObjectReleases.Count - 1; i >= 0; i--)
         {
-            var pending = m_SceneObjectReleases[i];
+            ref var pending = ref CollectionsMarshal.AsSpan(m_SceneObjectReleases)[i];
             pending.delay -= World.Clock.Delta;
             if (pending.delay > 0) continue;
 
+            var (poolName, obj, _) = pending;
             m_SceneObjectReleases.RemoveAt(i);
-            var (poolName, obj) = pending;
+            m_Releasing.Remove(obj);
             if (m_SceneObjectPools.get(poolName) is { } pool) pool.ReturnObjectToPool(poolName, obj);
             else obj.Destroy();
         }
@@ -87,9 +91,6 @@ public sealed class ObjectPoolManager : Behaviour
         }
     }
 
-    private sealed record ReleaseSceneObjectData(string poolName, SceneObject obj)
-    {
-        /// <summary>Seconds left.</summary>
-        public float delay;
-    }
+    /// <param name="delay">Seconds left.</param>
+    private record struct ReleaseSceneObjectData(string poolName, SceneObject obj, float delay);
 }
