@@ -3,6 +3,7 @@ namespace Mosslight.Game.Tests;
 public sealed class HubTests
 {
     private const string Video = "LeftNode1/WatchVideo";
+    private const int RoleTab = 301, AchievementTab = 304;
 
     private static readonly int[] Pages =
         [PanelType.ROLE, PanelType.BAOXIANG, PanelType.CHAPTER, PanelType.ACHIEVEMENT, PanelType.ACTIVITY];
@@ -48,6 +49,19 @@ public sealed class HubTests
             game.Tap(PanelType.MAIN, button).WaitFor(panelId);
             GamesManager.uiMgr.CloseUI(panelId);
         }
+    }
+
+    [Theory]
+    [InlineData(RedPoint.PETDISPATCH, RedPoint.ACTIVITY)]
+    [InlineData(RedPoint.TURNTABLE, RedPoint.ACTIVITY)]
+    [InlineData(RedPoint.PET_LEVELUP, RoleTab)]
+    [InlineData(RedPoint.ACHIEVEMENT_TYPE2, AchievementTab)]
+    public void A_dot_lights_only_the_tab_whose_page_leads_to_it(int dot, int tab)
+    {
+        using var game = Pilot.OnEmptyStage();
+        var dots = GamesManager.reminderMgr;
+        dots.RefreshRedPoint(dot, true);
+        Assert.Equal([tab], new[] { RoleTab, RedPoint.SUPPLY, AchievementTab, RedPoint.ACTIVITY }.Where(dots.IsShowRedPoint));
     }
 
     [Fact]
