@@ -3,7 +3,10 @@ using static Mosslight.Config.PanelType;
 
 namespace Mosslight.Bake;
 
-/// <summary>Rows of the Panel table that would strand a player, and red dots that could never show.</summary>
+/// <summary>
+/// Rows of the Panel table that would strand a player, red dots that could never show, and a red dot tree that
+/// would never finish linking.
+/// </summary>
 public sealed class PanelCheck : IContentCheck
 {
     /// <summary>The order at which the hub draws its idle hint.</summary>
@@ -34,6 +37,21 @@ public sealed class PanelCheck : IContentCheck
             CheckLayer(check, row);
             CheckDots(check, row);
         }
+        foreach (var row in ReminderConfig.Rows)
+            check.Require(!ReachesItself(row), row, nameof(row.childs), "leads back to this row; the tree must not loop");
+    }
+
+    /// <summary>Whether the row's children, or theirs, name the row again. The game links the tree by recursion.</summary>
+    private static bool ReachesItself(ReminderConfig row)
+    {
+        var seen = new HashSet<int>();
+        var next = new Stack<int>(row.childs);
+        while (next.TryPop(out int id))
+        {
+            if (id == row.Id) return true;
+            if (seen.Add(id) && ReminderConfig.Find(id) is { } child) foreach (int grandchild in child.childs) next.Push(grandchild);
+        }
+        return false;
     }
 
     private static void CheckLayer(CheckContext check, PanelConfig row)

@@ -141,6 +141,19 @@ public sealed class TableBakeTests : IDisposable
         Assert.Equal(column, bake.Faults.SingleOrDefault()?.Message.Split(',', ':')[1].Trim());
     }
 
+    [Theory]
+    [InlineData("- { Id: 1, childs: [2, 3] }\n- { Id: 2, childs: [3] }\n- { Id: 3 }", new int[0])]
+    [InlineData("- { Id: 1, childs: [2] }\n- { Id: 2, childs: [3] }\n- { Id: 3, childs: [1] }", new[] { 1, 2, 3 })]
+    [InlineData("- { Id: 1, childs: [2] }\n- { Id: 2, childs: [2] }", new[] { 2 })]
+    public void The_checks_refuse_a_red_dot_tree_that_loops(string rows, int[] refused)
+    {
+        var bake = Bake(("Reminder.yaml", rows));
+
+        new PanelCheck().Run(new CheckContext(bake));
+
+        Assert.Equal([.. refused.Select(id => $"Reminder {id}, childs")], bake.Faults.Select(fault => fault.Message.Split(':')[0]));
+    }
+
     [Fact]
     public void Checks_are_found_without_being_listed()
     {
