@@ -14,6 +14,7 @@ public sealed partial class Pilot
     private static readonly TimeSpan WirePatience = TimeSpan.FromSeconds(30);
 
     private int port;
+    private IWireBetween? between;
 
     /// <summary>Whether a test listens in the server's place, at its own pace.</summary>
     private bool hasStandIn;
@@ -59,5 +60,16 @@ public sealed partial class Pilot
     private bool IsQuiet(SimpleAsynClient client) => !client.IsConnecting
         && (!client.Connected
             || hasStandIn
-            || Server?.TrafficWith(client.LocalPort) == new Traffic(client.BytesSent, client.BytesReceived));
+            || (between?.IsQuiet(client)
+                ?? Server?.TrafficWith(client.LocalPort) == new Traffic(client.BytesSent, client.BytesReceived)));
+}
+
+/// <summary>Something on loopback between the client and the server, which the pilot waits for as for the wire.</summary>
+public interface IWireBetween
+{
+    /// <summary>Where the client connects instead of the server.</summary>
+    int Port { get; }
+
+    /// <summary>Whether every byte of this client's line has arrived, or is held back on purpose.</summary>
+    bool IsQuiet(SimpleAsynClient client);
 }

@@ -118,6 +118,7 @@ public sealed partial class Pilot : IDisposable
     {
         port = 0;
         StartServer();
+        between ??= Options.Between?.Invoke(this);
         string? failure = GameBoot.Start(new BootOptions
         {
             Engine = new WorldOptions
@@ -130,7 +131,7 @@ public sealed partial class Pilot : IDisposable
                 Clipboard = Clipboard,
             },
             DataFolder = DataFolder,
-            Settings = SettingConfig.Compose(Options.Channel, Options.Language, ServerName, port),
+            Settings = SettingConfig.Compose(Options.Channel, Options.Language, ServerName, between?.Port ?? port),
             Dev = Options.Dev,
             Host = Options.Host ?? new DesktopHost(),
             Log = Hear,

@@ -21,6 +21,12 @@ public sealed record PilotOptions
 
     public ISoundOutput? Sound { get; init; }
 
+    /// <summary>
+    /// Made at the first start, to stand between the client and the server, as the soak's faulty line does; null for a
+    /// straight one.
+    /// </summary>
+    public Func<Pilot, IWireBetween>? Between { get; init; }
+
     /// <summary>The baked resources; lay <see cref="MemoryFiles"/> over them to add or hide some.</summary>
     public IResourceFiles Files { get; init; } = BakedResources.Open();
 }

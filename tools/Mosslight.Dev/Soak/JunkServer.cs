@@ -50,7 +50,6 @@ internal sealed class JunkServer : Soak
                     game.Tap(PanelType.LOGIN, "LoginBtn");
             }
             run.Tell($"{bursts} bursts: {junk}");
-            if (Environment.GetEnvironmentVariable("SOAK_LOG") is { } logFile) File.WriteAllLines(logFile, game.Logged);
         }
         finally
         {

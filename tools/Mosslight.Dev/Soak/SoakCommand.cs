@@ -21,7 +21,7 @@ internal sealed class SoakCommand : Command
         var kills = new Option<int>("--kills")
         {
             Description = "Kills of the server, and of the client, and cut connections.",
-            DefaultValueFactory = _ => 100,
+            DefaultValueFactory = _ => 200,
         };
         Add(names);
         Add(seed);
