@@ -40,6 +40,27 @@ public sealed class PointerTests : WidgetTest
     }
 
     [Fact]
+    public void ADisabledButtonIsDarkenedUnlessItHasAPictureForThatState()
+    {
+        var face = new Sprite("gold", Atlas, new Rect(0, 0, 0.5f, 1), new Vector2(64), default);
+        var grey = new Sprite("grey", Atlas, new Rect(0.5f, 0, 0.5f, 1), new Vector2(64), default);
+        var key = Picture(100, 100);
+        key.Get<Image>()!.Sprite = face;
+        Picture(100, 100, 40, 40, parent: key);
+        var button = key.Add(new Button { Interactable = false });
+
+        var darkened = Paint();
+        Assert.All(darkened, stroke => Assert.Equal(button.DisabledTint, stroke.Color));
+        Assert.Equal(face.Uv, darkened[0].Uv);
+
+        button.DisabledSprite = grey;
+        Assert.Equal([(grey.Uv, Color.White), (new Rect(0, 0, 1, 1), Color.White)], Paint().Select(each => (each.Uv, each.Color)));
+
+        button.Interactable = true;
+        Assert.Equal(face.Uv, Paint()[0].Uv);
+    }
+
+    [Fact]
     public void ADragStaysWithItsWidgetAndCancelsTheClickOfAButtonInIt()
     {
         var heard = new List<string>();

@@ -13,6 +13,11 @@ public sealed class Button : Control, IPressHandler, IClickHandler
 
     public Color PressedTint { get; set; } = new(0.9f, 0.9f, 0.93f);
 
+    /// <summary>
+    /// What the image of its object shows while it is not interactable. A button that has one is not darkened then.
+    /// </summary>
+    public Sprite? DisabledSprite { get; set; }
+
     public bool IsPressed { get; private set; }
 
     /// <summary>Does what a click does.</summary>

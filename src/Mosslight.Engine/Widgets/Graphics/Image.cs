@@ -40,12 +40,13 @@ public sealed class Image : Graphic
     {
         var box = Rect.Local;
         if (box.IsEmpty) return;
-        if (KeepsAspect && Sprite != null) box = Fitted(box, Sprite.Size);
+        var sprite = Object.Get<Button>() is { Interactable: false, DisabledSprite: { } disabled } ? disabled : Sprite;
+        if (KeepsAspect && sprite != null) box = Fitted(box, sprite.Size);
         var window = Share(box, FillFrom, FillAmount);
 
-        if (Sprite == null) brush.Paint(null, window, Brush.WholeTexture, Color);
-        else if (Sprite.Border == Vector4.Zero) brush.PaintWithin(window, Sprite.Texture, box, Sprite.Uv, Color);
-        else PaintSlices(brush, Sprite, box, window);
+        if (sprite == null) brush.Paint(null, window, Brush.WholeTexture, Color);
+        else if (sprite.Border == Vector4.Zero) brush.PaintWithin(window, sprite.Texture, box, sprite.Uv, Color);
+        else PaintSlices(brush, sprite, box, window);
     }
 
     private static Rect Fitted(Rect box, Vector2 size)
