@@ -432,6 +432,30 @@ public sealed class StoryTests
     }
 
     [Fact]
+    public void AnEmptyShopEndsTheStoryAndTheConversationThatAskedForIt()
+    {
+        using var game = Tell(SleepyHare, Way).PlayToStory();
+        Say(game).Answer(1);
+        Assert.Equal(2055, GamesManager.uiMgr.GetPanelById<StoryPanel>(PanelType.STORY)!.CurrentStep);
+        Chapter.onReceiveMsg(new OpenHiddenShopResp());
+        Assert.False(game.IsOpen(PanelType.STORY));
+        Assert.False(game.IsOpen(PanelType.SHOP));
+        Leave(game, stage: 0);
+    }
+
+    [Fact]
+    public void APedlarWithNoShopToAskForLeavesWhenMet()
+    {
+        using var game = Tell(Pedlar, FirstFight).FightUntil(() => Pilot.Character != null);
+
+        // A plot closing in between forgets the steps that the shop needs.
+        Chapter.ClearAdventureInfo();
+        game.FightUntil(() => Pilot.Character == null);
+        Assert.False(game.IsOpen(PanelType.SHOP));
+        Leave(game, stage: 1);
+    }
+
+    [Fact]
     public void WhenTheServerCallsOffTheCardFlipTheJugglerLeavesAndTheWayOpens()
     {
         using var game = Tell(ChestShuffle, FirstFight).PlayToStory();

@@ -135,7 +135,7 @@ public sealed class AdventureManager : BaseManager
         {
             case StoryErRewardTypeType.RANDOMSHOP:
                 NoteChoice(record.AdventureChoiceId);
-                _chapterModule.SendOpenShop();
+                OpenShop();
                 break;
             case StoryErRewardTypeType.RANDOMBRANCH:
                 OpenStory(record.AdventureChoiceId, null);
@@ -184,7 +184,7 @@ public sealed class AdventureManager : BaseManager
             case StoryBrRewardTypeType.RANDOMSHOP:
                 AdventurType = StoryBrRewardTypeType.RANDOMSHOP;
                 _shopKeeperGuid = guid;
-                _chapterModule.SendOpenShop();
+                OpenShop();
                 break;
             case StoryBrRewardTypeType.HEALER or StoryBrRewardTypeType.DEMONTRADE or StoryBrRewardTypeType.MASTER
                 or StoryBrRewardTypeType.FLOP:
@@ -253,6 +253,15 @@ public sealed class AdventureManager : BaseManager
     {
         if (GamesManager.sceneMgr.isPassLevel && _chapterModule.StageData is { isPass: false })
             GamesManager.eventMgr.Broadcast(EventIDType.PASSLEVELREFRESH_EXP);
+    }
+
+    /// <summary>
+    /// Asks for the story's shop. Without the steps that lead to it (a plot that closed in between forgets them) there
+    /// is none to ask for, and the story ends as if it had been closed: its keeper must not keep the way out shut.
+    /// </summary>
+    private void OpenShop()
+    {
+        if (!_chapterModule.SendOpenShop()) _chapterModule.EndShop();
     }
 
     /// <summary>Notes the stage's choice as a step, unless the stage's own plot is showing.</summary>

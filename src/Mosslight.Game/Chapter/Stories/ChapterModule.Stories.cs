@@ -27,16 +27,18 @@ public sealed partial class ChapterModule
     }
 
     /// <summary>Asks for the hidden shop of the current stage's story, which needs the steps that led to it.</summary>
-    public void SendOpenShop()
+    /// <returns>Whether it was asked for.</returns>
+    public bool SendOpenShop()
     {
-        if (StageData is not { } stage) return;
+        if (StageData is not { } stage) return false;
         (AdventureInfo.stageId, AdventureInfo.adventureId) = (stage.stageId, stage.adventureId);
         if (AdventureInfo.triggers.Count == 0)
         {
             Log.log("SendOpenShop Params Error Or Empty!");
-            return;
+            return false;
         }
         SendMessage(new OpenHiddenShopReq { stageId = stage.stageId, trigger = AdventureInfo.CopyAs<AdventureData>() });
+        return true;
     }
 
     public void SendBuyItem(CHiddenShopData data)
@@ -52,13 +54,17 @@ public sealed partial class ChapterModule
             AdventureScore -= slot.consume;
     }
 
-    /// <summary>A hidden shop that is over, whether by a purchase, its close button or an empty offer.</summary>
+    /// <summary>
+    /// A hidden shop that is over, whether by a purchase, its close button or an empty offer: the conversation that
+    /// asked for it has nothing more to say either.
+    /// </summary>
     public void EndShop()
     {
         GamesManager.eventMgr.Broadcast(EventIDType.UPDATE_ADVENTURE_STATUS);
         GamesManager.resume();
         ClearAdventureInfo();
         GamesManager.adventureMgr.ReleaseShopKeeper();
+        GamesManager.uiMgr.CloseUI(PanelType.STORY);
     }
 
     public void SendOpenBossPokerReq()

@@ -23,13 +23,7 @@ public sealed class ShopPanel : BaseUIPanel
         Require<LoopScrollView>("Background/ScrollView").dataCount = [.. Modules.Chapter.ShopInfo.shopData];
     }
 
-    public override void onDestroy()
-    {
-        Modules.Chapter.EndShop();
-
-        // The conversation that led here has nothing more to say.
-        GamesManager.uiMgr.CloseUI(PanelType.STORY);
-    }
+    public override void onDestroy() => Modules.Chapter.EndShop();
 }
 
 /// <summary>A slot of the hidden shop.</summary>
