@@ -64,12 +64,33 @@ public sealed class PursuitTests
     [Fact]
     public void A_link_turns_the_wheel_to_its_chapter_and_one_to_a_locked_page_ends_at_the_wheel()
     {
-        const int RelightMossgrove = 40, CollectAMission = 120;
+        const int RelightMossgrove = 40, OpenABalloon = 110;
         using var game = Pilot.InHub("passChapter 1");
         Modules.Pursuit.OpenPanel(RelightMossgrove);
         Assert.Equal("Mossgrove", game.AwaitWheel().FrontIsle.Require<Label>("Text").Text);
 
-        Modules.Pursuit.OpenPanel(CollectAMission);
+        Modules.Pursuit.OpenPanel(OpenABalloon);
+        Assert.True(game.Step().CanTap(PanelType.CHAPTER, "Challenge"));
+        Assert.False(game.IsOpen(PanelType.LUCKYBALL));
+    }
+
+    [Fact]
+    public void Missions_open_with_the_pets_though_the_events_page_is_still_locked()
+    {
+        const int Snail = 3041;
+        using var game = Pilot.InHub("passChapter 1", $"addItem {Snail} 1");
+        Assert.False(GamesManager.unlockMgr.IsUnlock(UnlockIdType.ACTIVITY));
+        var go = OpenAt(game, OfType(PETCAMPAIGN));
+        Assert.Equal(("Go", true), Look(go));
+
+        int toasts = game.Toasts.Count;
+        game.Tap(go).WaitFor(PanelType.PETDISPATCH);
+        Assert.Equal(toasts, game.Toasts.Count);
+        game.Dispatch(Modules.Pet.PetList[0].dbId);
+        Assert.Contains(Modules.Pet.petFightings, slot => slot.HasMission);
+
+        game.Tap(PanelType.PETDISPATCH, "close").WaitUntilClosed(PanelType.PETDISPATCH);
+        Assert.False(game.IsOpen(PanelType.ACTIVITY));
         Assert.True(game.Step().CanTap(PanelType.CHAPTER, "Challenge"));
     }
 

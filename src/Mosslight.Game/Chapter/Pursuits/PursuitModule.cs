@@ -51,7 +51,7 @@ public sealed class PursuitModule() : BaseModule(ModuleType.PURSUIT)
                 MainPanel.OpenAlone(MMenuType.Role, false, false, row.pursuitType);
                 break;
             case PursuitTypeType.PETCAMPAIGN:
-                OpenActivity(PanelType.PETDISPATCH);
+                OpenDispatch();
                 break;
             case PursuitTypeType.OPENLEVEL1BOX or PursuitTypeType.OPENLEVEL2BOX:
                 OpenEntry(MMenuType.Supply);
@@ -96,6 +96,16 @@ public sealed class PursuitModule() : BaseModule(ModuleType.PURSUIT)
     };
 
     private static void OpenEntry(MMenuType entry) => MainPanel.OpenAlone(entry, false, false);
+
+    /// <summary>
+    /// Missions open with the pets, before the events page that leads to them. While that is still locked they open
+    /// over the chapter screen, and the events tab says nothing about being locked.
+    /// </summary>
+    private static void OpenDispatch()
+    {
+        OpenEntry(GamesManager.unlockMgr.IsUnlock(UnlockIdType.ACTIVITY) ? MMenuType.Activity : MMenuType.Stage);
+        GamesManager.uiMgr.OpenUI(PanelType.PETDISPATCH);
+    }
 
     private static void OpenActivity(int panelId)
     {

@@ -41,6 +41,8 @@ public sealed class PetDispatchPanel : BaseUIPanel
     private void onClickClose()
     {
         Close();
-        GamesManager.uiMgr.OpenUI(PanelType.ACTIVITY);
+
+        // A pursuit leads here before the events page opens; then the chapter screen lies beneath.
+        if (GamesManager.unlockMgr.IsUnlock(UnlockIdType.ACTIVITY)) GamesManager.uiMgr.OpenUI(PanelType.ACTIVITY);
     }
 }
