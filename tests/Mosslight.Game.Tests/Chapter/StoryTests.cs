@@ -37,7 +37,8 @@ public sealed class StoryTests
             stories = [.. StoryeventConfig.Rows.Select(story => (story.id, story.chapterId,
                 story.storyEvTypeParameter is [var first, ..] ? first : StagechapterConfig.Get(story.chapterId).stageid[0] + 1))];
         }
-        Assert.NotEmpty(stories);
+        var chapters = StagevolumeConfig.Rows.Where(volume => volume.degree > 0).SelectMany(volume => volume.chapterid);
+        Assert.All(chapters, chapter => Assert.True(stories.Count(story => story.Chapter == chapter) >= 10, $"chapter {chapter}"));
 
         foreach (var (story, chapter, stage) in stories)
         {
