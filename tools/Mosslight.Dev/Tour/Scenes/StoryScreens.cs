@@ -1,6 +1,9 @@
 namespace Mosslight.Dev;
 
-/// <summary>Each kind of story in Mossgrove, dealt on purpose to its first stages: <c>./dev tour story-screens</c>.</summary>
+/// <summary>
+/// Each kind of story in Mossgrove, dealt on purpose to its first stages, and a few of the later isles' own:
+/// <c>./dev tour story-screens</c>.
+/// </summary>
 public sealed class StoryScreens : TourScene
 {
     private const int Way = 101, FirstFight = 102;
@@ -18,6 +21,11 @@ public sealed class StoryScreens : TourScene
         Gifts();
         Escort();
         SupplyBox();
+        AtTea();
+        ReadTheMirage();
+        GoFishing();
+        MarchWithTam();
+        ShopAtTheForge();
     }
 
     private Pilot Deal(int story, int stage, out IDisposable dealt, Action<StoryeventConfig>? change = null)
@@ -108,6 +116,61 @@ public sealed class StoryScreens : TourScene
         {
             game.PlayToStage(1).WaitUntil(() => GamesManager.avatarMgr.getMonsterList.Exists(box => box.info.dataId == Monster.VanishingId));
             Snap(game, "story-supply-box");
+        }
+    }
+
+    /// <summary>A story of a later isle, on its first difficulty, with the isles before it won.</summary>
+    private Pilot DealOnIsle(int chapter, int story, int stage, out IDisposable dealt, Action<StoryeventConfig>? change = null)
+    {
+        var game = Pilot.InHub(Options, $"passChapter {chapter - 1}");
+        dealt = Pilot.OnlyStory(story, stage, change);
+        return game.EnterChapter(chapter);
+    }
+
+    /// <summary>Auntie Chanterelle asks how the tea should be.</summary>
+    private void AtTea()
+    {
+        using var game = DealOnIsle(2, 201, 201, out var dealt);
+        using (dealt)
+        {
+            Snap(game.PlayToStory().Wait(0.5f), "story-hollow-tea");
+            Snap(game.Tap(PanelType.STORY, "Background").Wait(0.6f), "story-hollow-choice");
+        }
+    }
+
+    private void ReadTheMirage()
+    {
+        using var game = DealOnIsle(3, 309, 302, out var dealt);
+        using (dealt) Snap(game.PlayToStory().WaitFor(PanelType.JUANZHOU).Wait(8), "story-dunes-scroll");
+    }
+
+    private void GoFishing()
+    {
+        using var game = DealOnIsle(4, 401, 401, out var dealt);
+        using (dealt) Snap(game.PlayToStory().Wait(0.5f).Tap(PanelType.STORY, "Background").Wait(0.6f), "story-frost-choice");
+    }
+
+    private void MarchWithTam()
+    {
+        using var game = DealOnIsle(5, 502, 502, out var dealt);
+        using (dealt)
+        {
+            Snap(game.PlayToStory().Wait(1.5f), "story-keep-squire");
+            game.Tap(PanelType.STORY, "Background").Wait(0.6f);
+            Snap(game.Tap(PanelType.STORY, "Background").Wait(0.6f), "story-keep-promise");
+        }
+    }
+
+    private void ShopAtTheForge()
+    {
+        // Brenna's stall opens as a stage is cleared; here she speaks as the first fight begins.
+        using var game = DealOnIsle(5, 510, 502, out var dealt, story => story.storyEvType = StoryEvTypeType.LEVELIDSTART);
+        using (dealt)
+        {
+            game.Grant("addItem 1 2000");
+            Modules.Chapter.AdventureScore = 25;
+            Snap(game.PlayToStory().Wait(1.5f), "story-keep-smith");
+            Snap(game.Tap(PanelType.STORY, "Background").WaitFor(PanelType.SHOP).Wait(0.8f), "story-keep-shop");
         }
     }
 
