@@ -206,6 +206,10 @@ internal sealed class FaultyLine : IWireBetween, IDisposable
             }
         }
 
+        /// <summary>A few bytes at a time where the frames begin, then ever larger parts, so that big pieces go quickly.</summary>
+        private static int PartLength(Random random, int start, int length) =>
+            start < 64 ? random.Next(1, 8) : random.Next(1, Math.Max(2, (length - start) / 2 + 1));
+
         /// <summary>Writes a piece in small parts or whole, and cuts the link part way when the draw says so.</summary>
         private void Write(byte[] bytes)
         {
@@ -219,7 +223,7 @@ internal sealed class FaultyLine : IWireBetween, IDisposable
             if (splits) line.Splits++;
             for (int start = 0; start < bytes.Length;)
             {
-                int end = splits ? Math.Min(bytes.Length, start + line.Draw(random => random.Next(1, 8))) : bytes.Length;
+                int end = splits ? Math.Min(bytes.Length, start + line.Draw(random => PartLength(random, start, bytes.Length))) : bytes.Length;
                 if (cutAt >= start && cutAt < end) end = cutAt;
                 if (end > start)
                 {

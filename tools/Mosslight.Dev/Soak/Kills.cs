@@ -24,7 +24,7 @@ internal sealed class Kills : Soak
     public override void Run(SoakRun run)
     {
         BakedTables.EnsureLoaded();
-        int clientKills = run.Kills / 4, serverKills = run.Kills - clientKills;
+        int clientKills = (run.Kills + 3) / 4, serverKills = run.Kills - clientKills;
         string folder = Directory.CreateTempSubdirectory("mosslight-soak-").FullName;
         try
         {
@@ -39,7 +39,7 @@ internal sealed class Kills : Soak
 
     private static void KillServers(SoakRun run, string folder, int kills)
     {
-        int answered = 0, paid = 0, refusedRestarts = 0, startDiamonds = 0, startBelongings = 0;
+        int answered = 0, total = 0, kept = 0, midway = 0, startDiamonds = 0, startBelongings = 0;
         string account = "";
         var window = TimeSpan.FromMilliseconds(20);
         for (int life = 0; life < kills; life++)
@@ -63,7 +63,9 @@ internal sealed class Kills : Soak
                 throw new SoakFault($"Life {life}: {answered} purchases were answered, but {paidFor} are stored.");
             if (belongings != startBelongings + 10 * paidFor)
                 throw new SoakFault($"Life {life}: {paidFor} purchases are paid for, but {belongings} pieces held.");
+            kept += paidFor - answered;
             answered = paidFor;
+            int before = answered;
 
             var delay = window * run.Random.NextDouble() * 1.5;
             var watch = Stopwatch.StartNew();
@@ -72,21 +74,20 @@ internal sealed class Kills : Soak
             {
                 for (int request = 0; request < MostPerLife; request++)
                 {
-                    var answer = client.Exchange(new PurpleBoxTenReq())[^1];
-                    if (answer is PurpleBoxTenResp) answered++;
-                    else if (answer is ErrorCode) refusedRestarts++;
+                    if (client.Exchange(new PurpleBoxTenReq())[^1] is PurpleBoxTenResp) (answered, total) = (answered + 1, total + 1);
                 }
                 window = watch.Elapsed;
             }
             catch (Exception error) when (error is IOException or SocketException)
             {
-                // Killed in the middle, as intended.
+                // Killed in the middle, as intended; a kill before the first answer widens the next life's window.
+                midway++;
+                if (answered == before) window *= 1.5;
             }
             killed.Wait();
-            paid = Math.Max(paid, answered);
         }
-        run.Tell($"{kills} kills of the server: {paid} purchases answered by the last account, every one kept, "
-            + $"none paid twice; {refusedRestarts} refused");
+        run.Tell($"{kills} kills of the server, {midway} amid the purchases: each of {total} answered purchases "
+            + $"kept, {kept} more of those unanswered, none paid twice");
     }
 
     /// <summary>Returns the diamonds and the count of pieces and pets that the login tells.</summary>

@@ -21,18 +21,31 @@ internal sealed class Wandering : Soak
         var stretch = run.Duration / 2 < Stretch ? run.Duration / 2 : Stretch;
         List<Footprint> footprints = [Footprint.Take()];
         var actions = new ActionCount();
+        HashSet<int> seen = [];
         for (int leg = 0; game.Time.GetUtcNow() < end; leg++)
         {
             if (Modules.Player.CRoleData.physical < GlobalConfig.stagecost) game.Grant(plenty);
             if (leg % 2 == 1) EnterRun(game);
             var until = Min(game.Time.GetUtcNow() + stretch, end);
-            while (game.Time.GetUtcNow() < until) Act(game, run.Random, actions);
+            while (game.Time.GetUtcNow() < until)
+            {
+                Act(game, run.Random, actions);
+                seen.UnionWith(GamesManager.uiMgr.OpenPanels.Select(panel => panel.PanelId));
+            }
             game.LeaveToHub();
+
+            // The pilot's own records of the log and the toasts would grow with the hours.
+            game.Logged.Clear();
+            game.Toasts.Clear();
             footprints.Add(Footprint.Take());
             string where = leg % 2 == 1 ? "in a run" : "in the hub";
             run.Tell($"{(game.Time.GetUtcNow() - start).TotalHours:0.00} h, {where}: {actions}; {footprints[^1]}");
         }
         Judge(footprints);
+        var names = typeof(PanelType).GetFields().Where(field => field.IsLiteral)
+            .ToDictionary(field => (int)field.GetRawConstantValue()!, field => field.Name);
+        run.Tell($"{seen.Count} of {PanelConfig.Rows.Count} screens seen: "
+            + string.Join(" ", seen.Order().Select(id => names.GetValueOrDefault(id, $"{id}"))));
     }
 
     /// <summary>One random thing that a restless player does, and a few frames of looking at it.</summary>
@@ -46,7 +59,14 @@ internal sealed class Wandering : Soak
             return;
         }
         double dice = random.NextDouble();
-        if (dice < 0.45 && Pilot.ReachableControls() is { Count: > 0 } controls)
+        if (game.IsOpen(PanelType.FIGHT) && !game.IsOpen(PanelType.VICTORY) && random.Next(4) == 0)
+        {
+            // Some honest fighting between the flailing, so that runs reach their skill picks, relives and ends.
+            var until = game.Time.GetUtcNow().AddSeconds(random.Next(5, 30));
+            game.FightUntil(() => game.Time.GetUtcNow() >= until || game.IsOpen(PanelType.VICTORY));
+            count.Fights++;
+        }
+        else if (dice < 0.45 && Pilot.ReachableControls() is { Count: > 0 } controls)
         {
             game.TapAt(controls[random.Next(controls.Count)].Point);
             count.Controls++;
@@ -91,23 +111,27 @@ internal sealed class Wandering : Soak
             throw new SoakFault($"The scene grows: {string.Join(", ", footprints.Select(each => each.Objects))} objects.");
     }
 
-    private sealed record Footprint(int Megabytes, int Objects)
+    /// <param name="Belongings">Gear, pets and mail, which the player may rightly gather without end.</param>
+    private sealed record Footprint(int Megabytes, int Objects, int Belongings)
     {
         public static Footprint Take()
         {
             GC.Collect();
             GC.WaitForPendingFinalizers();
-            return new Footprint((int)(GC.GetTotalMemory(forceFullCollection: true) >> 20), Pilot.ObjectCount);
+            return new Footprint(
+                (int)(GC.GetTotalMemory(forceFullCollection: true) >> 20),
+                Pilot.ObjectCount,
+                Modules.Equip.Equips.Count + Modules.Pet.PetList.Count + Modules.Mail.mails.mails.Count);
         }
 
-        public override string ToString() => $"{Megabytes} MB, {Objects} objects";
+        public override string ToString() => $"{Megabytes} MB, {Objects} objects, {Belongings} belongings";
     }
 
     private sealed class ActionCount
     {
-        public int Controls, Taps, Drags, LogIns;
+        public int Controls, Taps, Drags, Fights, LogIns;
 
         public override string ToString() =>
-            $"{Controls} controls tapped, {Taps} taps anywhere, {Drags} drags, {LogIns} logins";
+            $"{Controls} controls tapped, {Taps} taps anywhere, {Drags} drags, {Fights} bouts of fighting, {LogIns} logins";
     }
 }
