@@ -60,6 +60,15 @@ public sealed class StoryCheck : IContentCheck
             or StoryErRewardTypeType.RANDOMSHOP, story, nameof(story.storyErRewardType),
             "starts nothing; use RANDOMNPC, RANDOMBRANCH or RANDOMSHOP");
         check.Require(story.IdNums.Length > 0, story, nameof(story.IdNums), "needs at least one choice for the server");
+
+        // At a named stage's start or clearing the plot of that moment opens, and the story itself at once: two screens
+        // at one time, and the story's end taken for the plot's. A character only stands waiting meanwhile.
+        bool hasPlotAtOnce = (story.storyEvType == StoryEvTypeType.LEVELIDSTART && story.id1 > 0)
+            || (story.storyEvType == StoryEvTypeType.LEVELIDEND && story.id2 > 0);
+        check.Require(!hasPlotAtOnce || story.storyErRewardType == StoryErRewardTypeType.RANDOMNPC, story,
+            story.storyEvType == StoryEvTypeType.LEVELIDSTART ? nameof(story.id1) : nameof(story.id2),
+            "opens together with its plot and then never ends; let a character tell it, or start it at a random moment, "
+                + "which waits for the plot");
         foreach (int choice in story.IdNums)
         {
             bool leads = story.storyErRewardType switch

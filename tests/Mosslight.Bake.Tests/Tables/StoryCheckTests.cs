@@ -13,6 +13,10 @@ public sealed class StoryCheckTests
         "after the run has ended")]
     [InlineData("tables/Storyevent.yaml", "- { id: 1, storyEvType: 100, storyErRewardType: StoryErRewardTypeType.RANDOMSTAGE, IdNums: 5 }",
         "starts nothing")]
+    [InlineData("tables/Storyevent.yaml", "- { id: 1, storyEvType: StoryEvTypeType.LEVELIDSTART, storyErRewardType: StoryErRewardTypeType.RANDOMBRANCH, IdNums: 5, id1: 6 }",
+        "opens together with its plot")]
+    [InlineData("tables/Storyevent.yaml", "- { id: 1, storyEvType: StoryEvTypeType.LEVELIDEND, storyErRewardType: StoryErRewardTypeType.RANDOMSHOP, IdNums: 5, id2: 6 }",
+        "opens together with its plot")]
     [InlineData("tables/Monster.yaml", "- { id: 9, type: AvatarType.NPC, economy: 1, storyBrRewardType: StoryBrRewardTypeType.RANDOMSTAGE }",
         "does nothing when it is reached")]
     [InlineData("tables/Monster.yaml", "- { id: 9, type: AvatarType.GUARD, economy: 1, storyBrRewardType: StoryBrRewardTypeType.BUFF }",
