@@ -17,7 +17,8 @@ public sealed class ResumeTests
         Modules.Pet.SendBattlePet(Modules.Pet.PetList[0].dbId, PetPosition.Left);
         game.Step().Restart().LogIn();
 
-        // Summoned pets are not kept, so the way must not lead to a skill that summons one.
+        // A summoned pet is not kept in the cleared room where the run resumes (the skill calls it again past the
+        // next door), so the way must not lead to a skill that summons one.
         using var quiet = Pilot.NoStories();
         game.EnterChapter(1).PlayToStage(3);
         Assert.Single(GamesManager.avatarMgr.getPets(), pet => pet.info.dataId == FoxKit);
@@ -49,6 +50,22 @@ public sealed class ResumeTests
 
         game.Restart().LogIn().Tap(PanelType.RETRY, "Confirm").AwaitHero().Wait(1);
         Assert.Equal(before, Describe(game));
+    }
+
+    [Fact]
+    public void ASummoningSkillComesBackAndCallsItsPetPastTheNextDoor()
+    {
+        const int SproutFriend = 47, Sprout = 3901;
+        using var game = Pilot.InHub().EnterChapter(1).PlayToStage(1);
+        GamesManager.skillMgr.addNewSkill(Hero.guid, SproutFriend);
+        game.PlayToStage(2);
+        Assert.Contains(GamesManager.avatarMgr.getPets(), pet => pet.info.dataId == Sprout);
+        game.FightUntil(() => IsRestingAtTheDoor);
+
+        game.Restart().LogIn().Tap(PanelType.RETRY, "Confirm").AwaitHero().Wait(1);
+        Assert.Contains(Hero.learnedSkillBuffs, skill => skill.key == SproutFriend);
+        game.PlayToStage(3).Wait(1);
+        Assert.Contains(GamesManager.avatarMgr.getPets(), pet => pet.info.dataId == Sprout);
     }
 
     [Theory]
