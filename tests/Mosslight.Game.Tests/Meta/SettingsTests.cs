@@ -97,6 +97,24 @@ public sealed class SettingsTests
     }
 
     [Fact]
+    public void A_levels_blessing_comes_into_every_run_and_explains_itself_there()
+    {
+        var blessed = PlayerlevelConfig.Rows.First(row => row.type == PlayerLevelPanel.GrantsBuffs);
+        int experience = LevelConfig.Rows.TakeWhile(row => row.id < blessed.id).Sum(row => row.type);
+        using var game = Pilot.InHub($"addItem {ItemId.Experience} {experience}");
+        Assert.Equal(blessed.id, Modules.Player.CRoleData.level);
+
+        using var quiet = Pilot.NoStories();
+        game.EnterChapter(1).Tap(PanelType.FIGHT, "Quit");
+        var held = GamesManager.buffMgr.getBuffIdsByGUID(GamesManager.avatarMgr.mainPlayer!.info.guid)!.Select(buff => buff.key);
+        Assert.Subset(held.ToHashSet(), blessed.buffID.ToHashSet());
+
+        var cell = game.Find(PanelType.PAUSE, "SkillList").Require<LoopScrollView>().Cells[0].Object;
+        game.Tap(cell).WaitFor(PanelType.TIPS);
+        Assert.Contains(Utils.GLan(BuffConfig.Get(blessed.buffID[0]).description), game.Find(PanelType.TIPS).GetAllBelow<Label>().Select(label => label.Text));
+    }
+
+    [Fact]
     public void The_developer_panel_adds_items()
     {
         using var game = Pilot.InHub().Open(PanelType.GM);

@@ -5,7 +5,8 @@ public sealed class SettingsScreens : TourScene
 {
     public override void Play()
     {
-        using var game = Pilot.InHub(Options, $"addItem {ItemId.Experience} 3000");
+        // Level 16: a blessing gained at 10, and another in sight at 20.
+        using var game = Pilot.InHub(Options, $"addItem {ItemId.Experience} 7200");
         Snap(game.Open(PanelType.SETTING), "settings");
         Snap(game.Tap(PanelType.SETTING, "Background/editname").WaitFor(PanelType.RENAME), "rename");
         game.Tap(PanelType.RENAME, "CloseBtn").WaitUntilClosed(PanelType.RENAME);
