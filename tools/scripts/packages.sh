@@ -3,9 +3,10 @@
 
 # The window library loads the X libraries and GL by itself, and Mesa draws without a graphics card. The glyphs take
 # Quicksand, and the Chinese font for what it lacks. .NET's ciphers, which keep the preferences and the remembered
-# password, are OpenSSL's: its package brings the library under whatever name the release gives it.
+# password, are OpenSSL's: its package brings the library under whatever name the release gives it. The first build
+# fetches the libraries over HTTPS, which needs the certificate authorities.
 game_packages=(libgl1 libgl1-mesa-dri libx11-6 libxext6 libxcursor1 libxi6 libxrandr2 libxfixes3 libxss1
-  libfontconfig1 fonts-quicksand fonts-wqy-microhei openssl)
+  libfontconfig1 fonts-quicksand fonts-wqy-microhei openssl ca-certificates)
 # The real-window tests and ./dev open an X server of their own (xvfb-run needs xauth); the tests click with xdotool.
 test_packages=(xvfb xauth xdotool)
 
