@@ -152,6 +152,11 @@ public sealed class StoryCheck : IContentCheck
                 if (plot <= 0) continue;
                 bool isShop = Reachable(plot).Any(step => step.storyBrRewardType == StoryBrRewardTypeType.RANDOMSHOP);
                 check.Require(!isShop, story, field, "a plot cannot lead to the hidden shop; let the story itself do so");
+
+                // A character placed while its plot shows notes no step either, so one who sells never opens.
+                bool sells = story.storyErRewardType == StoryErRewardTypeType.RANDOMNPC && story.IdNums.Any(id =>
+                    MonsterConfig.Find(id)?.storyBrRewardType == StoryBrRewardTypeType.RANDOMSHOP);
+                check.Require(!sells, story, field, "a character who opens the hidden shop cannot follow a plot; leave the plot out");
             }
         }
     }

@@ -42,7 +42,7 @@ public sealed class StoryCheckTests
     }
 
     [Fact]
-    public void A_plot_may_not_lead_to_the_shop_but_its_story_may()
+    public void A_plot_may_not_lead_to_the_shop_nor_to_a_shopkeeper_but_its_story_may()
     {
         using var content = new ContentFolder()
             .Add(Model, Speaker)
@@ -54,9 +54,14 @@ public sealed class StoryCheckTests
             .Add("tables/Storyevent.yaml", """
                 - { id: 1, storyEvType: 101, storyErRewardType: 101, IdNums: 7, id1: 8 }
                 - { id: 2, storyEvType: 101, storyErRewardType: 101, IdNums: 8, id1: 7 }
-                """);
+                - { id: 3, storyEvType: 101, storyErRewardType: StoryErRewardTypeType.RANDOMNPC, IdNums: 9, id2: 8 }
+                - { id: 4, storyEvType: 101, storyErRewardType: StoryErRewardTypeType.RANDOMNPC, IdNums: 9 }
+                """)
+            .Add("tables/Monster.yaml",
+                "- { id: 9, type: AvatarType.NPC, economy: 1, storyBrRewardType: StoryBrRewardTypeType.RANDOMSHOP, itemIdNum: 1 }");
         var check = new CheckContext(content.Bake(new TableBake()));
         new StoryCheck().Run(check);
         Assert.Single(check.Bake.Faults, found => found.Message.Contains("plot cannot lead to the hidden shop"));
+        Assert.Single(check.Bake.Faults, found => found.Message.Contains("cannot follow a plot"));
     }
 }
