@@ -17,8 +17,13 @@ internal sealed partial class ScreenWatch : IDisposable
 
     public ScreenWatch()
     {
-        display = XOpenDisplay(null);
-        if (display == 0) throw new InvalidOperationException("There is no X display to watch.");
+        // Many programs opening displays at once on one machine may keep the server busy for a moment.
+        for (int tries = 0; (display = XOpenDisplay(null)) == 0 && tries < 10; tries++) Thread.Sleep(100);
+        if (display == 0)
+        {
+            string name = Environment.GetEnvironmentVariable("DISPLAY") ?? "(none)";
+            throw new InvalidOperationException($"The X display {name} cannot be watched.");
+        }
         int screen = XDefaultScreen(display);
         root = XRootWindow(display, screen);
         (width, height) = (XDisplayWidth(display, screen), XDisplayHeight(display, screen));
