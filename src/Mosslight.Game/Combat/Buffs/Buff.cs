@@ -74,12 +74,12 @@ public sealed class Buff : BaseData
     public void overlayBuff(bool isAdd)
     {
         if (isAdd) initBuff();
-        else Tell(behaviour => behaviour.initBuff());
+        else Tell(static (behaviour, _) => behaviour.initBuff(), 0);
     }
 
     public void resetBuff()
     {
-        Tell(behaviour => behaviour.resetBuff());
+        Tell(static (behaviour, _) => behaviour.resetBuff(), 0);
         ShownEffect?.resetBuff();
     }
 
@@ -90,13 +90,15 @@ public sealed class Buff : BaseData
         ShownEffect?.isActive = false;
     }
 
-    public void checkTrigger(int type) => Tell(behaviour => behaviour.checkTrigger(type));
+    // Static lambdas, with what they need beside them: news comes with every hit, and makes no garbage here.
+    public void checkTrigger(int type) => Tell(static (behaviour, kind) => behaviour.checkTrigger(kind), type);
 
-    public void updateParam(object[] arg) => Tell(behaviour => behaviour.updateParam(arg));
+    public void updateParam(object[] arg) => Tell(static (behaviour, given) => behaviour.updateParam(given), arg);
 
-    public void updateTriggerParam(object[] arg) => Tell(behaviour => behaviour.updateTriggerParam(arg));
+    public void updateTriggerParam(object[] arg) =>
+        Tell(static (behaviour, given) => behaviour.updateTriggerParam(given), arg);
 
-    public void modifyBuffParams() => Tell(behaviour => behaviour.modifyBuffParams());
+    public void modifyBuffParams() => Tell(static (behaviour, _) => behaviour.modifyBuffParams(), 0);
 
     public void update(float deltaTime)
     {
@@ -134,11 +136,11 @@ public sealed class Buff : BaseData
     /// <summary>
     /// What a behaviour sets off may end this buff and put a new one in its place, which stops the walk.
     /// </summary>
-    private void Tell(Action<BaseBuff> news)
+    private void Tell<T>(Action<BaseBuff, T> news, T about)
     {
         for (int i = _buffs.Count - 1; i >= 0 && isActive; i--)
         {
-            if (_buffs[i].isActive) news(_buffs[i]);
+            if (_buffs[i].isActive) news(_buffs[i], about);
         }
     }
 }

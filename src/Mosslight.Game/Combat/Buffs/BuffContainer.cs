@@ -69,11 +69,12 @@ public sealed class BuffContainer(string ownerGUID, AvatarBase owner) : BaseData
         [.. newestFirst.Where(buff => buff.isActive)
             .Select(buff => new CPair(buff.info.buffId, buff.info.overlayCount))];
 
-    public void checkTrigger(int type) => Tell(buff => buff.checkTrigger(type));
+    // Static lambdas, with what they need beside them: news comes with every hit, and makes no garbage here.
+    public void checkTrigger(int type) => Tell(static (buff, kind) => buff.checkTrigger(kind), type);
 
-    public void updateParam(object[] arg) => Tell(buff => buff.updateParam(arg));
+    public void updateParam(object[] arg) => Tell(static (buff, given) => buff.updateParam(given), arg);
 
-    public void updateTriggerParam(object[] arg) => Tell(buff => buff.updateTriggerParam(arg));
+    public void updateTriggerParam(object[] arg) => Tell(static (buff, given) => buff.updateTriggerParam(given), arg);
 
     public void modifyBuffParams(int type) => getBuffsByType(type).ForEach(buff => buff.modifyBuffParams());
 
@@ -141,11 +142,11 @@ public sealed class BuffContainer(string ownerGUID, AvatarBase owner) : BaseData
         buff.destroy();
     }
 
-    private void Tell(Action<Buff> news)
+    private void Tell<T>(Action<Buff, T> news, T about)
     {
         foreach (var buff in newestFirst)
         {
-            if (isActive && buff.isActive) news(buff);
+            if (isActive && buff.isActive) news(buff, about);
         }
     }
 }
