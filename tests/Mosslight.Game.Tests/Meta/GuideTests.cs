@@ -154,6 +154,24 @@ public sealed class GuideTests
         Assert.Equal(starts && order > 0 && panelId == PanelType.MAIN, game.Step().IsOpen(PanelType.GUIDE));
     }
 
+    [Fact]
+    public void The_hand_leaves_the_words_beside_its_target_in_view()
+    {
+        // The gear's guide crosses the hub, the hero's page and the gear's pop-up, whose buttons stand close together.
+        using var game = AfterMossgrove().WaitFor(PanelType.GUIDE);
+        while (Guides.GetGuideInfo(GearGuide) != null)
+        {
+            game.WaitUntil(() => Pilot.GuideTarget != null, what: "the hand");
+            var step = Pilot.GuideStep!;
+            var hand = GuidePart(game, "Hand/Side/Picture").Require<UiRect>().Bounds;
+            var covered = GamesManager.uiMgr.GetPanelById(step.panelId)!.BaseUI!.GetAllBelow<Label>()
+                .Where(label => label.Text != "" && hand.Contains(label.Object.Rect!.Bounds.Center))
+                .Select(label => $"{step.order}: {label.Text}");
+            Assert.Empty(covered);
+            game.FollowHand();
+        }
+    }
+
     private static CEquipData NotWorn() => Modules.Equip.GetNotWearEquips()[0];
 
     private static CAccountFinishedGuide? Progress() =>

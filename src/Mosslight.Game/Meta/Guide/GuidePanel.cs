@@ -26,6 +26,8 @@ public sealed class GuidePanel : BaseUIPanel
     public float showHandDelayTime = HandDelay;
 
     private SceneObject maskBg = Widgets.Absent(), hand = Widgets.Absent(), welt = Widgets.Absent();
+    private SceneObject handSide = Widgets.Absent();
+    private HandSide side = HandSide.Above;
     private SceneObject guideNPC = Widgets.Absent();
     private readonly SceneObject[] areas = new SceneObject[AreaCount];
 
@@ -44,6 +46,7 @@ public sealed class GuidePanel : BaseUIPanel
     public override void onInit()
     {
         (maskBg, hand, welt) = (Child("MaskBg"), Child("Hand"), Child("Welt"));
+        handSide = Child("Hand/Side");
         guideNPC = Child("Welt/npcRArea/guideNPC");
         for (int i = 0; i < AreaCount; i++) areas[i] = Child($"Area{i + 1}");
         index = -1;
@@ -214,9 +217,12 @@ public sealed class GuidePanel : BaseUIPanel
         (showHand, isTrigger) = (true, false);
         hand.Lift(SortingOrder + 2);
         hand.RemoveComponent<Raycaster>();
+        RefreshWelt();
+        side = HandSide.Above;
+        PlaceHand();
+        side = ClearestSide();
         PlaceHand();
         hand.Active = true;
-        RefreshWelt();
     }
 
     public void RefreshWelt()
@@ -277,9 +283,136 @@ public sealed class GuidePanel : BaseUIPanel
         // The middle of what it points at, wherever that keeps its pivot.
         var rect = hand.Require<UiRect>();
         rect.Offset = Vector2.Zero;
-        var middle = targetObj.Require<UiRect>().Bounds.Center;
-        rect.Offset = rect.ToLocal(middle) + HandOffset(guideConfig.panelId);
+        var bounds = targetObj.Require<UiRect>().Bounds;
+        rect.Offset = rect.ToLocal(bounds.Center) + HandOffset(guideConfig.panelId);
+
+        // The finger rests just inside the edge that it comes from, and the hand lies beyond it.
+        var (direction, degrees) = Turn(side);
+        var half = (rect.ToLocal(bounds.Max) - rect.ToLocal(bounds.Min)) / 2;
+        float reach = MathF.Max(0, MathF.Abs(Vector2.Dot(half, direction)) - FingerInset);
+        handSide.LocalPosition = new Vector3(direction * reach, 0);
+        handSide.LocalRotation = Geometry.Rotation(new Vector3(0, 0, degrees));
     }
+
+    /// <summary>
+    /// The side from which the hand covers the least of the words around the target, of Wick's box and of what lies
+    /// beyond the screen; above, where it points down, unless another side covers less.
+    /// </summary>
+    private HandSide ClearestSide()
+    {
+        if (panel?.BaseUI is not { } below || !targetObj.Exists()) return HandSide.Above;
+        var rect = hand.Require<UiRect>();
+        var screen = BaseUI?.Rect?.Bounds ?? default;
+        var target = targetObj!;
+        var beside = new List<(Rect Box, float Weight)>();
+        // The step's panel, and the hub's bars, which are drawn over its pages.
+        var around = new List<SceneObject> { below };
+        if (Ui.GetPanelById(PanelType.MAIN)?.BaseUI is { } hub && hub != below) around.Add(hub);
+        foreach (var root in around)
+        {
+            foreach (var label in root.GetAllBelow<Label>())
+            {
+                if (label.Text != "") beside.Add((InkOf(label), WordWeight));
+            }
+            foreach (var other in root.GetAllBelow<Button>())
+            {
+                // Not the target, nor what holds it, nor a backdrop that takes taps anywhere.
+                if (IsPartOf(other.Object, target) || IsPartOf(target, other.Object)) continue;
+                if (other.Object.Rect?.Bounds is { } box && Area(box) < Area(screen) / 4) beside.Add((box, 0.5f));
+            }
+            foreach (var picture in root.GetAllBelow<Image>())
+            {
+                // Icons and faces, rather than the cards and wells behind them.
+                if (picture.Sprite == null || IsPartOf(picture.Object, target)) continue;
+                if (picture.Object.Rect?.Bounds is { Width: <= IconSize, Height: <= IconSize } box) beside.Add((box, 0.3f));
+            }
+        }
+        var slide = WeltSlide();
+        beside.Add((InkOf(welt.Require<Label>("Text")).Shifted(slide), WordWeight));
+        beside.Add(((welt.Child("Bubble").Rect?.Bounds ?? default).Shifted(slide), 0.1f));
+        beside.Add(((guideNPC.Child("Picture").Rect?.Bounds ?? default).Shifted(slide), 0.5f));
+
+        var best = (side: HandSide.Above, covered: float.MaxValue);
+        foreach (var candidate in Enum.GetValues<HandSide>())
+        {
+            side = candidate;
+            PlaceHand();
+            var footprint = Footprint(rect);
+            float covered = beside.Sum(thing => thing.Weight * Area(footprint.Intersect(thing.Box)))
+                + OffScreenWeight * (Area(footprint) - Area(footprint.Intersect(screen)));
+            // Above, where it points down, unless another side is clearly better.
+            if (covered < best.covered - WorthTurning) best = (candidate, covered);
+        }
+        return best.side;
+    }
+
+    /// <summary>Where the hand's picture may be drawn as it bobs, in the viewport.</summary>
+    private Rect Footprint(UiRect rect)
+    {
+        var (direction, degrees) = Turn(side);
+        var turn = Matrix3x2.CreateRotation(degrees * MathF.PI / 180);
+        var shift = new Vector2(handSide.LocalPosition.X, handSide.LocalPosition.Y);
+        Vector2[] corners = [.. new[] { HandReach.Min, HandReach.Max, new(HandReach.X, HandReach.Max.Y), new(HandReach.Max.X, HandReach.Y) }
+            .Select(corner => rect.ToViewport(Vector2.Transform(corner, turn) + shift))];
+        return Rect.Between(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
+    }
+
+    /// <summary>How far the welt still has to slide, in the viewport.</summary>
+    private Vector2 WeltSlide()
+    {
+        if (guideConfig == null || welt.Parent?.Rect is not { } area) return Vector2.Zero;
+        var at = new Vector2(guideConfig.bOffset.ElementAtOrDefault(0), guideConfig.bOffset.ElementAtOrDefault(1));
+        var now = new Vector2(welt.LocalPosition.X, welt.LocalPosition.Y);
+        return area.ToViewport(at) - area.ToViewport(now);
+    }
+
+    /// <summary>The part of a label's box that its words take.</summary>
+    private static Rect InkOf(Label label)
+    {
+        var bounds = label.Object.Rect?.Bounds ?? default;
+        float width = MathF.Min(bounds.Width, label.PreferredWidth), height = MathF.Min(bounds.Height, label.PreferredHeight);
+        int a = (int)label.Alignment;
+        float x = bounds.X + (bounds.Width - width) * (a % 3) / 2;
+        float y = bounds.Max.Y - height - (bounds.Height - height) * (a / 3) / 2;
+        return new Rect(x, y, width, height);
+    }
+
+    private static bool IsPartOf(SceneObject obj, SceneObject whole)
+    {
+        for (var at = obj; at != null; at = at.Parent)
+            if (at == whole) return true;
+        return false;
+    }
+
+    private static float Area(Rect rect) => rect.IsEmpty ? 0 : rect.Width * rect.Height;
+
+    private static (Vector2 Direction, float Degrees) Turn(HandSide side) => side switch
+    {
+        HandSide.Right => (Vector2.UnitX, -90),
+        HandSide.Left => (-Vector2.UnitX, 90),
+        HandSide.Below => (-Vector2.UnitY, 180),
+        _ => (Vector2.UnitY, 0),
+    };
+
+    /// <summary>Where the hand lies from the point it touches, as it bobs, before it is turned: above, pointing down.</summary>
+    private static readonly Rect HandReach = new(-61, 17, 130, 160);
+
+    /// <summary>How far inside the target's edge the finger rests.</summary>
+    private const float FingerInset = 35;
+
+    /// <summary>Words matter most: covering them is what the hand must not do.</summary>
+    private const float WordWeight = 2;
+
+    /// <summary>Pictures no larger than this are icons, which the hand should leave in view.</summary>
+    private const float IconSize = 200;
+
+    /// <summary>How much less another side must cover, in square units, for the hand to turn to it.</summary>
+    private const float WorthTurning = 400;
+
+    /// <summary>A hand beyond the screen is worse than one over words.</summary>
+    private const float OffScreenWeight = 4;
+
+    private enum HandSide { Above, Right, Left, Below }
 
     private void ResetHand()
     {
@@ -327,6 +460,11 @@ public sealed class GuidePanel : BaseUIPanel
             if (component.Exists()) undo();
         }
     }
+}
+
+internal static class RectShift
+{
+    public static Rect Shifted(this Rect rect, Vector2 by) => rect with { X = rect.X + by.X, Y = rect.Y + by.Y };
 }
 
 /// <summary>Hears a tap on a lifted target after the target's own handlers have, even when they rebind.</summary>
