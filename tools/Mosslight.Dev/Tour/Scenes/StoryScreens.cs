@@ -22,10 +22,12 @@ public sealed class StoryScreens : TourScene
         Escort();
         SupplyBox();
         AtTea();
+        MeetGlim();
         ReadTheMirage();
         GoFishing();
         MarchWithTam();
         ShopAtTheForge();
+        HearTheSmith();
     }
 
     private Pilot Deal(int story, int stage, out IDisposable dealt, Action<StoryeventConfig>? change = null)
@@ -136,6 +138,18 @@ public sealed class StoryScreens : TourScene
             Snap(game.PlayToStory().Wait(0.5f), "story-hollow-tea");
             Snap(game.Tap(PanelType.STORY, "Background").Wait(0.6f), "story-hollow-choice");
         }
+    }
+
+    private void MeetGlim()
+    {
+        using var game = DealOnIsle(2, 202, 202, out var dealt);
+        using (dealt) Snap(game.PlayToStory().Wait(1.5f), "story-hollow-glim");
+    }
+
+    private void HearTheSmith()
+    {
+        using var game = DealOnIsle(5, 501, 502, out var dealt);
+        using (dealt) Snap(game.PlayToStory().Wait(1.5f), "story-keep-forge");
     }
 
     private void ReadTheMirage()
