@@ -67,6 +67,18 @@ public sealed class FeedbackTests : IDisposable
     }
 
     [Fact]
+    public void The_heros_own_losses_rise_in_red_and_the_monsters_in_white()
+    {
+        var monster = arena.SpawnDummy(4, 9);
+        arena.Hit(monster, arena.Hero);
+        Game.Step();
+        arena.Hit(arena.Hero, monster, hit => hit.skillCorrect = 570);
+        Game.Step();
+        var colours = GamesManager.uiMgr._hudNode.GetAllBelow<Label>().Select(label => label.Color).ToList();
+        Assert.Equal([HudHelper.HeroHurtColor, Color.White], colours);
+    }
+
+    [Fact]
     public void Numbers_are_spelt_in_the_letters_of_the_picture_fonts()
     {
         Assert.Equal(("NLBCD", "NMEF"), (HudUtil.GetCritNumStr(-123), HudUtil.GetCritNumStr(45)));

@@ -35,7 +35,9 @@ public sealed class HudManager : BaseManager
     public void ShowHud(HurtNumInfo info)
     {
         var avatar = GamesManager.avatarMgr.getAvatar(info.tarGuide);
-        if (!avatar.IsAlive() || HudHelper.Place(Overhead.HeadOf(avatar)) is not { } widget) return;
+        if (!avatar.IsAlive()) return;
+        var tint = avatar.info.type == AvatarType.PLAYER ? HudHelper.HeroHurtColor : Color.White;
+        if (HudHelper.Place(Overhead.HeadOf(avatar), tint) is not { } widget) return;
         var number = widget.GetOrAdd<HudAction>();
         number.Number = info.hurtHp;
         number.NumType = info.hudType;
