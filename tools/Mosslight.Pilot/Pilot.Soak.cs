@@ -26,7 +26,7 @@ public sealed partial class Pilot
     ];
 
     /// <summary>The objects in the scene, all the way down.</summary>
-    public static int ObjectCount => World.Objects.Sum(Count);
+    public static int ObjectCount => World.Objects.Sum(CountBelow);
 
     /// <summary>
     /// Taps its way back to the bare hub as a player would: out of a run by the pause screen, out of any screen by its
@@ -55,5 +55,6 @@ public sealed partial class Pilot
         return this;
     }
 
-    private static int Count(SceneObject scene) => 1 + scene.Children.Sum(Count);
+    /// <summary>An object and all those below it.</summary>
+    public static int CountBelow(SceneObject scene) => 1 + scene.Children.Sum(CountBelow);
 }

@@ -9,6 +9,9 @@ internal sealed class Wandering : Soak
     /// <summary>Game time between two walks home.</summary>
     private static readonly TimeSpan Stretch = TimeSpan.FromMinutes(10);
 
+    /// <summary>What a belonging's cells cost, measured as some 50 KB, and rounded up.</summary>
+    private const double MegabytesPerBelonging = 0.08;
+
     public override void Run(SoakRun run)
     {
         var plenty = $"addItem {ItemId.Stamina} 100000";
@@ -98,19 +101,22 @@ internal sealed class Wandering : Soak
 
     /// <summary>
     /// A leak grows without end, so the last third of the walk is held against what the rest of it reached, once the
-    /// first stretch has loaded what it loads.
+    /// first stretches have loaded what they load. What the player gained on the way is allowed for: each piece of gear,
+    /// pet and mail keeps its cell on its page.
     /// </summary>
     private static void Judge(List<Footprint> footprints)
     {
         if (footprints.Count < 7) return;
         var (before, after) = (footprints[2..^(footprints.Count / 3)], footprints[^(footprints.Count / 3)..]);
-        double memory = before.Max(each => each.Megabytes), objects = before.Max(each => each.Objects);
-        if (after.Max(each => each.Megabytes) > memory * 1.15 + 4)
-            throw new SoakFault($"The memory grows: {string.Join(", ", footprints.Select(each => each.Megabytes))} MB.");
-        if (after.Max(each => each.Objects) > objects * 1.1 + 100)
-            throw new SoakFault($"The scene grows: {string.Join(", ", footprints.Select(each => each.Objects))} objects.");
+        var (most, last) = (before.MaxBy(each => each.Megabytes)!, after.MaxBy(each => each.Megabytes)!);
+        double allowed = most.Megabytes * 1.15 + 4 + Math.Max(0, last.Belongings - most.Belongings) * MegabytesPerBelonging;
+        if (last.Megabytes > allowed)
+            throw new SoakFault($"The memory grows: {string.Join(", ", footprints)}.");
+        if (after.Max(each => each.Objects) > before.Max(each => each.Objects) * 1.1 + 100)
+            throw new SoakFault($"The scene grows: {string.Join(", ", footprints)}.");
     }
 
+    /// <param name="Objects">In the scene, less those parked in the pools, which keep as many as were ever at once.</param>
     /// <param name="Belongings">Gear, pets and mail, which the player may rightly gather without end.</param>
     private sealed record Footprint(int Megabytes, int Objects, int Belongings)
     {
@@ -120,7 +126,7 @@ internal sealed class Wandering : Soak
             GC.WaitForPendingFinalizers();
             return new Footprint(
                 (int)(GC.GetTotalMemory(forceFullCollection: true) >> 20),
-                Pilot.ObjectCount,
+                Pilot.ObjectCount - Pilot.CountBelow(ObjectPoolManager.Instance.Object),
                 Modules.Equip.Equips.Count + Modules.Pet.PetList.Count + Modules.Mail.mails.mails.Count);
         }
 
