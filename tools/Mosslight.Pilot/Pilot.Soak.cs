@@ -35,7 +35,6 @@ public sealed partial class Pilot
     public Pilot LeaveToHub(float seconds = 120)
     {
         if (isSteering) Steer(Vector2.Zero);
-        if (GamesManager.isPause && !IsOpen(PanelType.PAUSE)) GamesManager.resume();
         var deadline = Time.GetUtcNow().AddSeconds(seconds);
         while (!IsHome)
         {
