@@ -1,6 +1,6 @@
 namespace Mosslight.Dev;
 
-/// <summary>On each isle after Mossgrove, a fight on one of its layouts and its boss winding up and striking.</summary>
+/// <summary>On each isle, a fight on one of its layouts and its boss winding up and striking.</summary>
 public sealed class IsleFights : TourScene
 {
     private const int EmberStaff = 2010;
@@ -15,9 +15,9 @@ public sealed class IsleFights : TourScene
         }
     }
 
-    /// <summary>Those named in ISLES, such as "3 4", or else all four.</summary>
+    /// <summary>Those named in ISLES, such as "3 4", or else all five.</summary>
     private static IEnumerable<int> Isles() =>
-        Environment.GetEnvironmentVariable("ISLES") is { Length: > 0 } some ? some.Split(' ').Select(int.Parse) : [2, 3, 4, 5];
+        Environment.GetEnvironmentVariable("ISLES") is { Length: > 0 } some ? some.Split(' ').Select(int.Parse) : [1, 2, 3, 4, 5];
 
     private void Fight(int level, bool boss, string name)
     {

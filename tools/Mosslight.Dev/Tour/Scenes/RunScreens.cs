@@ -19,6 +19,7 @@ public sealed class RunScreens : TourScene
         Snap(game.PlayToStage(1).Wait(1.5f), "prologue-shoot");
         Snap(game.FightUntil(() => game.IsOpen(PanelType.SKILL)).Wait(1), "skill-pick");
         Snap(game.FightUntil(() => !GamesManager.isPause).Wait(0.5f), "skill-learned");
+        Snap(game.FightUntil(() => game.IsOpen(PanelType.STAGESPLASH)).Step(4), "stage-curtain");
         Snap(game.PlayToStage(2).Wait(2), "prologue-dodge");
         Snap(game.PlayToStage(3).Wait(0.3f), "boss-warning");
         game.FightUntil(() => GamesManager.avatarMgr.getMonsterList.Exists(boss => boss.info.HpRatio < 0.7f));

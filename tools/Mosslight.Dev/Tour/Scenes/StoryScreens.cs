@@ -61,7 +61,7 @@ public sealed class StoryScreens : TourScene
         using (dealt)
         using (MonsterConfig.Install(Teller(2080)))
         {
-            Snap(game.PlayToStory().WaitFor(PanelType.JUANZHOU).Wait(8), "story-scroll");
+            Snap(ReadScroll(game.PlayToStory()), "story-scroll");
         }
     }
 
@@ -155,7 +155,7 @@ public sealed class StoryScreens : TourScene
     private void ReadTheMirage()
     {
         using var game = DealOnIsle(3, 309, 302, out var dealt);
-        using (dealt) Snap(game.PlayToStory().WaitFor(PanelType.JUANZHOU).Wait(8), "story-dunes-scroll");
+        using (dealt) Snap(ReadScroll(game.PlayToStory()), "story-dunes-scroll");
     }
 
     private void GoFishing()
@@ -189,6 +189,22 @@ public sealed class StoryScreens : TourScene
     }
 
     /// <summary>The storyteller, with one tale only.</summary>
+    /// <summary>
+    /// Waits until the scroll has written out its last word, which comes sooner in the shorter language, and shows it
+    /// before it rolls itself up.
+    /// </summary>
+    private static Pilot ReadScroll(Pilot game)
+    {
+        var words = game.WaitFor(PanelType.JUANZHOU).Find(PanelType.JUANZHOU, "Background/Content").Get<Label>()!;
+        string seen;
+        do
+        {
+            seen = words.Text;
+            game.Wait(0.3f);
+        } while (seen == "" || words.Text != seen);
+        return game.Wait(0.5f);
+    }
+
     private static MonsterConfig Teller(int tale)
     {
         var teller = MonsterConfig.Get(110008).clone();
