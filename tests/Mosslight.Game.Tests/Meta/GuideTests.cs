@@ -3,7 +3,7 @@ namespace Mosslight.Game.Tests;
 /// <summary>How the guide manager picks and keeps a guide, and how the guide panel shows a step.</summary>
 public sealed class GuideTests
 {
-    private const int KeyGuide = 2, GearGuide = 3, UpgradeGuide = 4, LanternKey = 1005;
+    private const int KeyGuide = 2, GearGuide = 3, UpgradeGuide = 4, MergeGuide = 7, LanternKey = 1005;
 
     private static GuideManager Guides => GamesManager.guideMgr;
 
@@ -40,6 +40,19 @@ public sealed class GuideTests
 
         game.Tap(PanelType.UNLOCKTIPS, "Close").WaitFor(PanelType.GUIDE);
         Assert.Equal((1, 1), (Pilot.GuideStep!.guideId, Pilot.GuideStep.order));
+    }
+
+    [Fact]
+    public void The_merge_guide_waits_for_merging_to_open()
+    {
+        // Three alike staffs may drop before Toadstool Hollow is won, which opens merging. The guide must not lead the
+        // player through the locked page to a button that is not there (the pilot fails on the warning that would log).
+        using var game = AfterMossgrove("guide 6", "addItem 2010 2");
+        Assert.False(game.Wait(2).IsOpen(PanelType.GUIDE));
+        Assert.NotNull(Guides.GetGuideInfo(MergeGuide));
+
+        game.Grant("passChapter 2").Restart().LogIn().WaitFor(PanelType.GUIDE);
+        Assert.Equal(MergeGuide, Pilot.GuideStep!.guideId);
     }
 
     [Fact]

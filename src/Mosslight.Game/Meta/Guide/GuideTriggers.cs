@@ -20,14 +20,19 @@ public sealed class LevelUnlockTrigger() : GuideTriggerBase(GuideTriggerTypeType
         conditions.Count == 0 || GamesManager.unlockMgr.CheckPassStageCondition([.. conditions]);
 }
 
-/// <summary>Some gear must be held thrice over, so that it can be composed.</summary>
+/// <summary>
+/// Some gear must be held thrice over, so that it can be composed, and merging must be open: three alike pieces can
+/// drop before it opens, and a guide that set out then would lead the player through a locked page to a button that
+/// is not there. It starts once merging opens, as the events' guide waits for its page.
+/// </summary>
 public sealed class EquipComposeTrigger() : GuideTriggerBase(GuideTriggerTypeType.EQUIPCOMPOSE)
 {
     private EquipModule? equipModule;
 
     public override void Init() => equipModule = GamesManager.moduleMgr.FindModule(ModuleType.EQUIP) as EquipModule;
 
-    public override bool CheckCondition() => equipModule?.GetCanComposeEquipGuids().Count > 0;
+    public override bool CheckCondition() =>
+        GamesManager.unlockMgr.IsUnlock(UnlockIdType.EQUIP_COMPOSE, false) && equipModule?.GetCanComposeEquipGuids().Count > 0;
 }
 
 /// <summary>The bag must hold items: (item, least count, unused) three by three.</summary>
