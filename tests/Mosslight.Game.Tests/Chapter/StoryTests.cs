@@ -12,6 +12,7 @@ public sealed class StoryTests
     private const int LastLamp = 1, HaresGifts = 101, LostChild = 102, Supplies = 103, Healer = 104, Demon = 105;
     private const int Master = 106, Pedlar = 107, ChestShuffle = 108, Storyteller = 109, SleepyHare = 110, Fork = 111;
     private const int Market = 112, GolemGate = 113;
+    private const int ForkAgain = 2002, ForkHare = 2010, MasterWaits = 2020;
     private const int Reward = PanelType.STORYREWARD;
 
     private static ChapterModule Chapter => Modules.Chapter;
@@ -421,6 +422,33 @@ public sealed class StoryTests
         Say(game);
         Leave(game, stage: 0);
         Assert.True(GamesManager.adventureMgr.adventureInfos[0].IsComplete);
+    }
+
+    /// <summary>
+    /// The way in has no monsters and is clear as it begins, yet its story still begins before its clearing: the
+    /// start's plot first, then the clearing's plot and the story itself, each on a screen of its own.
+    /// </summary>
+    [Theory]
+    [InlineData(Fork, StoryEvTypeType.RANDOMSTAGESTART, 0, ForkAgain, new[] { ForkHare })]
+    [InlineData(Fork, StoryEvTypeType.RANDOMSTAGEEND, ForkAgain, 0, new[] { ForkAgain, ForkHare })]
+    [InlineData(Fork, StoryEvTypeType.RANDOMSTAGEEND, MasterWaits, ForkAgain, new[] { MasterWaits, ForkAgain, ForkHare })]
+    [InlineData(Master, StoryEvTypeType.RANDOMSTAGESTART, MasterWaits, ForkAgain, new[] { MasterWaits, ForkAgain })]
+    public void OnTheWayInAStoryBeginsBeforeItsClearing(int story, int moment, int opening, int closing, int[] shown)
+    {
+        using var game = Pilot.InHub();
+        using var dealt = Pilot.OnlyStory(story, Way, copy => (copy.storyEvType, copy.id1, copy.id2) = (moment, opening, closing));
+        var steps = new List<int>();
+        game.EnterChapterForStory(1).FightUntil(() =>
+        {
+            if (GamesManager.uiMgr.GetPanelById<StoryPanel>(PanelType.STORY) is { IsVisible: true, CurrentStep: var step }
+                && !steps.Contains(step))
+            {
+                steps.Add(step);
+            }
+            return Chapter.StageIndex == 1;
+        });
+        Assert.Equal(shown, steps.Take(shown.Length));
+        Assert.True(GamesManager.adventureMgr.getAdventureInfoByStageId(Way) is { IsComplete: true });
     }
 
     [Fact]

@@ -10,6 +10,9 @@ public sealed partial class ScenesManager
 
     private bool _isPlayerLevelUp;
 
+    /// <summary>A stage without monsters is clear already, and owes its story the clearing's turn.</summary>
+    private bool _isClosingStoryDue;
+
     /// <summary>Whether the hero has a skill to pick, for which the door waits.</summary>
     public bool isPlayerLevelUp { get => _isPlayerLevelUp; set => _isPlayerLevelUp = value; }
 
@@ -69,6 +72,18 @@ public sealed partial class ScenesManager
         if (_monsterCount >= 1) GamesManager.dropMgr.canFlyToPlayer();
         TestPassStage();
         GamesManager.eventMgr.Broadcast(EventIDType.MONSTERALLDEAD);
+    }
+
+    /// <summary>
+    /// Gives a stage without monsters its clearing's turn, in the first frame of the fight in which nothing of its
+    /// start is showing: offered as the stage is built, before its start, a plot or a conversation of the clearing
+    /// would take the story screen, and what the start then opens would never show.
+    /// </summary>
+    private void OfferDueClosingStory()
+    {
+        if (!_isClosingStoryDue || GamesManager.adventureMgr.IsTelling) return;
+        _isClosingStoryDue = false;
+        OfferClosingStory();
     }
 
     private static void OfferClosingStory()

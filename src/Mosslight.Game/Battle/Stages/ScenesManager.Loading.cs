@@ -154,10 +154,13 @@ public sealed partial class ScenesManager
         GamesManager.adventureMgr.StartAdventure(StoryEvTypeType.LEVELIDSTART);
     }
 
-    /// <summary>A stage without monsters is over as it begins, unless someone is waiting there to be met.</summary>
+    /// <summary>
+    /// A stage without monsters is over as it begins, unless someone is waiting there to be met. Its story's clearing
+    /// still comes after its start, once the start's screens are done (see <see cref="OfferDueClosingStory"/>).
+    /// </summary>
     private void BeginQuietStage(CStageData stage)
     {
-        OfferClosingStory();
+        _isClosingStoryDue = true;
         _levelTime = Math.Max(_levelTime, Plan?.mintime ?? 0);
         UpdatePassStageTime();
         if (!GamesManager.adventureMgr.IsExpectAdventure(stage.adventureId, stage.adventureChoiceId, AvatarType.NPC))
@@ -189,6 +192,7 @@ public sealed partial class ScenesManager
         (_curWave, _maxWave) = (wave, wave);
         _monsterList.Clear();
         (_monsterCount, _curMonsterCount) = (0, 0);
+        _isClosingStoryDue = false;
         removeCommonChild();
     }
 

@@ -56,6 +56,7 @@ public sealed partial class ScenesManager : BaseManager
     {
         if (fightState != FightStateType.FIGHT) return;
         _levelTime += (int)deltaTime;
+        OfferDueClosingStory();
         foreach (var areas in _triggerAreas) areas.update();
         checkMonsterGenerator(deltaTime);
     }
