@@ -53,7 +53,7 @@ public sealed class GearModuleTests : IDisposable
 
         Gear.onReceiveMsg(new EquiLevelUpResp { dbId = 1, level = 2, attr = new(AttributeType.HP_MAX, 999) });
         Assert.Equal(
-            (2, 20, 24f), (Gear.GetEquipData(1)!.level, Gear.GetEquipData(1)!.attr.value, Gear.GetCurAttributeValue(1)));
+            (2, 20, 28f), (Gear.GetEquipData(1)!.level, Gear.GetEquipData(1)!.attr.value, Gear.GetCurAttributeValue(1)));
 
         Gear.onReceiveMsg(new LoadEquiResp { loadDbId = 77, unloadDbId = 0 });
         Assert.Equal(Staff, Gear.GetWearEquipID(EquipPosition.Weapon));

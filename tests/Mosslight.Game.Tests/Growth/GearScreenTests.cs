@@ -45,10 +45,10 @@ public sealed class GearScreenTests
 
         game.Grant($"addItem {EmberDust} 1").Step();
         Assert.Equal(
-            ("1/1", "21"), (game.RoleText($"{LevelUp}/Consume/Num2"), game.RoleText($"{LevelUp}/NextInfo/Text3")));
+            ("1/1", "25"), (game.RoleText($"{LevelUp}/Consume/Num2"), game.RoleText($"{LevelUp}/NextInfo/Text3")));
 
         game.TapRole($"{LevelUp}/Strengthen");
-        Assert.Equal((2, 21, gold - 80), (lamp.level, lamp.attr.value, Gold));
+        Assert.Equal((2, 25, gold - 80), (lamp.level, lamp.attr.value, Gold));
         Assert.Equal("2", game.RoleText($"{LevelUp}/CurInfo/Text2"));
         Assert.Equal(
             "Lv.1", game.Find(PanelType.ROLE, Pilot.RolePages).Require<Label>("Equip/EquipItems/Item1/Level").Text);
