@@ -28,7 +28,7 @@ internal sealed class Wandering : Soak
         for (int leg = 0; game.Time.GetUtcNow() < end; leg++)
         {
             if (Modules.Player.CRoleData.physical < GlobalConfig.stagecost) game.Grant(plenty);
-            if (leg % 2 == 1) EnterRun(game);
+            bool inRun = leg % 2 == 1 && EnterRun(game);
             var until = Min(game.Time.GetUtcNow() + stretch, end);
             while (game.Time.GetUtcNow() < until)
             {
@@ -41,7 +41,7 @@ internal sealed class Wandering : Soak
             game.Logged.Clear();
             game.Toasts.Clear();
             footprints.Add(Footprint.Take());
-            string where = leg % 2 == 1 ? "in a run" : "in the hub";
+            string where = inRun ? "in a run" : "in the hub";
             run.Tell($"{(game.Time.GetUtcNow() - start).TotalHours:0.00} h, {where}: {actions}; {footprints[^1]}");
         }
         Judge(footprints);
@@ -89,9 +89,16 @@ internal sealed class Wandering : Soak
         game.Step(random.Next(0, 10));
     }
 
-    private static void EnterRun(Pilot game)
+    /// <summary>
+    /// Sets out from the chapter screen. The drags may have left the wheel on an isle that is not open yet, whose
+    /// Challenge the game refuses with a toast: then the stretch is spent in the hub, as a player's would be.
+    /// </summary>
+    private static bool EnterRun(Pilot game)
     {
-        game.Settle().Tap(PanelType.CHAPTER, "Challenge").AwaitHero();
+        game.Settle().Tap(PanelType.CHAPTER, "Challenge").Wait(1);
+        if (!Modules.Chapter.isInFighting) return false;
+        game.AwaitHero();
+        return true;
     }
 
     private static Vector2 Anywhere(Random random) =>
