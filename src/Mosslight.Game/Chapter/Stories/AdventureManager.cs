@@ -212,6 +212,21 @@ public sealed class AdventureManager : BaseManager
     public static List<CPair> PairsOf(int[] data) =>
         [.. data.Chunk(2).Where(pair => pair.Length == 2).Select(pair => new CPair(pair[0], pair[1]))];
 
+    /// <summary>A step's gifts: paid with the run, the story told that it is done, and the gifts shown.</summary>
+    public static void GiveGifts(List<CPair> gifts)
+    {
+        foreach (var gift in gifts) Modules.Chapter.addStageReward(gift);
+        GamesManager.eventMgr.Broadcast(EventIDType.UPDATE_ADVENTURE_STATUS);
+        GamesManager.uiMgr.OpenUI(PanelType.ITEMPREVIEW, gifts);
+    }
+
+    /// <summary>A step's blessing: the story told that it is done, and the buff laid on the hero.</summary>
+    public static void GiveBlessing(int buffId)
+    {
+        GamesManager.eventMgr.Broadcast(EventIDType.UPDATE_ADVENTURE_STATUS);
+        if (GamesManager.avatarMgr.mainPlayer is { } hero) GamesManager.buffMgr.addBuff(hero.info.guid, buffId, "", true);
+    }
+
     /// <summary>Completes the current stage's story, unless this event only ends a plot.</summary>
     public void UpdateAdventureStatus(object[]? args)
     {

@@ -113,14 +113,10 @@ public sealed class JuanZhouPanel : BaseUIPanel
                 GamesManager.uiMgr.OpenUI(PanelType.STORY, "", AdventureManager.PickNext(row.storyBrRewardType, data));
                 break;
             case StoryBrRewardTypeType.ITEM when AdventureManager.PairsOf(data) is { Count: > 0 } gifts:
-                foreach (var gift in gifts) Chapter.addStageReward(gift);
-                events.Broadcast(EventIDType.UPDATE_ADVENTURE_STATUS);
-                GamesManager.uiMgr.OpenUI(PanelType.ITEMPREVIEW, gifts);
+                AdventureManager.GiveGifts(gifts);
                 break;
             case StoryBrRewardTypeType.BUFF when data is [var buffId, ..]:
-                events.Broadcast(EventIDType.UPDATE_ADVENTURE_STATUS);
-                if (GamesManager.avatarMgr.mainPlayer is { } hero)
-                    GamesManager.buffMgr.addBuff(hero.info.guid, buffId, "", true);
+                AdventureManager.GiveBlessing(buffId);
                 break;
             case StoryBrRewardTypeType.RANDOMSHOP:
                 Chapter.SendOpenShop();

@@ -95,16 +95,12 @@ public sealed class StoryPanel : BaseUIPanel
                 EnterStep(AdventureManager.PickNext(row.storyBrRewardType, data));
                 break;
             case StoryBrRewardTypeType.ITEM when AdventureManager.PairsOf(data) is { Count: > 0 } gifts:
-                foreach (var gift in gifts) Chapter.addStageReward(gift);
                 Close();
-                GamesManager.eventMgr.Broadcast(EventIDType.UPDATE_ADVENTURE_STATUS);
-                GamesManager.uiMgr.OpenUI(PanelType.ITEMPREVIEW, gifts);
+                AdventureManager.GiveGifts(gifts);
                 break;
             case StoryBrRewardTypeType.BUFF when data is [var buffId, ..]:
                 Close();
-                GamesManager.eventMgr.Broadcast(EventIDType.UPDATE_ADVENTURE_STATUS);
-                if (GamesManager.avatarMgr.mainPlayer is { } hero)
-                    GamesManager.buffMgr.addBuff(hero.info.guid, buffId, "", true);
+                AdventureManager.GiveBlessing(buffId);
                 break;
             case StoryBrRewardTypeType.RANDOMSHOP:
                 Chapter.SendOpenShop();
