@@ -15,8 +15,13 @@ internal sealed class Connection(Socket socket, ServerOptions options)
 
     private const int ReadSize = 4096;
 
+    /// <summary>How long a peer that was told goodbye may take to read it and hang up.</summary>
+    private static readonly TimeSpan GoodbyeTime = TimeSpan.FromSeconds(10);
+
     private readonly Lock _sendLock = new();
+    private readonly CancellationTokenSource _goodbye = new();
     private Task _sending = Task.CompletedTask;
+    private bool _saidGoodbye;
     private int _unsentBytes;
     private long _servedBytes, _sentBytes;
 
@@ -35,7 +40,10 @@ internal sealed class Connection(Socket socket, ServerOptions options)
         while (junk is null && await Read(buffer) is > 0 and var count)
         {
             parser.decode(buffer[..count], messages);
-            foreach (var message in messages) yield return (WireMessage)message.content;
+            foreach (var message in messages)
+            {
+                if (!Volatile.Read(ref _saidGoodbye)) yield return (WireMessage)message.content;
+            }
             messages.Clear();
             Interlocked.Add(ref _servedBytes, count);
         }
@@ -53,18 +61,27 @@ internal sealed class Connection(Socket socket, ServerOptions options)
 
     public void Send(byte[] frames)
     {
-        if (frames.Length == 0) return;
+        lock (_sendLock) Queue(frames);
+    }
+
+    /// <summary>
+    /// Sends a last message after all that is on its way, then hangs up once it is out. Closing at once would cut off
+    /// the writes still under way, and with them the reason that the peer most needs to hear. What the peer asks after
+    /// this is not served, and nothing more is sent.
+    /// </summary>
+    public void SayGoodbye(WireMessage last)
+    {
+        Task sent;
         lock (_sendLock)
         {
-            if (Volatile.Read(ref _unsentBytes) > MaxUnsentBytes)
-            {
-                Close();
-                return;
-            }
-            Interlocked.Add(ref _unsentBytes, frames.Length);
-            Interlocked.Add(ref _sentBytes, frames.Length);
-            _sending = WriteAfter(_sending, frames);
+            if (_saidGoodbye) return;
+            Queue(Frame(last));
+            Volatile.Write(ref _saidGoodbye, true);
+            sent = _sending;
         }
+        // A peer that neither reads nor hangs up would otherwise hold its socket until it falls silent.
+        _goodbye.CancelAfter(GoodbyeTime);
+        _ = HangUpAfter(sent);
     }
 
     /// <summary>Ends <see cref="Receive"/>; what the system has taken for sending still goes out.</summary>
@@ -83,9 +100,41 @@ internal sealed class Connection(Socket socket, ServerOptions options)
 
     private static bool IsLostSocket(Exception error) => error is SocketException or ObjectDisposedException;
 
+    /// <summary>Under the send lock.</summary>
+    private void Queue(byte[] frames)
+    {
+        if (frames.Length == 0 || _saidGoodbye) return;
+        if (Volatile.Read(ref _unsentBytes) > MaxUnsentBytes)
+        {
+            Close();
+            return;
+        }
+        Interlocked.Add(ref _unsentBytes, frames.Length);
+        Interlocked.Add(ref _sentBytes, frames.Length);
+        _sending = WriteAfter(_sending, frames);
+    }
+
+    /// <summary>
+    /// Ends the sending half only, so that the peer reads all and then its end, while this side reads on to the peer's
+    /// own end: a socket closed with unread input is reset, and a reset can throw away what the peer has not yet read.
+    /// </summary>
+    private async Task HangUpAfter(Task sent)
+    {
+        await sent.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+        try
+        {
+            socket.Shutdown(SocketShutdown.Send);
+        }
+        catch (Exception error) when (IsLostSocket(error))
+        {
+            // Closed already, by the peer or by the time allowed.
+        }
+    }
+
     private async Task<int> Read(byte[] buffer)
     {
-        using var idle = new CancellationTokenSource(options.IdleTimeout);
+        using var idle = CancellationTokenSource.CreateLinkedTokenSource(_goodbye.Token);
+        idle.CancelAfter(options.IdleTimeout);
         try
         {
             return await socket.ReceiveAsync(buffer, idle.Token);

@@ -21,10 +21,7 @@ internal sealed class Player(int id, AccountStore store, ServerOptions options)
     public Task Enter(Connection connection) => InOrder(async () =>
     {
         if (_connection is { } earlier && earlier != connection)
-        {
-            earlier.Send(new DisconnectNotify { reason = DisconnectType.LOGIN_ANOTHER_PLACE });
-            earlier.Close();
-        }
+            earlier.SayGoodbye(new DisconnectNotify { reason = DisconnectType.LOGIN_ANOTHER_PLACE });
 
         // What time did in the player's absence is part of the login records, so its pushes go to nobody.
         _connection = null;

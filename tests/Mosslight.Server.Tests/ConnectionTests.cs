@@ -1,0 +1,42 @@
+using System.Net;
+using System.Net.Sockets;
+
+namespace Mosslight.Server.Tests;
+
+/// <summary>One socket's messages, where the peer is slower than the server.</summary>
+public sealed class ConnectionTests
+{
+    [Fact]
+    public async Task AGoodbyeFollowsAllThatWasOnItsWayAndEndsTheTalk()
+    {
+        using var listener = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        listener.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+        listener.Listen();
+        using var peer = new Client(((IPEndPoint)listener.LocalEndPoint!).Port);
+        var served = listener.Accept();
+        (served.SendBufferSize, served.NoDelay) = (4096, true);
+        var connection = new Connection(served, new ServerOptions { DataFolder = "" });
+        var heardByServer = Task.Run(async () =>
+        {
+            var count = 0;
+            await foreach (var message in connection.Receive()) count++;
+            connection.Close();
+            return count;
+        });
+
+        // A small window keeps most of this in the server's own queue when the goodbye is said.
+        var bulk = new MailNotify { mails = [new MailData { context = new string('x', 30_000) }] };
+        for (var sent = 0; sent < 40; sent++) connection.Send(bulk);
+        connection.SayGoodbye(new DisconnectNotify { reason = DisconnectType.LOGIN_ANOTHER_PLACE });
+        connection.Send(new PhoneInfoResp());
+        peer.Send(new HeartBeat());
+
+        List<WireMessage> heard = [];
+        while (peer.Receive() is { } message) heard.Add(message);
+        peer.Socket.Shutdown(SocketShutdown.Send);
+
+        Assert.Equal(40, heard.Count(message => message is MailNotify));
+        Assert.Equal(DisconnectType.LOGIN_ANOTHER_PLACE, Assert.IsType<DisconnectNotify>(heard[^1]).reason);
+        Assert.Equal(0, await heardByServer.WaitAsync(TimeSpan.FromSeconds(30)));
+    }
+}
