@@ -451,6 +451,29 @@ public sealed class StoryTests
         Assert.True(GamesManager.adventureMgr.getAdventureInfoByStageId(Way) is { IsComplete: true });
     }
 
+    /// <summary>
+    /// A shop asked for as the way in begins is answered while the stage, which has no monsters, is clear already: its
+    /// clearing waits for the shop to be over, so the shop is not buried under the clearing's plot, and the way on opens.
+    /// </summary>
+    [Theory]
+    [InlineData(StoryEvTypeType.RANDOMSTAGESTART, true)]
+    [InlineData(StoryEvTypeType.LEVELIDSTART, false)]
+    public void AShopAskedForAtTheWayInIsOverBeforeTheClearingBegins(int moment, bool buys)
+    {
+        using var game = Pilot.InHub();
+        using var dealt = Pilot.OnlyStory(Market, Way, copy => (copy.storyEvType, copy.id1, copy.id2) = (moment, 0, ForkAgain));
+        Chapter.AdventureScore = 100;
+        game.Grant("addItem 1 5000", "addItem 2 500").EnterChapterForStory(1).WaitFor(PanelType.SHOP);
+        Assert.False(game.IsOpen(PanelType.STORY));
+
+        var slot = Chapter.ShopInfo.shopData[0];
+        if (buys) game.Tap(game.Find(PanelType.SHOP, "Background/ScrollView/Content").Children[0].Child("Button"));
+        else game.Tap(PanelType.SHOP, "Background/Close");
+        Leave(game, stage: 0);
+        int got = slot.type == CHiddenShopData.Item ? Collected(slot.itemId) : Received(slot.itemId);
+        Assert.Equal(buys ? 1 : 0, got);
+    }
+
     [Fact]
     public void WhenTheServerCallsOffTheShopTheConversationThatAskedForItCloses()
     {

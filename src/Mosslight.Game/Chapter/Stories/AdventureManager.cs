@@ -22,8 +22,11 @@ public sealed class AdventureManager : BaseManager
     /// <summary>False while a plot that the manager opened is showing: its event 18 ends the plot, not the story.</summary>
     public bool isComplete { get; private set; } = true;
 
-    /// <summary>Whether a plot is showing, or a closed screen's action still waits for the next frame.</summary>
-    public bool IsTelling => !isComplete || _afterClose.Count > 0;
+    /// <summary>
+    /// Whether a plot is showing, the stage's shop is asked for or open, or a closed screen's action still waits for
+    /// the next frame.
+    /// </summary>
+    public bool IsTelling => !isComplete || _afterClose.Count > 0 || _chapterModule.IsShopUnderway;
 
     /// <summary>The kind of the last character's task, a <see cref="StoryBrRewardTypeType"/>.</summary>
     public int AdventurType { get; private set; } = StoryBrRewardTypeType.NONE;

@@ -8,6 +8,9 @@ public sealed partial class ChapterModule
     private int _boxIdx;
     private int _hadBossRewardCount;
 
+    /// <summary>The stage whose hidden shop is asked for or open, or -1.</summary>
+    private int _shopStageId = -1;
+
     /// <summary>The steps of the current stage's story, gathered for the hidden shop.</summary>
     public CAdventureData AdventureInfo { get; } = NoStory();
 
@@ -19,6 +22,12 @@ public sealed partial class ChapterModule
 
     /// <summary>The position of the card that was turned last.</summary>
     public int getBoxIdx => _boxIdx;
+
+    /// <summary>
+    /// Whether the current stage's hidden shop is asked for and not yet over. Its story ends only with the shop, so
+    /// nothing else of the story may take the screen before that, not even while the offer is on its way.
+    /// </summary>
+    public bool IsShopUnderway => _shopStageId >= 0 && _shopStageId == StageData?.stageId;
 
     public void ClearAdventureInfo()
     {
@@ -38,6 +47,7 @@ public sealed partial class ChapterModule
             return false;
         }
         SendMessage(new OpenHiddenShopReq { stageId = stage.stageId, trigger = AdventureInfo.CopyAs<AdventureData>() });
+        _shopStageId = stage.stageId;
         return true;
     }
 
@@ -60,6 +70,7 @@ public sealed partial class ChapterModule
     /// </summary>
     public void EndShop()
     {
+        _shopStageId = -1;
         GamesManager.eventMgr.Broadcast(EventIDType.UPDATE_ADVENTURE_STATUS);
         GamesManager.resume();
         ClearAdventureInfo();
@@ -163,12 +174,13 @@ public sealed partial class ChapterModule
         GamesManager.eventMgr.Broadcast(EventIDType.UPDATE_ADVENTURE_STATUS);
     }
 
-    private static void OnStoryCalledOff(AdventureFailureNotify failure)
+    private void OnStoryCalledOff(AdventureFailureNotify failure)
     {
         var ui = GamesManager.uiMgr;
         switch (failure.type)
         {
             case AdventureFailureType.HIDDEN_SHOP:
+                _shopStageId = -1;
                 GamesManager.adventureMgr.UpdateAdventureStatus(failure.adventureId);
                 ui.CloseUI(PanelType.STORY);
                 ui.CloseUI(PanelType.SHOP);
