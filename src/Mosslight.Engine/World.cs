@@ -25,6 +25,7 @@ public static class World
     public static InputQueue Input => root.Input;
     public static Preferences Preferences => root.Options.Preferences;
     public static Viewport Viewport => root.Viewport;
+    public static SystemAllocations Allocations => root.Loop.Allocations;
 
     /// <summary>The objects without a parent, oldest first.</summary>
     public static IReadOnlyList<SceneObject> Objects => root.Objects;

@@ -1,3 +1,4 @@
+using System.Linq.Expressions;
 using System.Reflection;
 
 namespace Mosslight.Config;
@@ -12,6 +13,8 @@ public abstract class Table<T> where T : Table<T>, new()
 
     private static readonly FieldInfo[] arrays =
         [.. layout.Columns.Select(column => column.Field).Where(field => field.FieldType.IsArray)];
+
+    private static Action<T, T, Array?[]>? copier;
 
     // The server reads from other threads, so a published dictionary is never added to, only replaced.
     private static volatile Dictionary<int, T> rows = [];
@@ -67,6 +70,49 @@ public abstract class Table<T> where T : Table<T>, new()
             if (field.GetValue(this) is Array { Length: > 0 } items) field.SetValue(copy, items.Clone());
         }
         return copy;
+    }
+
+    /// <summary>How many arrays a copy of a row has of its own, for <see cref="CopyTo"/>.</summary>
+    public static int ArrayColumns => arrays.Length;
+
+    /// <summary>
+    /// Makes another row into the copy that <see cref="clone"/> would give, with arrays of its own, without allocating
+    /// where it can: it fills the arrays of <paramref name="owned"/>, which the caller keeps for this copy alone, where
+    /// they have the length needed, and leaves there those that it had to make.
+    /// </summary>
+    public void CopyTo(T copy, Array?[] owned) => (copier ??= CompileCopier())((T)this, copy, owned);
+
+    private static Action<T, T, Array?[]> CompileCopier()
+    {
+        var (source, copy) = (Expression.Parameter(typeof(T)), Expression.Parameter(typeof(T)));
+        var owned = Expression.Parameter(typeof(Array?[]));
+        var own = typeof(Table<T>).GetMethod(nameof(Own), BindingFlags.NonPublic | BindingFlags.Static)!;
+        var steps = typeof(T).GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
+            .Select(field =>
+            {
+                Expression value = Expression.Field(source, field);
+                int place = Array.FindIndex(arrays, array => array.Name == field.Name);
+                if (place >= 0)
+                {
+                    var typed = own.MakeGenericMethod(field.FieldType.GetElementType()!);
+                    value = Expression.Call(typed, value, owned, Expression.Constant(place));
+                }
+                return Expression.Assign(Expression.Field(copy, field), value);
+            });
+        return Expression.Lambda<Action<T, T, Array?[]>>(Expression.Block(steps), source, copy, owned).Compile();
+    }
+
+    private static TItem[] Own<TItem>(TItem[] items, Array?[] owned, int place)
+    {
+        if (items is not { Length: > 0 }) return items;
+        if (owned[place] is TItem[] mine && mine.Length == items.Length)
+        {
+            items.CopyTo(mine, 0);
+            return mine;
+        }
+        var made = (TItem[])items.Clone();
+        owned[place] = made;
+        return made;
     }
 
     private sealed class Installation(Dictionary<int, T> before, Dictionary<int, T> after) : IDisposable

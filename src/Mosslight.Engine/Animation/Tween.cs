@@ -9,8 +9,9 @@ public sealed class Tween
     public const int Forever = -1;
 
     private readonly float seconds;
-    private readonly Func<Action<float>> begin;
-    private Action<float>? show;
+    private readonly Action begin;
+    private readonly Action<float> show;
+    private bool isBegun;
     private Action? completed;
     private Ease ease = Ease.Out;
     private int passes = 1;
@@ -18,9 +19,9 @@ public sealed class Tween
     private float delay;
     private float elapsed;
 
-    private Tween(IDestructible target, float seconds, Func<Action<float>> begin)
+    private Tween(IDestructible target, float seconds, Action begin, Action<float> show)
     {
-        (Target, this.seconds, this.begin) = (target, MathF.Max(0, seconds), begin);
+        (Target, this.seconds, this.begin, this.show) = (target, MathF.Max(0, seconds), begin, show);
         World.Service<Tweens>().Running.Add(this);
     }
 
@@ -30,12 +31,11 @@ public sealed class Tween
 
     /// <summary>Takes any value from what <paramref name="get"/> finds to <paramref name="end"/>.</summary>
     public static Tween Of<T>(
-        IDestructible target, Func<T> get, Action<T> set, T end, float seconds, Func<T, T, float, T> mix) =>
-        new(target, seconds, () =>
-        {
-            var start = get();
-            return share => set(share == 1 ? end : mix(start, end, share));
-        });
+        IDestructible target, Func<T> get, Action<T> set, T end, float seconds, Func<T, T, float, T> mix)
+    {
+        var change = new Change<T>(get, set, end, mix);
+        return new(target, seconds, change.Begin, change.Show);
+    }
 
     /// <summary>Takes a number from one value to another.</summary>
     public static Tween Value(IDestructible target, float from, float to, float seconds, Action<float> set) =>
@@ -90,12 +90,30 @@ public sealed class Tween
         bool isOver = passes > 0 ? played >= passes : seconds == 0;
         int pass = isOver ? Math.Max(0, passes - 1) : (int)played;
         float share = isOver ? 1 : played - pass;
-        show ??= begin();
+        if (!isBegun)
+        {
+            isBegun = true;
+            begin();
+        }
         show(ease.At(turnsBack && pass % 2 == 1 ? 1 - share : share));
 
         if (!isOver || !IsRunning) return;
         Cancel();
+        using var call = World.Loop.Allocations.CallOut();
         completed?.Invoke();
+    }
+
+    /// <summary>
+    /// What a tween of one type changes, and where it started. Made with the tween, so that a running one allocates
+    /// nothing.
+    /// </summary>
+    private sealed class Change<T>(Func<T> get, Action<T> set, T end, Func<T, T, float, T> mix)
+    {
+        private T start = default!;
+
+        public void Begin() => start = get();
+
+        public void Show(float share) => set(share == 1 ? end : mix(start, end, share));
     }
 }
 

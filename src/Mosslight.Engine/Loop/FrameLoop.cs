@@ -10,6 +10,7 @@ internal sealed class FrameLoop
     public LiveList<Behaviour> FixedUpdates { get; } = new();
     public LiveList<Behaviour> Updates { get; } = new();
     public LiveList<Behaviour> LateUpdates { get; } = new();
+    public SystemAllocations Allocations { get; } = new();
 
     public void Add(WorldSystem system) => systems = [.. systems.Append(system).OrderBy(each => each.Order)];
 
@@ -64,7 +65,7 @@ internal sealed class FrameLoop
         {
             try
             {
-                phase(system);
+                Allocations.Run(system, phase);
             }
             catch (Exception error)
             {

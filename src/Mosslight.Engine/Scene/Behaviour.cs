@@ -121,6 +121,7 @@ public abstract partial class Behaviour : IDestructible
 
     internal void Call(Hook hook)
     {
+        using var call = World.Loop.Allocations.CallOut(this);
         try
         {
             switch (hook)

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace Mosslight.Engine;
@@ -6,6 +7,8 @@ public sealed partial class SceneObject
 {
     /// <summary>Shared by nested walks, each of which uses the part above the one that called it.</summary>
     private static readonly List<Behaviour> Visiting = [];
+
+    private static readonly ConcurrentDictionary<(Type Type, string Name), MethodInfo?> Parameterless = new();
 
     /// <summary>
     /// The components in the order added. The array is replaced, never changed, so walking it is safe.
@@ -72,7 +75,15 @@ public sealed partial class SceneObject
             var target = FindMethod(component.GetType(), method, arguments);
             if (target == null || component.IsDestroyed) continue;
             heard = true;
-            World.Log.Guard(() => target.Invoke(component, BindingFlags.DoNotWrapExceptions, null, arguments, null));
+            using var call = World.Loop.Allocations.CallOut(component);
+            try
+            {
+                target.Invoke(component, BindingFlags.DoNotWrapExceptions, null, arguments, null);
+            }
+            catch (Exception error)
+            {
+                World.Log.Exception(error);
+            }
         }
         return heard;
     }
@@ -87,7 +98,8 @@ public sealed partial class SceneObject
     internal void Detach(Behaviour component)
     {
         if (IsDestroyed) return;
-        Components = Array.FindAll(Components, each => each != component);
+        int place = Array.IndexOf(Components, component);
+        if (place >= 0) Components = [.. Components.AsSpan(0, place), .. Components.AsSpan(place + 1)];
         if (component == Rect) Rect = null;
     }
 
@@ -104,13 +116,18 @@ public sealed partial class SceneObject
         Visiting.RemoveRange(start, end - start);
     }
 
+    /// <summary>Clips call a few methods without arguments over and over, which should not be searched each time.</summary>
+    private static MethodInfo? FindMethod(Type type, string name, object?[] arguments) => arguments.Length == 0
+        ? Parameterless.GetOrAdd((type, name), static key => SearchMethod(key.Type, key.Name, []))
+        : SearchMethod(type, name, arguments);
+
     /// <summary>Asks each class in turn, since reflection hides the private methods of a base class.</summary>
-    private static MethodInfo? FindMethod(Type type, string name, object?[] arguments)
+    private static MethodInfo? SearchMethod(Type type, string name, object?[] arguments)
     {
         const BindingFlags Own =
             BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
         return Array.Find(type.GetMethods(Own), method => method.Name == name && Takes(method.GetParameters()))
-            ?? (type.BaseType == null ? null : FindMethod(type.BaseType, name, arguments));
+            ?? (type.BaseType == null ? null : SearchMethod(type.BaseType, name, arguments));
 
         bool Takes(ParameterInfo[] parameters) => parameters.Length == arguments.Length
             && parameters.All(each =>

@@ -11,6 +11,7 @@ public abstract partial class Behaviour
     internal void Touch(Trigger other, bool isEntering)
     {
         if (!EnsureStarted()) return;
+        using var call = World.Loop.Allocations.CallOut(this);
         try
         {
             if (isEntering) OnTriggerEnter(other);

@@ -13,9 +13,9 @@ internal sealed class HeavyFightBench : Benchmark
         double firstPause = 0;
         fight.Warm(() => firstPause = Math.Max(firstPause, PauseWithin(fight.Step)));
         var (monsters, trajectories) = (0L, 0L);
-        var watch = EngineWatch.Join();
+        var engine = World.Allocations;
         double[] times = new double[Frames];
-        long bytes = 0, engineBytes = 0;
+        long bytes = 0;
         double longestPause = 0;
         int collections = GC.CollectionCount(0), olderBefore = GC.CollectionCount(1);
         for (int i = 0; i < Frames; i++)
@@ -24,12 +24,13 @@ internal sealed class HeavyFightBench : Benchmark
             var census = fight.Census;
             (monsters, trajectories) = (monsters + census.Monsters, trajectories + census.Trajectories);
 
-            long allocated = GC.GetAllocatedBytesForCurrentThread(), engineBefore = watch.Bytes;
+            long allocated = GC.GetAllocatedBytesForCurrentThread();
             long start = Stopwatch.GetTimestamp();
+            engine.IsCounting = true;
             double pause = PauseWithin(fight.Step);
+            engine.IsCounting = false;
             times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             bytes += GC.GetAllocatedBytesForCurrentThread() - allocated;
-            engineBytes += watch.Bytes - engineBefore;
             longestPause = Math.Max(longestPause, pause);
         }
         collections = GC.CollectionCount(0) - collections;
@@ -44,8 +45,9 @@ internal sealed class HeavyFightBench : Benchmark
         yield return new($"  collections in {Frames} frames", collections, "", Limit: Frames);
         yield return new("  of them of the older generations", older, "", Limit: Frames);
         yield return new("  allocated a frame", bytes / (double)Frames, "bytes", Limit: 32 * 1024);
-        yield return new("  of that by the engine's systems and the contacts they report", engineBytes / (double)Frames,
-            "bytes", Limit: 32 * 1024);
+        yield return new("  of that by the engine's systems themselves", engine.Own / (double)Frames, "bytes", 0);
+        yield return new("  by the game's code that they call: contacts", engine.OfCalls / (double)Frames, "bytes",
+            Limit: 32 * 1024);
     }
 
     /// <summary>The milliseconds that collections stopped the game for while it did something.</summary>

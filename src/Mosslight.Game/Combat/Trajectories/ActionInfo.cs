@@ -77,9 +77,8 @@ public class ActionInfo(SkillActionConfig action) : TrajectoryRecord(action)
     public override void destroy()
     {
         base.destroy();
-        action = null!;
+        GiveBackRows();
         curCatapultTimes = maxCatapultTimes = curPenetrateTimes = maxPenetrateTimes = 0;
-        bulletBuffCon.Clear();
     }
 
     private float LifeOfChild(SkillActionConfig row)

@@ -112,6 +112,7 @@ public abstract class ActionStyleBase
 
     public void clearAction()
     {
+        info?.destroy();
         info = null;
         _skillBase = null;
         foreach (var trajectory in _actions) trajectory.dispose();

@@ -56,6 +56,13 @@ public sealed class ActionStyleInfo(SkillActionConfig action) : TrajectoryRecord
         _ => attackAngle,
     };
 
+    /// <summary>Ends the record of a style that is over, or that was never started.</summary>
+    public override void destroy()
+    {
+        base.destroy();
+        GiveBackRows();
+    }
+
     private int LimitOf(int buffType) => Combatants.BuffRow(attackGUID, buffType)?.param1.At(0) ?? 0;
 
     private void FlyLike(SkillActionConfig weapon)

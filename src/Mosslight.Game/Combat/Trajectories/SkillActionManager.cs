@@ -68,6 +68,7 @@ public sealed class SkillActionManager : BaseManager
             var aim = new ActionStyleInfo(row);
             aim.setData(sInfo, isAlarm, 0);
             caster.lerpRotation(aim.attackAngle);
+            aim.destroy();
         }
     }
 
@@ -89,7 +90,12 @@ public sealed class SkillActionManager : BaseManager
     {
         if (_action.createActionStyle(info) is not { } style) return;
         style.reset(info, skillBase);
-        if (style.info != null) _actions.Add(style);
-        else style.dispose();
+        if (style.info != null)
+        {
+            _actions.Add(style);
+            return;
+        }
+        style.dispose();
+        info.destroy();
     }
 }

@@ -37,8 +37,8 @@ public abstract class TrajectoryRecord(SkillActionConfig row) : BaseData
     /// <summary>Milliseconds of life left.</summary>
     public float durTimeToDestory;
 
-    /// <summary>The record's own copy of the row, which chaining changes.</summary>
-    public SkillActionConfig action = row.clone();
+    /// <summary>The record's own copy of the row, which chaining changes. It goes back when the record ends.</summary>
+    public SkillActionConfig action = RowCopies<SkillActionConfig>.Shared.Take(row);
 
     /// <summary>They dress the trajectory, and give their buffs to whoever it hits.</summary>
     public List<BuffConfig> bulletBuffCon = [];
@@ -70,7 +70,19 @@ public abstract class TrajectoryRecord(SkillActionConfig row) : BaseData
 
     protected void CopyBulletBuffs(List<BuffConfig> rows)
     {
-        foreach (var buff in rows) bulletBuffCon.Add(buff.clone());
+        foreach (var buff in rows) bulletBuffCon.Add(RowCopies<BuffConfig>.Shared.Take(buff));
+    }
+
+    /// <summary>
+    /// Gives the copies of the rows back, once nobody reads this record any more, and leaves it without them. A list of
+    /// bullet buffs that a child shares goes empty for both, as it always has when one of them ends.
+    /// </summary>
+    protected void GiveBackRows()
+    {
+        if (action != null) RowCopies<SkillActionConfig>.Shared.Give(action);
+        action = null!;
+        foreach (var buff in bulletBuffCon) RowCopies<BuffConfig>.Shared.Give(buff);
+        bulletBuffCon.Clear();
     }
 
     /// <summary>The yaw of the world axis that points most nearly at the target.</summary>

@@ -1,0 +1,52 @@
+namespace Mosslight.Game.Combat;
+
+/// <summary>
+/// The copies of rows that trajectories carry and may change, kept for reuse once a trajectory has ended: hundreds are
+/// made each second of a fight. A copy is taken back only from a record that is done with it, and only once; one that
+/// is never given back is simply left to the collector.
+/// </summary>
+public sealed class RowCopies<T> where T : Table<T>, new()
+{
+    [ThreadStatic] private static RowCopies<T>? ofThread;
+
+    private readonly Stack<Copy> free = [];
+
+    /// <summary>Every copy made here.</summary>
+    private readonly Dictionary<T, Copy> made = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>The calling thread's: a record lives and ends on the thread that made it.</summary>
+    public static RowCopies<T> Shared => ofThread ??= new();
+
+    /// <summary>Copies that are out, and not yet given back.</summary>
+    public int Out => made.Count - free.Count;
+
+    /// <summary>Whether a record may still hold this copy: it was taken here and not given back since.</summary>
+    public bool IsOut(T row) => made.TryGetValue(row, out var copy) && copy.IsOut;
+
+    /// <summary>A copy of a row, the same as <see cref="Table{T}.clone"/> gives, which the caller may change.</summary>
+    public T Take(T row)
+    {
+        if (!free.TryPop(out var copy))
+        {
+            copy = new Copy(new T(), new Array?[Table<T>.ArrayColumns]);
+            made.Add(copy.Row, copy);
+        }
+        row.CopyTo(copy.Row, copy.Arrays);
+        copy.IsOut = true;
+        return copy.Row;
+    }
+
+    /// <summary>Takes back a copy that nobody will read again; one not made here, or already back, is let be.</summary>
+    public void Give(T row)
+    {
+        if (!made.TryGetValue(row, out var copy) || !copy.IsOut) return;
+        copy.IsOut = false;
+        free.Push(copy);
+    }
+
+    /// <param name="Arrays">The arrays that the copy owns, which no other row holds.</param>
+    private sealed record Copy(T Row, Array?[] Arrays)
+    {
+        public bool IsOut { get; set; }
+    }
+}
