@@ -104,6 +104,7 @@ public abstract partial class ActionBase
             var child = info.actionCreateActionInfo(Object, row);
             child.noAtGuid = spared;
             Chain(child);
+            child.LetGoOfChildRow();
         }
         return true;
     }

@@ -26,7 +26,9 @@ public abstract partial class ActionBase
         next.attackPos = Object.Position;
         next.attackAngle = Object.Angles.Y;
         next.ContinueAsOneShot(SkillActionCoordinateType.SELF);
-        if (!IsRing) Chain(next);
+        if (IsRing) return;
+        Chain(next);
+        next.LetGoOfCloneBuffs();
     }
 
     /// <summary>A copy flies from the avatar to its nearest fellow, and neither pierces nor rebounds.</summary>
@@ -45,6 +47,7 @@ public abstract partial class ActionBase
         (next.targetGUID, next.targetId, next.targetPos) = (fellow.info.guid, fellow.info.dataId, fellow.Position);
         next.ContinueAsOneShot(SkillActionCoordinateType.TARGET);
         Chain(next);
+        next.LetGoOfCloneBuffs();
     }
 
     protected override void OnTriggerEnter(Trigger other)

@@ -42,11 +42,15 @@ public abstract partial class ActionBase : Behaviour
     private float delayDestroyTime;
     private bool updateActiveAction;
     private float activeActionTime;
+    private Action<object[]>? following;
 
     /// <summary>False once it has ended, or has left its object to a trajectory of another kind.</summary>
     public bool IsLive => !IsDestroyed && info is { isActive: true };
 
     protected bool IsMoving => IsLive && !isDelayDestroy;
+
+    /// <summary><see cref="followPos"/>, made once: every trajectory lets go of it as it ends.</summary>
+    private Action<object[]> Following => following ??= followPos;
 
     protected SkillActionConfig Row => info.action;
 
@@ -65,7 +69,7 @@ public abstract partial class ActionBase : Behaviour
             return;
         }
         if (Row.followReleaser == 1)
-            GamesManager.eventMgr.RegisterEventListener(EventIDType.UPDATEACTIONFOLLOWRELEASER, followPos);
+            GamesManager.eventMgr.RegisterEventListener(EventIDType.UPDATEACTIONFOLLOWRELEASER, Following);
 
         _forward = Object.Forward;
         _anglesY = Object.Angles.Y;
@@ -123,7 +127,7 @@ public abstract partial class ActionBase : Behaviour
     /// <summary>Takes the trajectory off its object, and leaves that as it was found.</summary>
     public void unRemoveEvent()
     {
-        GamesManager.eventMgr.UnregisterEventListener(EventIDType.UPDATEACTIONFOLLOWRELEASER, followPos);
+        GamesManager.eventMgr.UnregisterEventListener(EventIDType.UPDATEACTIONFOLLOWRELEASER, Following);
         destroy();
     }
 

@@ -39,6 +39,26 @@ public class ActionInfo(SkillActionConfig action) : TrajectoryRecord(action)
         return copy;
     }
 
+    /// <summary>
+    /// Gives back the row of a child, once the trajectory that it was made for has started with a copy of its own. Its
+    /// bullet buffs may be its parent's, and stay.
+    /// </summary>
+    public void LetGoOfChildRow()
+    {
+        RowCopies<SkillActionConfig>.Shared.Give(action);
+        action = null!;
+    }
+
+    /// <summary>
+    /// Gives back the bullet buffs of a copy for a pierce or a bounce, once its trajectory has started with copies of
+    /// its own. Its row is the original's, and stays.
+    /// </summary>
+    public void LetGoOfCloneBuffs()
+    {
+        foreach (var buff in bulletBuffCon) RowCopies<BuffConfig>.Shared.Give(buff);
+        bulletBuffCon.Clear();
+    }
+
     /// <summary>Aims a trajectory that changes in flight. The height of a target counts in its angle.</summary>
     public void setAngle(float atAngle) => attackAngle = action.coordinate switch
     {

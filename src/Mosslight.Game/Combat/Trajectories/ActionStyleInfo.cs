@@ -43,18 +43,35 @@ public sealed class ActionStyleInfo(SkillActionConfig action) : TrajectoryRecord
     {
         bool isChained = curCatapultAvatarTimes > 0 || curCatapultTimes > 0 || curPenetrateTimes > 0;
         if (action.replacementWeaponSkill != 1 || isChained) return;
-        if (Combatants.Find(attackGUID)?.info.weaponSkillCon is not { } skill) return;
-        if (SkillActionConfig.getInfo(skill.actionId.At(0)) is { } weapon) FlyLike(weapon);
+        if (WeaponRowOf(attackGUID) is { } weapon) FlyLike(weapon.clone());
     }
 
-    public void setAngle(float atAngle) => attackAngle = action.coordinate switch
+    public void setAngle(float atAngle) =>
+        attackAngle = Aim(action.coordinate, action.castangle, atAngle, attackAngle, attackPos, targetPos);
+
+    /// <summary>
+    /// The yaw at which a row of a cast will leave, as <see cref="setData(SkillInfo, bool, int)"/> aims it, without the
+    /// copies that a record makes: a caster turns by it in every frame of its cast.
+    /// </summary>
+    public static float AimOf(SkillInfo sInfo, SkillActionConfig row)
     {
-        SkillActionCoordinateType.SELF => atAngle + action.castangle,
-        SkillActionCoordinateType.TARGET =>
-            atAngle + Aiming.SignedAngle(Vector3.UnitZ, (targetPos - attackPos).Flat) + action.castangle,
-        SkillActionCoordinateType.SCREEN => atAngle + NearestAxis() + action.castangle,
-        _ => attackAngle,
-    };
+        var weapon = row.replacementWeaponSkill == 1 ? WeaponRowOf(sInfo.attackGUID) : null;
+        int coordinate = weapon?.coordinate ?? row.coordinate;
+        return Aim(coordinate, row.castangle, sInfo.attackAngle, sInfo.attackAngle, sInfo.attackPos, sInfo.targetPos);
+    }
+
+    private static SkillActionConfig? WeaponRowOf(string caster) =>
+        Combatants.Find(caster)?.info.weaponSkillCon is { } skill ? SkillActionConfig.Find(skill.actionId.At(0)) : null;
+
+    private static float Aim(int coordinate, int castangle, float atAngle, float current, Vector3 from, Vector3 to) =>
+        coordinate switch
+        {
+            SkillActionCoordinateType.SELF => atAngle + castangle,
+            SkillActionCoordinateType.TARGET =>
+                atAngle + Aiming.SignedAngle(Vector3.UnitZ, (to - from).Flat) + castangle,
+            SkillActionCoordinateType.SCREEN => atAngle + NearestAxis(from, to) + castangle,
+            _ => current,
+        };
 
     /// <summary>Ends the record of a style that is over, or that was never started.</summary>
     public override void destroy()

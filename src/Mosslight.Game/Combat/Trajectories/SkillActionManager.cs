@@ -65,10 +65,7 @@ public sealed class SkillActionManager : BaseManager
         foreach (var row in sInfo.actions)
         {
             if (row.isturn != 1 || row.actionclass == SkillActionClassType.SELF) continue;
-            var aim = new ActionStyleInfo(row);
-            aim.setData(sInfo, isAlarm, 0);
-            caster.lerpRotation(aim.attackAngle);
-            aim.destroy();
+            caster.lerpRotation(ActionStyleInfo.AimOf(sInfo, row));
         }
     }
 

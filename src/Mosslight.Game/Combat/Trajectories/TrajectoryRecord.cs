@@ -86,9 +86,11 @@ public abstract class TrajectoryRecord(SkillActionConfig row) : BaseData
     }
 
     /// <summary>The yaw of the world axis that points most nearly at the target.</summary>
-    protected float NearestAxis()
+    protected float NearestAxis() => NearestAxis(attackPos, targetPos);
+
+    protected static float NearestAxis(Vector3 from, Vector3 to)
     {
-        var way = targetPos - attackPos;
+        var way = to - from;
         if (MathF.Abs(way.X) >= MathF.Abs(way.Z)) return way.X >= 0 ? 90 : -90;
         return way.Z >= 0 ? 0 : 180;
     }
