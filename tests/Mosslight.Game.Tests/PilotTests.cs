@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Mosslight.Game.Tests;
 
 /// <summary>Every other test trusts the pilot to do only what a player can.</summary>
@@ -24,6 +26,28 @@ public sealed class PilotTests : IDisposable
     {
         game.Open(PanelType.ERROR, "old words").Type(PanelType.ERROR, "InputField", "new");
         Assert.Equal("new", game.TextOf(PanelType.ERROR, "InputField"));
+    }
+
+    /// <summary>What the tours and tests name by the pilot's ids is still in the tables, under the same key.</summary>
+    [Fact]
+    public void Its_ids_name_rows_of_their_tables()
+    {
+        foreach (var table in typeof(Ids).GetNestedTypes())
+        {
+            Func<int, bool> exists = table.Name == nameof(Ids.Guide)
+                ? id => GuideConfig.Rows.Any(row => row.guideId == id)
+                : RowsOf(table.Name);
+            foreach (var field in table.GetFields())
+                Assert.True(exists((int)field.GetValue(null)!), $"Ids.{table.Name}.{field.Name} is no row");
+        }
+
+        static Func<int, bool> RowsOf(string table)
+        {
+            var config = typeof(ItemConfig).Assembly.GetType($"Mosslight.Config.{table}Config")!;
+            var find = config.GetMethod(
+                nameof(ItemConfig.Find), BindingFlags.Public | BindingFlags.Static | BindingFlags.FlattenHierarchy)!;
+            return id => find.Invoke(null, [id]) != null;
+        }
     }
 
     [Fact]

@@ -6,14 +6,10 @@ namespace Mosslight.Piloting;
 /// </summary>
 public sealed partial class Arena : IDisposable
 {
-    public const int ProvingGround = 10041;
-
     /// <summary>A Monster row with the stage's strength that hurts by touch, and neither moves nor casts.</summary>
     public const int Dummy = 990001;
 
     private const int FirstStage = 990001;
-    private const int ChapterId = 1;
-    private const int MushroomModel = 2101;
 
     private readonly ArenaOptions options;
 
@@ -102,7 +98,7 @@ public sealed partial class Arena : IDisposable
         MonsterConfig.Install(new MonsterConfig
         {
             id = Dummy,
-            modelid = MushroomModel,
+            modelid = Ids.Model.RedCap,
             type = AvatarType.MONSTER,
             type2 = MonsterType.GROUND_NEAR,
             economy = 1000,
@@ -126,7 +122,7 @@ public sealed partial class Arena : IDisposable
 
     private void BeginRun()
     {
-        var run = new CCurrChapterData { chapterId = ChapterId, buffs = [.. options.Buffs] };
+        var run = new CCurrChapterData { chapterId = Ids.Stagechapter.Mossgrove, buffs = [.. options.Buffs] };
         for (int index = 0; index < options.Stages; index++)
         {
             List<CPair> rewards = [.. options.Rewards.Select(reward => new CPair(reward.Item, reward.Count))];

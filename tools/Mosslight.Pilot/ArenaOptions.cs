@@ -6,7 +6,7 @@ public sealed record ArenaOptions
     public PilotOptions Pilot { get; init; } = new();
 
     /// <summary>The level whose map, waves and traps every stage uses. The proving ground has only a map.</summary>
-    public int Level { get; init; } = Arena.ProvingGround;
+    public int Level { get; init; } = Ids.Stageplan.ProvingGround;
 
     /// <summary>Changes the level before it is played.</summary>
     public Action<LevelInfo>? EditLevel { get; init; }

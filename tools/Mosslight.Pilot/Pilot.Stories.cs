@@ -26,6 +26,14 @@ public sealed partial class Pilot
     /// <summary>Deals no stories at all until the result is disposed, for runs that must go as they always have.</summary>
     public static IDisposable NoStories() => OnlyStory(0, 0);
 
+    /// <summary>Makes the storyteller tell this tale (a Storybranch row) alone, until the result is disposed.</summary>
+    public static IDisposable OnlyTale(int tale)
+    {
+        var teller = MonsterConfig.Get(Ids.Monster.Storyteller).clone();
+        teller.itemIdNum = [tale];
+        return MonsterConfig.Install(teller);
+    }
+
     /// <summary>Whether a screen of a story is up and waits for the player.</summary>
     public static bool IsStoryShown => StoryScreens.Any(panel =>
         GamesManager.uiMgr.GetPanelById(panel) is { BaseUI.IsActiveInTree: true });

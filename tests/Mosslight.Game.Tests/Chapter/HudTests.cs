@@ -47,7 +47,7 @@ public sealed class HudTests : IDisposable
     public void TheBossBarPeelsLayerByLayer()
     {
         StageplanConfig.Install(
-            new StageplanConfig { id = Arena.ProvingGround, bossList = [Arena.Dummy, 1], hpLevel = 7 });
+            new StageplanConfig { id = Ids.Stageplan.ProvingGround, bossList = [Arena.Dummy, 1], hpLevel = 7 });
         Tell(UIEventType.SHOW_BOSS_HP, true);
 
         // Seven layers of 100, and 3 to spare.

@@ -20,16 +20,25 @@ internal sealed record FightSize(string Name, int Monsters, int Trajectories, in
 /// </summary>
 internal sealed class Fight : IDisposable
 {
-    private const int EmberStaff = 2010, SpitRing = 2101, RingShots = 8;
+    private const int RingShots = 8;
     private const int Unhurt = 1_000_000, CallEvery = 90, WarmFrames = 600;
 
     /// <summary>The Monster rows of the first isle that fight by themselves: biters, spitters, bats and burrowers.</summary>
-    private static readonly int[] Kinds = [2101, 2102, 2103, 2104, 2106, 2107, 2108];
+    private static readonly int[] Kinds =
+    [
+        Ids.Monster.RedCap, Ids.Monster.Spitter, Ids.Monster.Bat, Ids.Monster.Slime, Ids.Monster.Beetle, Ids.Monster.Mole,
+        Ids.Monster.Toad,
+    ];
 
-    /// <summary>SkillPool rows: more shots, and more that each shot does.</summary>
-    private static readonly int[] Picks = [1, 3, 4, 5, 6, 7, 11, 12, 14, 21];
+    /// <summary>More shots, and more that each shot does.</summary>
+    private static readonly int[] Picks =
+    [
+        Ids.SkillPool.TwinSpark, Ids.SkillPool.SparkFan, Ids.SkillPool.SideSparks, Ids.SkillPool.RearSpark,
+        Ids.SkillPool.Pierce, Ids.SkillPool.Rebound, Ids.SkillPool.EmberTouch, Ids.SkillPool.FrostTouch,
+        Ids.SkillPool.StormTouch, Ids.SkillPool.QuickHands,
+    ];
 
-    private static readonly int[] PetRows = [3011, 3021];
+    private static readonly int[] PetRows = [Ids.Pet.FoxKit, Ids.Pet.Owlet];
 
     private readonly Arena arena;
     private readonly FightSize size;
@@ -47,7 +56,7 @@ internal sealed class Fight : IDisposable
     {
         var arena = Arena.Open(new ArenaOptions
         {
-            Weapon = EmberStaff,
+            Weapon = Ids.Equip.EmberStaff,
             Pets = PetRows[..size.Pets],
             MonsterHp = 50_000,
             MonsterAttack = 1,
@@ -96,7 +105,7 @@ internal sealed class Fight : IDisposable
         // A few volleys a frame, each released at once, as a ring of the monster's own rows.
         int missingShots = size.Trajectories - Census.Trajectories;
         var ready = monsters.Where(monster => monster.aiAgent != null && monster.AiState != AIStateType.MONSTERBORN);
-        var ring = SkillConfig.Get(SpitRing);
+        var ring = SkillConfig.Get(Ids.Skill.SpitRing);
         foreach (var caster in ready.Take(Math.Clamp(missingShots / RingShots, 0, 4)))
         {
             GamesManager.skillActionMgr.createActionStyle(new SkillInfo(ring, caster.info.guid, arena.Hero.info.guid)

@@ -8,7 +8,7 @@ namespace Mosslight.Dev;
 /// </summary>
 internal sealed class PlayBench : Benchmark
 {
-    private const int Chapter = 1, LastStage = 5;
+    private const int Chapter = Ids.Stagechapter.Mossgrove, LastStage = 5;
 
     public override IEnumerable<Measure> Run()
     {

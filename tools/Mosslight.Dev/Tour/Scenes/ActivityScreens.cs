@@ -5,7 +5,7 @@ public sealed class ActivityScreens : TourScene
 {
     public override void Play()
     {
-        using var game = Pilot.InHub(Options, "passChapter 3");
+        using var game = Pilot.InHub(Options, $"passChapter {Ids.Stagechapter.AmberDunes}");
         game.OpenAllFeatures();
         Snap(game.TapEntry(MMenuType.Activity).WaitFor(PanelType.ACTIVITY), "events");
         game.Tap(PanelType.ACTIVITY, "zhuanpan").WaitFor(PanelType.LUCKYBALL);

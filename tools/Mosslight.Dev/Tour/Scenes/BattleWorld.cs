@@ -3,9 +3,6 @@ namespace Mosslight.Dev;
 /// <summary>The loading screen, and a fight with its bars, numbers, markers and drops, up to the open door.</summary>
 public sealed class BattleWorld : TourScene
 {
-    private const int EmberStaff = 2010, FoxKit = 3011, EmberDust = 1000;
-    private const int RedCap = 2101, Spitter = 2102, Bat = 2103, Golem = 2190;
-
     public override void Play()
     {
         using (var game = Pilot.OnEmptyStage(Options))
@@ -17,16 +14,17 @@ public sealed class BattleWorld : TourScene
         {
             Pilot = Options,
             Attributes = { [AttributeType.CRIT_PR] = 700 },
-            Weapon = EmberStaff,
-            Pets = [FoxKit],
+            Weapon = Ids.Equip.EmberStaff,
+            Pets = [Ids.Pet.FoxKit],
             WithHud = true,
             CanBeCleared = true,
             MonsterHp = 700,
-            Rewards = [(ItemId.Gold, 60), (EmberDust, 2)],
+            Rewards = [(ItemId.Gold, 60), (Ids.Item.EmberDust, 2)],
             EditLevel = level => level.monsters =
             [
-                Arena.Point(Golem, 5.4f, 15), Arena.Point(Bat, 1.6f, 15), Arena.Point(Spitter, 1.4f, 11),
-                Arena.Point(Spitter, 8.8f, 11), Arena.Point(RedCap, 4, 14), Arena.Point(RedCap, 3.6f, 7),
+                Arena.Point(Ids.Monster.Golem, 5.4f, 15), Arena.Point(Ids.Monster.Bat, 1.6f, 15),
+                Arena.Point(Ids.Monster.Spitter, 1.4f, 11), Arena.Point(Ids.Monster.Spitter, 8.8f, 11),
+                Arena.Point(Ids.Monster.RedCap, 4, 14), Arena.Point(Ids.Monster.RedCap, 3.6f, 7),
             ],
         });
         arena.Game.Wait(1);

@@ -3,13 +3,15 @@ namespace Mosslight.Dev;
 /// <summary>The role screen's gear tab with each of its pages, and the tooltips and reward preview of items.</summary>
 public sealed class GearScreens : TourScene
 {
-    private const int EpicEmberStaff = 2013, FineMothLamp = 2021, RadiantRing = 2064, EmberDust = 1000;
-
     private static readonly string[] Belongings =
     [
-        $"wear {EpicEmberStaff} 14", "wear 2052 9", $"wear {RadiantRing} 11", "wear 2081 5", "wear 2090 3",
-        $"addItem {FineMothLamp} 3", "addItem 2034 1", "addItem 2072 1", "addItem 2040 1", "addItem 1 8640",
-        $"addItem {EmberDust} 24", "addItem 1001 2", "addItem 1002 7", "addItem 1005 1", "addItem 1101 4",
+        $"wear {Ids.Item.EpicEmberStaff} 14", $"wear {Ids.Item.RareMossCloak} 9",
+        $"wear {Ids.Item.RadiantFireflyRing} 11", $"wear {Ids.Item.FineToadstoolHat} 5",
+        $"wear {Ids.Item.PuddleBoots} 3",
+        $"addItem {Ids.Item.FineMothLamp} 3", $"addItem {Ids.Item.RadiantFrostWand} 1",
+        $"addItem {Ids.Item.RareAcornCharm} 1", $"addItem {Ids.Item.ThornRod} 1", $"addItem {ItemId.Gold} 8640",
+        $"addItem {Ids.Item.EmberDust} 24", $"addItem {Ids.Item.StarThread} 2", $"addItem {Ids.Item.HoneyDrop} 7",
+        $"addItem {Ids.Item.LanternKey} 1", $"addItem {Ids.Item.FireBerry} 4",
     ];
 
     public override void Play()
@@ -38,15 +40,15 @@ public sealed class GearScreens : TourScene
     private void Pages(Pilot game)
     {
         Snap(game.TapRole("Menu/Equip/QiangHua"), "role-upgrade-empty");
-        game.TapGear(GuidsOf(EpicEmberStaff)[0]).TapRole("QiangHua/Background/Strengthen");
+        game.TapGear(GuidsOf(Ids.Item.EpicEmberStaff)[0]).TapRole("QiangHua/Background/Strengthen");
         Snap(game.Wait(0.2f), "role-upgrade");
 
         game.Wait(3).TapRole("Menu/Equip/HeCheng");
-        GuidsOf(FineMothLamp)[..2].ForEach(guid => game.TapGear(guid));
+        GuidsOf(Ids.Item.FineMothLamp)[..2].ForEach(guid => game.TapGear(guid));
         Snap(game, "role-merge");
-        Snap(game.TapGear(GuidsOf(FineMothLamp)[2]).TapRole("EquipCompose/Compose").Wait(0.2f), "role-merged");
+        Snap(game.TapGear(GuidsOf(Ids.Item.FineMothLamp)[2]).TapRole("EquipCompose/Compose").Wait(0.2f), "role-merged");
 
-        game.Wait(3).TapRole("Menu/Equip/XiLian").TapGear(GuidsOf(RadiantRing)[0]);
+        game.Wait(3).TapRole("Menu/Equip/XiLian").TapGear(GuidsOf(Ids.Item.RadiantFireflyRing)[0]);
         Snap(game.TapRole("PetWasg/Background/Skill1/Lock"), "role-reforge");
         Snap(game.TapRole("PetWasg/Background/ButtonGroup/Wash").Wait(3), "role-reforged");
         game.TapRole("PetWasg/Background/Close");
@@ -54,7 +56,7 @@ public sealed class GearScreens : TourScene
 
     private void Bag(Pilot game)
     {
-        var dust = game.Find(PanelType.ROLE, $"{Pilot.RoleContent}/Bag/{EmberDust}");
+        var dust = game.Find(PanelType.ROLE, $"{Pilot.RoleContent}/Bag/{Ids.Item.EmberDust}");
         Snap(game.ScrollTo(dust).Wait(1), "role-bag");
         SnapTooltip(game.Tap(dust), "tip-bag-item");
     }
@@ -63,12 +65,13 @@ public sealed class GearScreens : TourScene
     {
         List<CPair> rewards =
         [
-            new(ItemId.Gold, 1200), new(ItemId.Diamond, 30), new(EpicEmberStaff, 1), new(EmberDust, 12), new(1003, 2),
-            new(1104, 3), new(4031, 1),
+            new(ItemId.Gold, 1200), new(ItemId.Diamond, 30), new(Ids.Item.EpicEmberStaff, 1),
+            new(Ids.Item.EmberDust, 12), new(Ids.Item.SpiritSeed, 2), new(Ids.Item.DewMelon, 3),
+            new(Ids.Item.DuneFoxCard, 1),
         ];
         Snap(game.Open(PanelType.ITEMPREVIEW, rewards), "rewards");
         SnapTooltip(game.Tap(PanelType.ITEMPREVIEW, $"Background/Items/{ItemId.Diamond}"), "tip-item");
-        SnapTooltip(game.Tap(PanelType.ITEMPREVIEW, $"Background/Items/{EpicEmberStaff}"), "tip-item-gear");
+        SnapTooltip(game.Tap(PanelType.ITEMPREVIEW, $"Background/Items/{Ids.Item.EpicEmberStaff}"), "tip-item-gear");
     }
 
     private void SnapTooltip(Pilot game, string name)

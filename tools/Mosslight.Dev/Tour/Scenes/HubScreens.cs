@@ -23,7 +23,8 @@ public sealed class HubScreens : TourScene
 
     private void ShowVeteran()
     {
-        using var game = Pilot.InHub(Options, "passChapter 1", "addItem 1 8000");
+        using var game =
+            Pilot.InHub(Options, $"passChapter {Ids.Stagechapter.Mossgrove}", $"addItem {ItemId.Gold} 8000");
         Snap(game.AwaitWheel(), "hub");
         Snap(game.Tap(PanelType.CHAPTER, "Pursuit").WaitFor(PanelType.PURSUIT), "pursuits");
         game.Tap(PanelType.PURSUIT, "Background1/Background2/Close").WaitUntilClosed(PanelType.PURSUIT);
@@ -34,10 +35,11 @@ public sealed class HubScreens : TourScene
         Snap(game.Open(PanelType.RETRY), "resume");
         game.Tap(PanelType.RETRY, "Cancel").WaitUntilClosed(PanelType.RETRY);
 
-        game.Grant("passChapter 12");
+        game.Grant($"passChapter {Ids.Stagechapter.HeroicToadstoolHollow}");
         Snap(game.AwaitWheel().TurnWheel(3), "hub-frostmere");
         Snap(game.Tap(PanelType.CHAPTER, "Difficulty").TurnWheel(4), "hub-hard");
         Snap(game.Tap(PanelType.CHAPTER, "Difficulty").AwaitWheel(), "hub-heroic");
-        Snap(game.Grant("passChapter 15").Open(PanelType.UNLOCKSTAGE, 15), "all-isles-lit");
+        game.Grant($"passChapter {Ids.Stagechapter.HeroicCinderKeep}");
+        Snap(game.Open(PanelType.UNLOCKSTAGE, Ids.Stagechapter.HeroicCinderKeep), "all-isles-lit");
     }
 }

@@ -3,8 +3,6 @@ namespace Mosslight.Dev;
 /// <summary>On each isle, a fight on one of its layouts and its boss winding up and striking.</summary>
 public sealed class IsleFights : TourScene
 {
-    private const int EmberStaff = 2010;
-
     public override void Play()
     {
         // An isle's layouts are numbered by its Stageplan rows: the middle ones from 11, the boss's ring at 31.
@@ -25,7 +23,7 @@ public sealed class IsleFights : TourScene
         {
             Pilot = Options,
             Level = level,
-            Weapon = EmberStaff,
+            Weapon = Ids.Equip.EmberStaff,
             WithHud = true,
             MonsterHp = boss ? 400 : 1500,
             Attributes = { [AttributeType.HP_MAX] = 100_000 },

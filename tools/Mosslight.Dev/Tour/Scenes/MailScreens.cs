@@ -5,7 +5,7 @@ public sealed class MailScreens : TourScene
 {
     public override void Play()
     {
-        using var game = Pilot.InHub(Options, "passChapter 1");
+        using var game = Pilot.InHub(Options, $"passChapter {Ids.Stagechapter.Mossgrove}");
         Modules.Mail.SendTestMail();
         Modules.Mail.SendTestMail();
         Snap(game.Open(PanelType.MAIL), "mail");

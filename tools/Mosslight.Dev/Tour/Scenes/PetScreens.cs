@@ -3,21 +3,25 @@ namespace Mosslight.Dev;
 /// <summary>The pet tab with each of its pages, the dispatch screen, and the tooltips of pets.</summary>
 public sealed class PetScreens : TourScene
 {
-    private const int EpicFoxKit = 3013, RareOwlet = 3022, GlowMoth = 3031, Snail = 3041, Frog = 3051;
-    private const int EpicEmberWisp = 3063;
+    private static readonly int[] Pets =
+    [
+        Ids.Item.EpicFoxKit, Ids.Item.RareOwlet, Ids.Item.GlowMoth, Ids.Item.Snail, Ids.Item.Frog,
+        Ids.Item.EpicEmberWisp,
+    ];
 
     private static readonly string[] Belongings =
     [
-        .. new[] { EpicFoxKit, RareOwlet, GlowMoth, Snail, Frog, EpicEmberWisp }.Select(pet => $"addItem {pet} 1"),
-        "addItem 1 8640", "addItem 1002 7", "addItem 1101 35", "addItem 1102 5", "addItem 1104 2", "passChapter 3",
+        .. Pets.Select(pet => $"addItem {pet} 1"), $"addItem {ItemId.Gold} 8640", $"addItem {Ids.Item.HoneyDrop} 7",
+        $"addItem {Ids.Item.FireBerry} 35", $"addItem {Ids.Item.QuickClover} 5", $"addItem {Ids.Item.DewMelon} 2",
+        $"passChapter {Ids.Stagechapter.AmberDunes}",
     ];
 
     public override void Play()
     {
         using var game = Pilot.InHub(Options, Belongings).GoToPets();
         Snap(game, "pets-none-deployed");
-        game.Deploy(GuidOf(EpicFoxKit));
-        Snap(game.TapPet(GuidOf(RareOwlet)).WaitFor(PanelType.TIPS), "tip-pet");
+        game.Deploy(GuidOf(Ids.Item.EpicFoxKit));
+        Snap(game.TapPet(GuidOf(Ids.Item.RareOwlet)).WaitFor(PanelType.TIPS), "tip-pet");
         Snap(game.AnswerTooltip("sprite_btns/btn_wear").Wait(0.5f), "pets");
         Snap(game.TapRole("Menu/TabPage/Toggle1").Wait(0.5f), "role-gear-with-pets");
         Snap(game.TapRole("Equip/EquipItems/Item7").WaitFor(PanelType.TIPS), "tip-pet-beside-hero");
@@ -31,10 +35,10 @@ public sealed class PetScreens : TourScene
 
     private void LevelAndFeed(Pilot game)
     {
-        game.TapRole("Menu/Pet/QiangHua").TapPet(GuidOf(EpicFoxKit)).TapRole("QiangHua/Background/Strengthen");
+        game.TapRole("Menu/Pet/QiangHua").TapPet(GuidOf(Ids.Item.EpicFoxKit)).TapRole("QiangHua/Background/Strengthen");
         Snap(game.Wait(0.2f), "pets-level-up");
 
-        game.TapRole("Menu/Pet/TunShi").TapPet(GuidOf(EpicFoxKit));
+        game.TapRole("Menu/Pet/TunShi").TapPet(GuidOf(Ids.Item.EpicFoxKit));
         foreach (int slot in new[] { 1, 1, 1, 1, 1 }) game.Feed(slot);
         Snap(game.Wait(4).Feed(2).Wait(0.2f), "pets-feed");
         Snap(game.Wait(3).TapRole("PetEat/Items/Item2").WaitFor(PanelType.PETEATTIPS).Wait(0.3f), "pets-meal");
@@ -43,11 +47,12 @@ public sealed class PetScreens : TourScene
 
     private void WashAndCompose(Pilot game)
     {
-        game.OpenPetPage(UIEventType.TIPSCLICKZAIZAO).TapPet(GuidOf(EpicFoxKit));
+        game.OpenPetPage(UIEventType.TIPSCLICKZAIZAO).TapPet(GuidOf(Ids.Item.EpicFoxKit));
         Snap(game.TapRole("PetWasg/Background/ButtonGroup/Wash").Wait(3), "pets-reforge");
 
         game.OpenPetPage(UIEventType.TIPSCLICKCOMPOSE);
-        Snap(game.TapPet(GuidOf(Frog)).TapPet(GuidOf(Snail)).TapPet(GuidOf(GlowMoth)), "pets-merge");
+        game.TapPet(GuidOf(Ids.Item.Frog)).TapPet(GuidOf(Ids.Item.Snail));
+        Snap(game.TapPet(GuidOf(Ids.Item.GlowMoth)), "pets-merge");
         Snap(game.TapRole("PetCompose/Compose").WaitFor(PanelType.COMPOSESUCCESS).Wait(3), "pets-merged");
     }
 }
@@ -57,7 +62,8 @@ public sealed class DispatchScreens : TourScene
 {
     public override void Play()
     {
-        using var game = Pilot.InHub(Options, "addItem 3041 1", "addItem 3063 1", "addItem 3032 1", "passChapter 3");
+        using var game = Pilot.InHub(Options, $"addItem {Ids.Item.Snail} 1", $"addItem {Ids.Item.EpicEmberWisp} 1",
+            $"addItem {Ids.Item.RareGlowMoth} 1", $"passChapter {Ids.Stagechapter.AmberDunes}");
         int[] pets = [.. Modules.Pet.PetList.Select(pet => pet.dbId)];
         Snap(game.Open(PanelType.PETDISPATCH), "dispatch-empty");
         Snap(game.TapPet(pets[0]).WaitFor(PanelType.TIPS), "tip-pet-at-home");
@@ -76,7 +82,8 @@ public sealed class EvolutionScreens : TourScene
 {
     public override void Play()
     {
-        using var game = Pilot.InHub(Options, "addItem 1003 16", "addItem 1004 28", "passChapter 3").GoToEvolution();
+        using var game = Pilot.InHub(Options, $"addItem {Ids.Item.SpiritSeed} 16", $"addItem {Ids.Item.MoonDew} 28",
+            $"passChapter {Ids.Stagechapter.AmberDunes}").GoToEvolution();
         Snap(game, "evolution-new");
 
         for (int level = 1; level <= 5; level++) game.Evolve(1, 2);

@@ -32,7 +32,7 @@ public sealed class RunScreens : TourScene
     {
         using var game = Pilot.InHub(Options);
         using var quiet = Pilot.NoStories();
-        game.EnterChapter(1);
+        game.EnterChapter(Ids.Stagechapter.Mossgrove);
         Snap(game.PlayToStage(5).Wait(3), "mossgrove");
         Snap(game.Tap(PanelType.FIGHT, "Quit").Wait(0.5f), "pause");
         game.Tap(PanelType.PAUSE, "Continue").FightUntil(() => GamesManager.sceneMgr.isPassLevel);

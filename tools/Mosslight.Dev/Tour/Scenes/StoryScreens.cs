@@ -6,17 +6,15 @@ namespace Mosslight.Dev;
 /// </summary>
 public sealed class StoryScreens : TourScene
 {
-    private const int Way = 101, FirstFight = 102;
-
     public override void Play()
     {
         Converse();
         Choose();
         Read();
         Shop();
-        Meet(104, "healer");
-        Meet(105, "demon");
-        Meet(106, "master");
+        Meet(Ids.Storyevent.Healer, "healer");
+        Meet(Ids.Storyevent.Demon, "demon");
+        Meet(Ids.Storyevent.Master, "master");
         FlipCards();
         Gifts();
         Escort();
@@ -34,15 +32,15 @@ public sealed class StoryScreens : TourScene
     {
         var game = Pilot.InHub(Options);
         dealt = Pilot.OnlyStory(story, stage, change);
-        return game.EnterChapter(1);
+        return game.EnterChapter(Ids.Stagechapter.Mossgrove);
     }
 
     /// <summary>The storyteller and the wanderer, one line each.</summary>
     private void Converse()
     {
-        using var game = Deal(109, Way, out var dealt);
+        using var game = Deal(Ids.Storyevent.Storyteller, Ids.Stage.Way, out var dealt);
         using (dealt)
-        using (MonsterConfig.Install(Teller(2060)))
+        using (Pilot.OnlyTale(Ids.Storybranch.TaleOfTheMoon))
         {
             game.PlayToStory().Wait(0.5f).Tap(PanelType.STORY, "Background").Wait(0.6f);
             Snap(game, "story-dialogue");
@@ -51,15 +49,15 @@ public sealed class StoryScreens : TourScene
 
     private void Choose()
     {
-        using var game = Deal(110, Way, out var dealt);
+        using var game = Deal(Ids.Storyevent.SleepyHare, Ids.Stage.Way, out var dealt);
         using (dealt) Snap(game.PlayToStory().Wait(0.5f).Tap(PanelType.STORY, "Background").Wait(0.6f), "story-choice");
     }
 
     private void Read()
     {
-        using var game = Deal(109, Way, out var dealt);
+        using var game = Deal(Ids.Storyevent.Storyteller, Ids.Stage.Way, out var dealt);
         using (dealt)
-        using (MonsterConfig.Install(Teller(2080)))
+        using (Pilot.OnlyTale(Ids.Storybranch.TaleOfTheLamp))
         {
             Snap(ReadScroll(game.PlayToStory()), "story-scroll");
         }
@@ -67,10 +65,10 @@ public sealed class StoryScreens : TourScene
 
     private void Shop()
     {
-        using var game = Deal(112, FirstFight, out var dealt);
+        using var game = Deal(Ids.Storyevent.Market, Ids.Stage.FirstFight, out var dealt);
         using (dealt)
         {
-            game.Grant("addItem 1 2000");
+            game.Grant($"addItem {ItemId.Gold} 2000");
             Modules.Chapter.AdventureScore = 25;
             Snap(game.PlayToStory().WaitFor(PanelType.SHOP).Wait(0.8f), "story-shop");
         }
@@ -78,13 +76,13 @@ public sealed class StoryScreens : TourScene
 
     private void Meet(int story, string name)
     {
-        using var game = Deal(story, Way, out var dealt);
+        using var game = Deal(story, Ids.Stage.Way, out var dealt);
         using (dealt) Snap(game.PlayToStory().Wait(0.8f), $"story-{name}");
     }
 
     private void FlipCards()
     {
-        using var game = Deal(108, Way, out var dealt);
+        using var game = Deal(Ids.Storyevent.ChestShuffle, Ids.Stage.Way, out var dealt);
         using (dealt)
         {
             Snap(game.PlayToStory().Wait(0.6f), "story-flip-shown");
@@ -96,13 +94,13 @@ public sealed class StoryScreens : TourScene
 
     private void Gifts()
     {
-        using var game = Deal(101, Way, out var dealt);
+        using var game = Deal(Ids.Storyevent.HaresGifts, Ids.Stage.Way, out var dealt);
         using (dealt) Snap(game.FightUntil(() => game.IsOpen(PanelType.ITEMPREVIEW)).Wait(1), "story-gifts");
     }
 
     private void Escort()
     {
-        using var game = Deal(102, FirstFight, out var dealt);
+        using var game = Deal(Ids.Storyevent.LostChild, Ids.Stage.FirstFight, out var dealt);
         using (dealt)
         {
             game.PlayToStory();
@@ -113,7 +111,7 @@ public sealed class StoryScreens : TourScene
 
     private void SupplyBox()
     {
-        using var game = Deal(103, FirstFight, out var dealt);
+        using var game = Deal(Ids.Storyevent.Supplies, Ids.Stage.FirstFight, out var dealt);
         using (dealt)
         {
             game.PlayToStage(1).WaitUntil(() => GamesManager.avatarMgr.getMonsterList.Exists(box => box.info.dataId == Monster.VanishingId));
@@ -122,7 +120,8 @@ public sealed class StoryScreens : TourScene
     }
 
     /// <summary>A story of a later isle, on its first difficulty, with the isles before it won.</summary>
-    private Pilot DealOnIsle(int chapter, int story, int stage, out IDisposable dealt, Action<StoryeventConfig>? change = null)
+    private Pilot DealOnIsle(
+        int chapter, int story, int stage, out IDisposable dealt, Action<StoryeventConfig>? change = null)
     {
         var game = Pilot.InHub(Options, $"passChapter {chapter - 1}");
         dealt = Pilot.OnlyStory(story, stage, change);
@@ -132,7 +131,8 @@ public sealed class StoryScreens : TourScene
     /// <summary>Auntie Chanterelle asks how the tea should be.</summary>
     private void AtTea()
     {
-        using var game = DealOnIsle(2, 201, 201, out var dealt);
+        using var game = DealOnIsle(Ids.Stagechapter.ToadstoolHollow, Ids.Storyevent.TeaTime, Ids.Stage.HollowWay,
+            out var dealt);
         using (dealt)
         {
             Snap(game.PlayToStory().Wait(0.5f), "story-hollow-tea");
@@ -142,31 +142,36 @@ public sealed class StoryScreens : TourScene
 
     private void MeetGlim()
     {
-        using var game = DealOnIsle(2, 202, 202, out var dealt);
+        using var game = DealOnIsle(
+            Ids.Stagechapter.ToadstoolHollow, Ids.Storyevent.GlimHome, Ids.Stage.HollowFirstFight, out var dealt);
         using (dealt) Snap(game.PlayToStory().Wait(1.5f), "story-hollow-glim");
     }
 
     private void HearTheSmith()
     {
-        using var game = DealOnIsle(5, 501, 502, out var dealt);
+        using var game = DealOnIsle(Ids.Stagechapter.CinderKeep, Ids.Storyevent.SmithForge, Ids.Stage.KeepFirstFight,
+            out var dealt);
         using (dealt) Snap(game.PlayToStory().Wait(1.5f), "story-keep-forge");
     }
 
     private void ReadTheMirage()
     {
-        using var game = DealOnIsle(3, 309, 302, out var dealt);
+        using var game = DealOnIsle(Ids.Stagechapter.AmberDunes, Ids.Storyevent.Mirage, Ids.Stage.DunesFirstFight,
+            out var dealt);
         using (dealt) Snap(ReadScroll(game.PlayToStory()), "story-dunes-scroll");
     }
 
     private void GoFishing()
     {
-        using var game = DealOnIsle(4, 401, 401, out var dealt);
+        using var game = DealOnIsle(Ids.Stagechapter.Frostmere, Ids.Storyevent.FishingHole, Ids.Stage.FrostWay,
+            out var dealt);
         using (dealt) Snap(game.PlayToStory().Wait(0.5f).Tap(PanelType.STORY, "Background").Wait(0.6f), "story-frost-choice");
     }
 
     private void MarchWithTam()
     {
-        using var game = DealOnIsle(5, 502, 502, out var dealt);
+        using var game = DealOnIsle(Ids.Stagechapter.CinderKeep, Ids.Storyevent.TamHome, Ids.Stage.KeepFirstFight,
+            out var dealt);
         using (dealt)
         {
             Snap(game.PlayToStory().Wait(1.5f), "story-keep-squire");
@@ -178,17 +183,17 @@ public sealed class StoryScreens : TourScene
     private void ShopAtTheForge()
     {
         // Brenna's stall opens as a stage is cleared; here she speaks as the first fight begins.
-        using var game = DealOnIsle(5, 510, 502, out var dealt, story => story.storyEvType = StoryEvTypeType.LEVELIDSTART);
+        using var game = DealOnIsle(Ids.Stagechapter.CinderKeep, Ids.Storyevent.SmithsStall, Ids.Stage.KeepFirstFight,
+            out var dealt, story => story.storyEvType = StoryEvTypeType.LEVELIDSTART);
         using (dealt)
         {
-            game.Grant("addItem 1 2000");
+            game.Grant($"addItem {ItemId.Gold} 2000");
             Modules.Chapter.AdventureScore = 25;
             Snap(game.PlayToStory().Wait(1.5f), "story-keep-smith");
             Snap(game.Tap(PanelType.STORY, "Background").WaitFor(PanelType.SHOP).Wait(0.8f), "story-keep-shop");
         }
     }
 
-    /// <summary>The storyteller, with one tale only.</summary>
     /// <summary>
     /// Waits until the scroll has written out its last word, which comes sooner in the shorter language, and shows it
     /// before it rolls itself up.
@@ -203,12 +208,5 @@ public sealed class StoryScreens : TourScene
             game.Wait(0.3f);
         } while (seen == "" || words.Text != seen);
         return game.Wait(0.5f);
-    }
-
-    private static MonsterConfig Teller(int tale)
-    {
-        var teller = MonsterConfig.Get(110008).clone();
-        teller.itemIdNum = [tale];
-        return teller;
     }
 }

@@ -3,31 +3,27 @@ namespace Mosslight.Dev;
 /// <summary>The weapons, the pets and the monsters' attacks, in flight.</summary>
 public sealed class Trajectories : TourScene
 {
-    private const int Barrage = 2105;
-    private const int Ricochet = 2202;
-    private const int BankShots = 4900;
-
     private static readonly (string Name, int Equip, int[] Pets)[] Parties =
     [
-        ("ember-staff", 2010, [3011, 3021]),
-        ("moth-lamp", 2020, [3031, 3041]),
-        ("frost-wand", 2030, [3051]),
-        ("thorn-rod", 2040, [3061]),
+        ("ember-staff", Ids.Equip.EmberStaff, [Ids.Pet.FoxKit, Ids.Pet.Owlet]),
+        ("moth-lamp", Ids.Equip.MothLamp, [Ids.Pet.GlowMoth, Ids.Pet.Snail]),
+        ("frost-wand", Ids.Equip.FrostWand, [Ids.Pet.Frog]),
+        ("thorn-rod", Ids.Equip.ThornRod, [Ids.Pet.EmberWisp]),
     ];
 
     /// <summary>The skills that are cast side by side, and the seconds after which they look their best.</summary>
     private static readonly (string Name, int[] Skills, float Seconds)[] Attacks =
     [
-        ("fan-burst-wave", [2002, 2003, 2004], 1.45f),
-        ("homing-split-sickle", [2005, 2006, 2008], 1.8f),
-        ("lobs", [2010, 2011], 1.5f),
-        ("ring", [2101], 1.2f),
-        ("spiral", [2103], 2),
-        ("warning-lines", [2201, 2203], 0.6f),
-        ("rushes", [2201, 2203, 2204], 1.35f),
-        ("warning-areas", [2205, 2207], 0.6f),
-        ("slam-sweep", [2205, 2207], 1.32f),
-        ("shockwave", [2206], 1.6f),
+        ("fan-burst-wave", [Ids.Skill.SpitFan, Ids.Skill.Burst, Ids.Skill.Wave], 1.45f),
+        ("homing-split-sickle", [Ids.Skill.Homing, Ids.Skill.Split, Ids.Skill.Boomerang], 1.8f),
+        ("lobs", [Ids.Skill.LobFan, Ids.Skill.Hop], 1.5f),
+        ("ring", [Ids.Skill.SpitRing], 1.2f),
+        ("spiral", [Ids.Skill.Spiral], 2),
+        ("warning-lines", [Ids.Skill.Snipe, Ids.Skill.Dash], 0.6f),
+        ("rushes", [Ids.Skill.Snipe, Ids.Skill.Dash, Ids.Skill.Swoop], 1.35f),
+        ("warning-areas", [Ids.Skill.Slam, Ids.Skill.Sweep], 0.6f),
+        ("slam-sweep", [Ids.Skill.Slam, Ids.Skill.Sweep], 1.32f),
+        ("shockwave", [Ids.Skill.Shockwave], 1.6f),
     ];
 
     public override void Play()
@@ -64,7 +60,7 @@ public sealed class Trajectories : TourScene
         using var arena = Arena.Open(new() { Pilot = Options, HeroShoots = false });
         var caster = arena.SpawnDummy(5.1f, 11.5f);
         arena.WalkTo(1.5f, 4.5f);
-        arena.Cast(caster, arena.Hero, Barrage);
+        arena.Cast(caster, arena.Hero, Ids.Skill.Barrage);
         arena.Game.Wait(0.9f);
         arena.Steer(1, 0);
         Snap(arena.Game.Wait(1.2f), "shots-eruptions");
@@ -74,9 +70,9 @@ public sealed class Trajectories : TourScene
     {
         using var arena = Arena.Open(new() { Pilot = Options, HeroShoots = false });
         var caster = arena.SpawnDummy(8.5f, 1.5f);
-        GamesManager.buffMgr.addBuff(caster.info.guid, BankShots, caster.info.guid, false);
+        GamesManager.buffMgr.addBuff(caster.info.guid, Ids.Buff.BankShots, caster.info.guid, false);
         arena.Game.Wait(0.5f);
-        arena.Cast(caster, arena.Hero, Ricochet);
+        arena.Cast(caster, arena.Hero, Ids.Skill.Ricochet);
         Snap(arena.Game.Wait(0.7f), "shots-warning-bent");
     }
 }

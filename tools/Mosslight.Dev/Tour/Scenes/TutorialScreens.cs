@@ -3,32 +3,31 @@ namespace Mosslight.Dev;
 /// <summary>Wick's tutorial, a step of each guide, and the pop-up of every feature that opens.</summary>
 public sealed class TutorialScreens : TourScene
 {
-    private const int MossCloak = 2050, FoxKit = 3011, EmberDust = 1000, SpiritSeed = 1003, EmberStaff = 2010;
-    private const int LanternKey = 1005;
-
     /// <summary>The names of the steps to show, by guide and step.</summary>
     private static readonly Dictionary<(int Guide, int Order), string> Shown = new()
     {
-        [(1, 1)] = "guide-supply",
-        [(1, 2)] = "guide-box",
-        [(1, 3)] = "guide-box-opened",
-        [(2, 1)] = "guide-key",
-        [(3, 2)] = "guide-gear",
-        [(3, 3)] = "guide-wear",
-        [(4, 4)] = "guide-upgrade-pick",
-        [(4, 5)] = "guide-upgrade",
-        [(5, 3)] = "guide-pet",
-        [(6, 3)] = "guide-evolve",
-        [(6, 4)] = "guide-awaken",
-        [(7, 5)] = "guide-merge-pick",
-        [(7, 7)] = "guide-merge",
+        [(Ids.Guide.Boxes, 1)] = "guide-supply",
+        [(Ids.Guide.Boxes, 2)] = "guide-box",
+        [(Ids.Guide.Boxes, 3)] = "guide-box-opened",
+        [(Ids.Guide.Key, 1)] = "guide-key",
+        [(Ids.Guide.Gear, 2)] = "guide-gear",
+        [(Ids.Guide.Gear, 3)] = "guide-wear",
+        [(Ids.Guide.Upgrade, 4)] = "guide-upgrade-pick",
+        [(Ids.Guide.Upgrade, 5)] = "guide-upgrade",
+        [(Ids.Guide.Pets, 3)] = "guide-pet",
+        [(Ids.Guide.Evolution, 3)] = "guide-evolve",
+        [(Ids.Guide.Evolution, 4)] = "guide-awaken",
+        [(Ids.Guide.Merge, 5)] = "guide-merge-pick",
+        [(Ids.Guide.Merge, 7)] = "guide-merge",
     };
 
     public override void Play()
     {
         using (var game = Pilot.Launch(Options).Grant(
-            "passChapter 2", $"addItem {MossCloak} 1", $"addItem {FoxKit} 1", $"addItem {EmberDust} 4",
-            $"addItem {SpiritSeed} 2", $"addItem {EmberStaff} 2", $"addItem {LanternKey} 1", "addItem 1 1000").LogIn())
+            $"passChapter {Ids.Stagechapter.ToadstoolHollow}", $"addItem {Ids.Item.MossCloak} 1",
+            $"addItem {Ids.Item.FoxKit} 1", $"addItem {Ids.Item.EmberDust} 4", $"addItem {Ids.Item.SpiritSeed} 2",
+            $"addItem {Ids.Item.EmberStaff} 2", $"addItem {Ids.Item.LanternKey} 1",
+            $"addItem {ItemId.Gold} 1000").LogIn())
         {
             while (GamesManager.guideMgr.GuideInfos.Count > 0)
             {
