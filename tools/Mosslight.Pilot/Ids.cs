@@ -17,6 +17,7 @@ public static class Ids
         public const int LanternKey = 1005;
         public const int FireBerry = 1101, QuickClover = 1102, DewMelon = 1104;
 
+        // A piece's last digit is its quality, and its number of bonus lines.
         public const int EmberStaff = 2010, FineEmberStaff = 2011, RareEmberStaff = 2012, EpicEmberStaff = 2013;
         public const int RadiantEmberStaff = 2014;
         public const int MothLamp = 2020, FineMothLamp = 2021;
@@ -64,6 +65,7 @@ public static class Ids
         public const int MossKnight = 1201;
         public const int RedCap = 2101;
         public const int FoxKit = 4001, Sprout = 4101;
+        public const int Spikes = 5001;
     }
 
     public static class Skill
@@ -81,7 +83,7 @@ public static class Ids
     public static class SkillPool
     {
         public const int TwinSpark = 1, SparkFan = 3, SideSparks = 4, RearSpark = 5, Pierce = 6, Rebound = 7;
-        public const int EmberTouch = 11, FrostTouch = 12, StormTouch = 14, QuickHands = 21;
+        public const int EmberTouch = 11, FrostTouch = 12, StormTouch = 14, QuickHands = 21, SproutFriend = 47;
     }
 
     /// <summary>The skills that the hero picks come first, then what they and the world lay on a creature.</summary>
@@ -89,7 +91,7 @@ public static class Ids
     {
         public const int TwinSpark = 1, SparkFan = 3;
         public const int EmberTouch = 11, FrostTouch = 12, VenomTouch = 13, StormTouch = 14;
-        public const int SeekerMoths = 40, SproutFriend = 47;
+        public const int SeekerMoths = 40;
         public const int EmberOrbs = 50, FrostOrbs = 51, VenomOrbs = 52, StormOrbs = 53;
         public const int LeafBlades = 54, MoonBlades = 55;
         public const int CirclingShields = 57;
@@ -100,6 +102,12 @@ public static class Ids
         public const int FrostBearShape = 1064;
         public const int BlessedMight = 2001, BlessedHaste = 2002, BlessedLuck = 2004, DemonsDue = 2005, Mend = 2006;
         public const int BankShots = 4900, Melting = 5103;
+    }
+
+    /// <summary>What a monster may drop, as its dropID names the rows.</summary>
+    public static class Drop
+    {
+        public const int Heart = 1;
     }
 
     public static class Effect
@@ -116,7 +124,7 @@ public static class Ids
     public static class Stagechapter
     {
         public const int Mossgrove = 1, ToadstoolHollow = 2, AmberDunes = 3, Frostmere = 4, CinderKeep = 5;
-        public const int HeroicToadstoolHollow = 12, HeroicCinderKeep = 15;
+        public const int HeroicMossgrove = 11, HeroicToadstoolHollow = 12, HeroicCinderKeep = 15;
     }
 
     /// <summary>The layouts of the stages, each a level file of that number.</summary>
@@ -128,6 +136,9 @@ public static class Ids
 
     public static class Stage
     {
+        /// <summary>The prologue's third stage, where the last lamp is handed on.</summary>
+        public const int PrologueThird = 3;
+
         /// <summary>Mossgrove's way in, which has no monsters, and the fight after it.</summary>
         public const int Way = 101, FirstFight = 102;
 
@@ -147,8 +158,30 @@ public static class Ids
 
     public static class Storybranch
     {
-        public const int ForkAgain = 2002, ForkHare = 2010, MasterWaits = 2020;
+        /// <summary>The prologue's conversation, and the two ways that its one choice leads.</summary>
+        public const int LastLampScroll = 1001, LampAsks = 1002, LampChoice = 1003;
+        public const int EveryIsle = 1004, ComeAlong = 1005, BraveWords = 1006, OldPockets = 1007;
+
+        /// <summary>The fork: its note and its word again, the hare's question, and where the long way ends.</summary>
+        public const int ForkNote = 2001, ForkAgain = 2002, ForkHare = 2010, LongWay = 2013;
+        public const int LuckyFoot = 2014, Berries = 2015, View = 2016;
+
+        public const int MasterWaits = 2020;
+        public const int PedlarNaps = 2055;
         public const int TaleOfTheMoon = 2060, TaleOfTheFrog = 2070, TaleOfTheLamp = 2080;
+    }
+
+    /// <summary>The one-time rewards for stages passed on an isle, as the rewards screen lists them.</summary>
+    public static class Stagereward
+    {
+        public const int MossgroveThreeStages = 103, MossgroveSixStages = 106, MossgroveEightStages = 108;
+        public const int HollowFourStages = 204;
+    }
+
+    /// <summary>The hub's pursuits, whose links lead to where each is done.</summary>
+    public static class Pursuit
+    {
+        public const int RelightMossgrove = 40, OpenABalloon = 110;
     }
 
     /// <summary>The tutorial's guides, each the rows that share a guideId, in the order in which they open.</summary>

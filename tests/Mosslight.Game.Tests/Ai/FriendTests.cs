@@ -5,8 +5,6 @@ namespace Mosslight.Game.Tests;
 /// <summary>The minds of the hero, the pets, the escort and the traps.</summary>
 public sealed class FriendTests
 {
-    private const int Owlet = 3021, Sprout = 3901, LostChild = 3106, Saw = 5002, Turret = 5003;
-
     [Fact]
     public void The_hero_shoots_the_nearest_monster_when_still_and_nothing_while_steered()
     {
@@ -64,7 +62,8 @@ public sealed class FriendTests
     public void With_nothing_to_fight_followers_catch_up_and_stroll_while_a_free_pet_stays()
     {
         using var arena = Arena.Open();
-        AvatarBase owlet = Join(arena, Owlet), sprout = Join(arena, Sprout), child = arena.PlaceNpc(LostChild);
+        AvatarBase owlet = Join(arena, Ids.Pet.Owlet), sprout = Join(arena, Ids.Pet.Sprout);
+        AvatarBase child = arena.PlaceNpc(Ids.Monster.LostChild);
         var root = sprout.Position;
 
         arena.Hero.resetPosition(new Vector3(2, 0, 15));
@@ -84,7 +83,7 @@ public sealed class FriendTests
         var monster = arena.SpawnDummy(5, 15);
         arena.Game.WaitUntil(() => monster.info.attackTarget == arena.Hero);
 
-        var child = arena.PlaceNpc(LostChild);
+        var child = arena.PlaceNpc(Ids.Monster.LostChild);
 
         arena.Game.WaitUntil(() => child.AiState == NPCNORMAL);
         Assert.Null(monster.info.attackTarget);
@@ -95,12 +94,12 @@ public sealed class FriendTests
     public void A_saw_slides_to_and_fro_at_its_speed_and_a_turret_keeps_firing()
     {
         using var arena = Arena.Open();
-        var saw = arena.PlaceTrap(Saw, new Vector3(3, 0, 12), new Vector3(7, 0, 12));
+        var saw = arena.PlaceTrap(Ids.Monster.Saw, new Vector3(3, 0, 12), new Vector3(7, 0, 12));
         arena.Game.WaitUntil(() => saw.AiState == ORGANMOVE).Wait(1);
         Assert.InRange(saw.Position.X - 3, saw.info.moveSpeed - 0.1f, saw.info.moveSpeed + 0.1f);
         arena.Game.WaitUntil(() => saw.Position.X > 6.8f).WaitUntil(() => saw.Position.X < 3.2f);
 
-        arena.PlaceTrap(Turret, arena.Hero.Position + Vector3.UnitZ * 3);
+        arena.PlaceTrap(Ids.Monster.Turret, arena.Hero.Position + Vector3.UnitZ * 3);
         arena.Game.WaitUntil(() => IsHurt(arena.Hero));
         int health = arena.Hero.info.Hp;
         arena.Game.WaitUntil(() => arena.Hero.info.Hp < health);

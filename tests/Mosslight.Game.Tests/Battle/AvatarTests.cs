@@ -120,8 +120,8 @@ public sealed class AvatarTests : IDisposable
     [Fact]
     public void A_card_swaps_body_and_strength_and_its_end_gives_them_back()
     {
-        const int Card = 990001, Knight = 1201, Broken = 990002;
-        ConvertConfig.Install(new ConvertConfig { id = Card, model = Knight, quality = 2 });
+        const int Card = 990001, Broken = 990002;
+        ConvertConfig.Install(new ConvertConfig { id = Card, model = Ids.Model.MossKnight, quality = 2 });
         ConvertlevelupConfig.Install(new ConvertlevelupConfig { id = 1, hp2 = 500, attack2 = 30 });
         var ownBody = Hero.body!;
 
@@ -164,8 +164,8 @@ public sealed class AvatarTests : IDisposable
     [Fact]
     public void A_summoned_pet_borrows_attack_and_buffs_but_does_not_summon()
     {
-        const int Pet = 990001, Sprout = 4101;
-        PetConfig.Install(new PetConfig { id = Pet, modelId = Sprout, speed = 3000 });
+        const int Pet = 990001;
+        PetConfig.Install(new PetConfig { id = Pet, modelId = Ids.Model.Sprout, speed = 3000 });
         Hero.info.attributeInCopy!.refresh(ATTACK, 250);
         int thirst = Fights.GiveBuff(Hero, BuffType.SUCK, buff => buff.param1 = [1]);
         Fights.GiveBuff(Hero, BuffType.CALLPET, buff => (buff.param1, buff.param2, buff.param3) = ([Pet], [600], [1]));
@@ -182,9 +182,9 @@ public sealed class AvatarTests : IDisposable
     [Fact]
     public void A_battle_pet_keeps_the_buffs_that_it_was_born_with_and_stays_for_the_next_stage()
     {
-        const int Pet = 990001, Fox = 4001, Might = 990001;
+        const int Pet = 990001, Might = 990001;
         PetLevelUpConfig.Install(new PetLevelUpConfig { id = 1, attr = 40 });
-        PetConfig.Install(new PetConfig { id = Pet, modelId = Fox, addSkill1 = Might });
+        PetConfig.Install(new PetConfig { id = Pet, modelId = Ids.Model.FoxKit, addSkill1 = Might });
         BuffConfig.Install(new BuffConfig
         {
             id = Might,

@@ -154,9 +154,8 @@ public sealed class DamageTests : IDisposable
     [InlineData(1200, 0)]
     public void Shoes_soften_traps(int shoes, int lost)
     {
-        const int Spikes = 5001;
         Hero.info.refreshAttrValue(true, SHOES, shoes);
-        int trap = Fights.MonsterRow(1, row => (row.type, row.modelid) = (AvatarType.ORGAN, Spikes));
+        int trap = Fights.MonsterRow(1, row => (row.type, row.modelid) = (AvatarType.ORGAN, Ids.Model.Spikes));
         arena.PlaceTrap(trap, Hero.Position);
         arena.Game.Step(2);
         Assert.Equal(lost, 1000 - Hero.info.Hp);

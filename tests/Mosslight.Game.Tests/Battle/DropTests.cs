@@ -2,8 +2,6 @@ namespace Mosslight.Game.Tests;
 
 public sealed class DropTests
 {
-    private const int Dust = 1000, Thread = 1001, HeartDrop = 1;
-
     private static DropManager Drops => GamesManager.dropMgr;
 
     private static List<FlyToPlayerAcion> OnTheGround =>
@@ -36,15 +34,19 @@ public sealed class DropTests
     public void Rewards_lie_until_the_last_death_drops_the_rest_and_then_fly_even_in_a_pause()
     {
         var stage = Fights.StageOf(Arena.Point(Arena.Dummy, 4, 12), Arena.Point(Arena.Dummy, 6, 12));
-        using var arena = Arena.Open(stage with { Rewards = [(ItemId.Gold, 100), (Dust, 3), (Thread, 10)] });
+        using var arena = Arena.Open(
+            stage with { Rewards = [(ItemId.Gold, 100), (Ids.Item.EmberDust, 3), (Ids.Item.StarThread, 10)] });
         arena.Kill(arena.Monsters[0]);
         arena.Game.Wait(3);
-        Assert.Equal((5, 0, false), (Count(ItemId.Gold), Count(Thread), Drops.dropFlying));
+        Assert.Equal((5, 0, false), (Count(ItemId.Gold), Count(Ids.Item.StarThread), Drops.dropFlying));
 
         arena.Kill(arena.Monsters[0]);
-        Assert.Equal((10, 1, 2, true), (Count(ItemId.Gold), Count(Dust), Count(Thread), Drops.dropFlying));
-        var shown = OnTheGround.First(drop => drop.info.itemCfg!.id == Dust).Object.Get<WorldSprite>("child/good");
-        Assert.Equal(ItemConfig.Get(Dust).icon, shown!.Sprite!.Name);
+        Assert.Equal(
+            (10, 1, 2, true),
+            (Count(ItemId.Gold), Count(Ids.Item.EmberDust), Count(Ids.Item.StarThread), Drops.dropFlying));
+        var shown = OnTheGround.First(drop => drop.info.itemCfg!.id == Ids.Item.EmberDust)
+            .Object.Get<WorldSprite>("child/good");
+        Assert.Equal(ItemConfig.Get(Ids.Item.EmberDust).icon, shown!.Sprite!.Name);
 
         GamesManager.pause();
         arena.Game.WaitUntil(() => !Drops.dropFlying, seconds: 3);
@@ -57,7 +59,7 @@ public sealed class DropTests
     public void A_heart_flies_at_once_and_counts_the_cure_twice_but_damage_over_time_drops_none()
     {
         using var arena = Arena.Open(Fights.Quiet with { Attributes = new() { [AttributeType.CURE_ADDITION] = 7 } });
-        int generous = Fights.MonsterRow(1, row => row.dropID = $"{HeartDrop},10000,{HeartDrop},50");
+        int generous = Fights.MonsterRow(1, row => row.dropID = $"{Ids.Drop.Heart},10000,{Ids.Drop.Heart},50");
         var (poisoned, shot) = (arena.Spawn(generous, 4, 9), arena.Spawn(generous, 6, 9));
         arena.Hero.info.Hp = 500;
 
@@ -73,9 +75,10 @@ public sealed class DropTests
     {
         const int Look = 990001;
         var stage = Fights.StageOf(Arena.Point(Arena.Dummy, 5, 9));
-        using var arena = Arena.Open(stage with { Rewards = [(Dust, 1), (Thread, 1)] });
+        using var arena = Arena.Open(stage with { Rewards = [(Ids.Item.EmberDust, 1), (Ids.Item.StarThread, 1)] });
         EffectConfig.Install(new EffectConfig { id = Look, res = "no-such-effect" });
-        ItemConfig.Install(new ItemConfig { id = Dust }, new ItemConfig { id = Thread, modelid = Look });
+        ItemConfig.Install(
+            new ItemConfig { id = Ids.Item.EmberDust }, new ItemConfig { id = Ids.Item.StarThread, modelid = Look });
         arena.Game.Allow("no-such-effect");
 
         arena.Kill(arena.Monsters[0]);

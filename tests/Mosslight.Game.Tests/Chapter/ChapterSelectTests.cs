@@ -7,7 +7,7 @@ public sealed class ChapterSelectTests
     [Fact]
     public void The_wheel_starts_at_the_unfinished_isle_and_refuses_a_locked_one()
     {
-        using var game = Pilot.InHub("passChapter 1");
+        using var game = Pilot.InHub($"passChapter {Ids.Stagechapter.Mossgrove}");
         Assert.Equal(("Toadstool Hollow", false, "0/12"), Front(game.AwaitWheel()));
         Assert.Equal(("Mossgrove", false, "8/8"), Front(game.TurnWheel(-2)));
         Assert.Equal(("Amber Dunes", true, "0/12"), Front(game.TurnWheel(2)));
@@ -20,7 +20,7 @@ public sealed class ChapterSelectTests
     [Fact]
     public void A_cell_without_a_chapter_is_locked_and_keeps_the_last_real_one()
     {
-        using var game = Pilot.InHub("passChapter 4");
+        using var game = Pilot.InHub($"passChapter {Ids.Stagechapter.Frostmere}");
         Assert.Equal(("Isle in the Mist", true, "0/12"), Front(game.TurnWheel(1)));
         Assert.Equal("Isle of Echoes", Front(game.TurnWheel(3)).Name);
         Assert.Equal(5, Entered(game.Tap(PanelType.CHAPTER, "Challenge")));
@@ -32,7 +32,7 @@ public sealed class ChapterSelectTests
         using var game = Pilot.InHub();
         Assert.Equal("Normal", Switch());
 
-        game.Grant("passChapter 11");
+        game.Grant($"passChapter {Ids.Stagechapter.HeroicMossgrove}");
         Assert.Equal(["Hard", "Hard"], [Switch(), Switch()]);
         Assert.Equal(["Heroic", "Normal", "Hard", "Heroic"], Enumerable.Range(0, 4).Select(_ => Switch(after: 0.6f)));
 
@@ -46,7 +46,7 @@ public sealed class ChapterSelectTests
     [Fact]
     public void The_globe_settles_on_a_marker_which_starts_its_chapter_if_that_is_open()
     {
-        using var game = Pilot.InHub("passChapter 1");
+        using var game = Pilot.InHub($"passChapter {Ids.Stagechapter.Mossgrove}");
         var globe = game.Find(PanelType.CHAPTER, "Globe").Require<MianWorldWhirling>();
         Assert.Equal([2], Facing());
 

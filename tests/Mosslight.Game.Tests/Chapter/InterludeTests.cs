@@ -31,7 +31,7 @@ public sealed class InterludeTests
     [Fact]
     public void A_run_that_was_declined_is_not_offered_again()
     {
-        using var game = Pilot.InHub().EnterChapter(1).PlayToStage(2);
+        using var game = Pilot.InHub().EnterChapter(Ids.Stagechapter.Mossgrove).PlayToStage(2);
         game.Restart().LogIn().WaitFor(PanelType.RETRY).Tap(PanelType.RETRY, "Cancel").WaitUntilClosed(PanelType.RETRY);
         Assert.Null(Modules.Chapter.CurChapterData);
         Assert.False(game.Restart().LogIn().WaitFor(PanelType.MAIN).IsOpen(PanelType.RETRY));

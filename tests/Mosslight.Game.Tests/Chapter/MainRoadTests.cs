@@ -49,7 +49,7 @@ public sealed class MainRoadTests
     [Fact]
     public void EachReliveCostsMoreAndGivesLessAndTheFourthFallLosesTheRun()
     {
-        using var game = Pilot.InHub("addItem 2 500").EnterChapter(1);
+        using var game = Pilot.InHub($"addItem {ItemId.Diamond} 500").EnterChapter(Ids.Stagechapter.Mossgrove);
         foreach (var (left, cost, percent) in new[] { (3, 30, 100), (2, 60, 70), (1, 90, 50) })
         {
             int diamonds = Account.diamond;
@@ -85,7 +85,8 @@ public sealed class MainRoadTests
     [Fact]
     public void AVideoThatNeverComesHoldsTheCountdownForFiveSecondsOnly()
     {
-        using var game = Pilot.InHub(new PilotOptions { Channel = PlatformType.BRANTLE }).EnterChapter(1);
+        using var game = Pilot.InHub(new PilotOptions { Channel = PlatformType.BRANTLE })
+            .EnterChapter(Ids.Stagechapter.Mossgrove);
         game.HurtHero(leaving: 0).WaitFor(PanelType.RELIVE).Wait(1.5f);
         game.Tap(PanelType.RELIVE, "obj/btn_video").Wait(4.8f);
         Assert.Equal("3", game.TextOf(PanelType.RELIVE, "obj/label_time"));
@@ -107,7 +108,7 @@ public sealed class MainRoadTests
     {
         using var game = Pilot.InHub();
         using var quiet = Pilot.NoStories();
-        game.EnterChapter(1);
+        game.EnterChapter(Ids.Stagechapter.Mossgrove);
         int gold = Account.gold;
         game.PlayToStage(2).Tap(PanelType.FIGHT, "Quit");
         Assert.True(GamesManager.isPause);
@@ -125,7 +126,7 @@ public sealed class MainRoadTests
     [InlineData("btnEMoBack", false)]
     public void TheDoorOffersABadlyHurtHeroOneHeal(string answer, bool isHealed)
     {
-        using var game = Pilot.InHub().EnterChapter(1).HurtHero(leaving: 0.1f);
+        using var game = Pilot.InHub().EnterChapter(Ids.Stagechapter.Mossgrove).HurtHero(leaving: 0.1f);
         game.FightUntil(() => game.IsOpen(PanelType.FREEADDHP)).Tap(PanelType.FREEADDHP, answer).Step(2);
         Assert.Equal(isHealed, Hero.HpRatio > 0.3f);
         Assert.Equal(0, Modules.Chapter.CurChapterData!.freeAddHP);
@@ -135,7 +136,7 @@ public sealed class MainRoadTests
     [Fact]
     public void ClosingAVictoryDuringAReconnectReturnsToTheHub()
     {
-        using var game = Pilot.InHub().EnterChapter(1);
+        using var game = Pilot.InHub().EnterChapter(Ids.Stagechapter.Mossgrove);
         game.StopServer().Wait(1);
         Modules.Chapter.QuitStage(passChapter: true, chapterId: 1);
         game.WaitUntil(() => GamesManager.netMgr.TryReconnect);

@@ -10,7 +10,7 @@ public sealed class PursuitTests
         using var game = Pilot.InHub();
         Assert.Equal(("Pass 4 stages of Mossgrove", "Underway：0/1", "Go"), Banner());
 
-        game.Grant("passChapter 1");
+        game.Grant($"passChapter {Ids.Stagechapter.Mossgrove}");
         Assert.Equal(("Pass 4 stages of Mossgrove", "Done：1/1", "Claim"), Banner());
         int gold = Modules.Player.CRoleData.gold;
         game.Tap(PanelType.CHAPTER, "Pursuit/Button").CloseRewards();
@@ -64,12 +64,11 @@ public sealed class PursuitTests
     [Fact]
     public void A_link_turns_the_wheel_to_its_chapter_and_one_to_a_locked_page_ends_at_the_wheel()
     {
-        const int RelightMossgrove = 40, OpenABalloon = 110;
-        using var game = Pilot.InHub("passChapter 1");
-        Modules.Pursuit.OpenPanel(RelightMossgrove);
+        using var game = Pilot.InHub($"passChapter {Ids.Stagechapter.Mossgrove}");
+        Modules.Pursuit.OpenPanel(Ids.Pursuit.RelightMossgrove);
         Assert.Equal("Mossgrove", game.AwaitWheel().FrontIsle.Require<Label>("Text").Text);
 
-        Modules.Pursuit.OpenPanel(OpenABalloon);
+        Modules.Pursuit.OpenPanel(Ids.Pursuit.OpenABalloon);
         Assert.True(game.Step().CanTap(PanelType.CHAPTER, "Challenge"));
         Assert.False(game.IsOpen(PanelType.LUCKYBALL));
     }
@@ -77,8 +76,7 @@ public sealed class PursuitTests
     [Fact]
     public void Missions_open_with_the_pets_though_the_events_page_is_still_locked()
     {
-        const int Snail = 3041;
-        using var game = Pilot.InHub("passChapter 1", $"addItem {Snail} 1");
+        using var game = Pilot.InHub($"passChapter {Ids.Stagechapter.Mossgrove}", $"addItem {Ids.Item.Snail} 1");
         Assert.False(GamesManager.unlockMgr.IsUnlock(UnlockIdType.ACTIVITY));
         var go = OpenAt(game, OfType(PETCAMPAIGN));
         Assert.Equal(("Go", true), Look(go));

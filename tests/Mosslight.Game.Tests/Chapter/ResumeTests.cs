@@ -3,8 +3,6 @@ namespace Mosslight.Game.Tests;
 /// <summary>Client and server are stopped in the middle of a run, and started again.</summary>
 public sealed class ResumeTests
 {
-    private const int FoxKit = 3011;
-
     private static AvatarInfo Hero => GamesManager.avatarMgr.mainPlayer!.info;
 
     private static bool IsRestingAtTheDoor =>
@@ -13,15 +11,15 @@ public sealed class ResumeTests
     [Fact]
     public void ARunResumesWithItsHeroAndCanStillBeWon()
     {
-        using var game = Pilot.InHub($"addItem {FoxKit} 1");
+        using var game = Pilot.InHub($"addItem {Ids.Item.FoxKit} 1");
         Modules.Pet.SendBattlePet(Modules.Pet.PetList[0].dbId, PetPosition.Left);
         game.Step().Restart().LogIn();
 
         // A summoned pet is not kept in the cleared room where the run resumes (the skill calls it again past the
         // next door), so the way must not lead to a skill that summons one.
         using var quiet = Pilot.NoStories();
-        game.EnterChapter(1).PlayToStage(3);
-        Assert.Single(GamesManager.avatarMgr.getPets(), pet => pet.info.dataId == FoxKit);
+        game.EnterChapter(Ids.Stagechapter.Mossgrove).PlayToStage(3);
+        Assert.Single(GamesManager.avatarMgr.getPets(), pet => pet.info.dataId == Ids.Item.FoxKit);
         game.HurtHero(leaving: 0).FightUntil(() => !Hero.isDead).Wait(5).HurtHero(leaving: 0.6f);
         game.FightUntil(() => IsRestingAtTheDoor);
         var (before, stamina) = (Describe(game), Modules.Player.CRoleData.physical);
@@ -38,7 +36,8 @@ public sealed class ResumeTests
     [Fact]
     public void EverySkillComesBackWithItsStacksAndWhatItDid()
     {
-        using var game = Pilot.InHub().EnterChapter(1).PlayToStage(1).FightUntil(() => IsRestingAtTheDoor);
+        using var game = Pilot.InHub().EnterChapter(Ids.Stagechapter.Mossgrove).PlayToStage(1)
+            .FightUntil(() => IsRestingAtTheDoor);
         foreach (var skill in SkillPoolConfig.Rows.OrderBy(skill => skill.preId))
         {
             for (int stack = skill.repeat ? 2 : 1; stack > 0; stack--)
@@ -55,17 +54,16 @@ public sealed class ResumeTests
     [Fact]
     public void ASummoningSkillComesBackAndCallsItsPetPastTheNextDoor()
     {
-        const int SproutFriend = 47, Sprout = 3901;
-        using var game = Pilot.InHub().EnterChapter(1).PlayToStage(1);
-        GamesManager.skillMgr.addNewSkill(Hero.guid, SproutFriend);
+        using var game = Pilot.InHub().EnterChapter(Ids.Stagechapter.Mossgrove).PlayToStage(1);
+        GamesManager.skillMgr.addNewSkill(Hero.guid, Ids.SkillPool.SproutFriend);
         game.PlayToStage(2);
-        Assert.Contains(GamesManager.avatarMgr.getPets(), pet => pet.info.dataId == Sprout);
+        Assert.Contains(GamesManager.avatarMgr.getPets(), pet => pet.info.dataId == Ids.Pet.Sprout);
         game.FightUntil(() => IsRestingAtTheDoor);
 
         game.Restart().LogIn().Tap(PanelType.RETRY, "Confirm").AwaitHero().Wait(1);
-        Assert.Contains(Hero.learnedSkillBuffs, skill => skill.key == SproutFriend);
+        Assert.Contains(Hero.learnedSkillBuffs, skill => skill.key == Ids.SkillPool.SproutFriend);
         game.PlayToStage(3).Wait(1);
-        Assert.Contains(GamesManager.avatarMgr.getPets(), pet => pet.info.dataId == Sprout);
+        Assert.Contains(GamesManager.avatarMgr.getPets(), pet => pet.info.dataId == Ids.Pet.Sprout);
     }
 
     [Theory]
@@ -74,13 +72,13 @@ public sealed class ResumeTests
     [InlineData(nameof(PlayerPrefsConfig.CLocalAvatarNotify))]
     public void ADamagedSaveIsDroppedAndANewRunCanBegin(string record)
     {
-        using var game = Pilot.InHub().EnterChapter(1).PlayToStage(2);
+        using var game = Pilot.InHub().EnterChapter(Ids.Stagechapter.Mossgrove).PlayToStage(2);
         string key = $"{typeof(PlayerPrefsConfig).GetField(record)!.GetValue(null)}{PlayerModule.roleGuid}";
         World.Preferences.SetString(key, World.Preferences.GetString(key)[..12]);
 
         game.Restart().LogIn().WaitFor(PanelType.MAIN);
         Assert.False(game.IsOpen(PanelType.RETRY));
-        game.EnterChapter(1);
+        game.EnterChapter(Ids.Stagechapter.Mossgrove);
         Assert.Equal((0, 1), (Modules.Chapter.StageIndex, Hero.curLevel));
     }
 

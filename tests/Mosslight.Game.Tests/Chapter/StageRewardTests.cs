@@ -11,19 +11,27 @@ public sealed class StageRewardTests
         game.Tap(PanelType.CHAPTER, "Reward");
         Assert.Equal((false, false), (game.IsOpen(Screen), HasDot()));
 
-        game.Grant("passChapter 1").Tap(PanelType.CHAPTER, "Reward").WaitFor(Screen);
+        game.Grant($"passChapter {Ids.Stagechapter.Mossgrove}").Tap(PanelType.CHAPTER, "Reward").WaitFor(Screen);
         Assert.True(HasDot());
-        var row = ButtonOf(103).Parent!;
+        var row = ButtonOf(Ids.Stagereward.MossgroveThreeStages).Parent!;
         Assert.Equal("Mossgrove: pass 3 stages", row.Require<Label>("typeTxt").Text);
         Assert.Equal([true, true, false, false], Enumerable.Range(0, 4).Select(k => row.Child($"Item{k}").Active));
 
         int gold = Modules.Player.CRoleData.gold;
-        foreach (int id in new[] { 103, 106, 108 }) game.Tap(ButtonOf(id)).CloseRewards();
-        game.Tap(ButtonOf(103)).Tap(ButtonOf(204)).Step(5);
+        int[] mossgrove =
+        [
+            Ids.Stagereward.MossgroveThreeStages, Ids.Stagereward.MossgroveSixStages,
+            Ids.Stagereward.MossgroveEightStages,
+        ];
+        foreach (int id in mossgrove) game.Tap(ButtonOf(id)).CloseRewards();
+        game.Tap(ButtonOf(Ids.Stagereward.MossgroveThreeStages)).Tap(ButtonOf(Ids.Stagereward.HollowFourStages));
+        game.Step(5);
         Assert.Equal(gold + 200 + 300, Modules.Player.CRoleData.gold);
-        Assert.Equal(("Claimed", "Not yet", false), (TextOn(103), TextOn(204), HasDot()));
+        Assert.Equal(
+            ("Claimed", "Not yet", false),
+            (TextOn(Ids.Stagereward.MossgroveThreeStages), TextOn(Ids.Stagereward.HollowFourStages), HasDot()));
 
-        game.Tap(ButtonOf(103).Parent!.Child("Item1")).WaitFor(PanelType.TIPS);
+        game.Tap(ButtonOf(Ids.Stagereward.MossgroveThreeStages).Parent!.Child("Item1")).WaitFor(PanelType.TIPS);
 
         bool HasDot() => game.IsShown(PanelType.CHAPTER, "Reward/RedPoint");
         static string TextOn(int id) => ButtonOf(id).Require<Label>("Text").Text;
@@ -42,7 +50,11 @@ public sealed class StageRewardTests
         Assert.False(game.IsShown(PanelType.CHAPTER, "Reward/RedPoint") || game.IsOpen(PanelType.ITEMPREVIEW));
 
         static StageRewardVolumeData Volume(int status) =>
-            new() { degree = 2, stagerewards = [new StageRewardData { id = 103, status = status }] };
+            new()
+            {
+                degree = 2,
+                stagerewards = [new StageRewardData { id = Ids.Stagereward.MossgroveThreeStages, status = status }],
+            };
     }
 
     private static SceneObject ButtonOf(int rewardId) =>

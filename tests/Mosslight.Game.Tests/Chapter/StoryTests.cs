@@ -6,13 +6,6 @@ namespace Mosslight.Game.Tests;
 /// </summary>
 public sealed class StoryTests
 {
-    private const int Way = 101, FirstFight = 102;
-    private const int HoneyDrop = 1002, MoonDew = 1004, FireBerry = 1101;
-    private const int Might = 2001, Haste = 2002, Luck = 2004, DemonsDue = 2005, Mend = 2006;
-    private const int LastLamp = 1, HaresGifts = 101, LostChild = 102, Supplies = 103, Healer = 104, Demon = 105;
-    private const int Master = 106, Pedlar = 107, ChestShuffle = 108, Storyteller = 109, SleepyHare = 110, Fork = 111;
-    private const int Market = 112, GolemGate = 113;
-    private const int ForkAgain = 2002, ForkHare = 2010, MasterWaits = 2020;
     private const int Reward = PanelType.STORYREWARD;
 
     private static ChapterModule Chapter => Modules.Chapter;
@@ -109,12 +102,12 @@ public sealed class StoryTests
     }
 
     [Theory]
-    [InlineData(0, Might, 0, 15)]
-    [InlineData(1, 0, HoneyDrop, 10)]
+    [InlineData(0, Ids.Buff.BlessedMight, 0, 15)]
+    [InlineData(1, 0, Ids.Item.HoneyDrop, 10)]
     public void TheLastLampIsHandedOnWithAScrollAConversationAndAChoice(int answer, int buff, int item, int score)
     {
         using var game = Pilot.Launch();
-        using var dealt = Pilot.OnlyStory(LastLamp, 3);
+        using var dealt = Pilot.OnlyStory(Ids.Storyevent.LastLamp, Ids.Stage.PrologueThird);
         game.LogIn().PlayToStory();
         Assert.Equal(2, Chapter.StageIndex);
         int before = Chapter.AdventureScore;
@@ -127,30 +120,36 @@ public sealed class StoryTests
         Leave(game, stage: 2);
 
         Assert.Equal(score, Chapter.AdventureScore - before);
-        Assert.Equal((buff > 0 ? 1 : 0, item > 0 ? 1 : 0), (Received(Might), Collected(HoneyDrop)));
-        Assert.Equal([1001, 1002, 1003, 1004 + answer, 1006 + answer], Chapter.GetEndChapterData(3)!.triggers[1..]);
+        Assert.Equal(
+            (buff > 0 ? 1 : 0, item > 0 ? 1 : 0), (Received(Ids.Buff.BlessedMight), Collected(Ids.Item.HoneyDrop)));
+        int[] answered = answer == 0
+            ? [Ids.Storybranch.EveryIsle, Ids.Storybranch.BraveWords]
+            : [Ids.Storybranch.ComeAlong, Ids.Storybranch.OldPockets];
+        Assert.Equal(
+            [Ids.Storybranch.LastLampScroll, Ids.Storybranch.LampAsks, Ids.Storybranch.LampChoice, .. answered],
+            Chapter.GetEndChapterData(Ids.Stage.PrologueThird)!.triggers[1..]);
     }
 
     [Fact]
     public void TheHaresGiftsArriveOnceAndArePaidWithTheRun()
     {
-        using var game = Tell(HaresGifts, Way);
-        int held = Modules.Bag.GetItemNum(HoneyDrop);
+        using var game = Tell(Ids.Storyevent.HaresGifts, Ids.Stage.Way);
+        int held = Modules.Bag.GetItemNum(Ids.Item.HoneyDrop);
         game.PlayToStory().CloseRewards();
         Leave(game, stage: 0);
-        Assert.Equal((2, 3), (Collected(HoneyDrop), Collected(FireBerry)));
+        Assert.Equal((2, 3), (Collected(Ids.Item.HoneyDrop), Collected(Ids.Item.FireBerry)));
 
         game.PlayRun();
         var shown = game.Find(PanelType.VICTORY, "Background/ScrollView").Require<LoopScrollView>().dataCount!
             .Cast<VictoryData>().ToDictionary(cell => cell.item.key, cell => cell.item.value);
         game.ReturnToHub();
-        Assert.Equal(held + shown[HoneyDrop], Modules.Bag.GetItemNum(HoneyDrop));
+        Assert.Equal(held + shown[Ids.Item.HoneyDrop], Modules.Bag.GetItemNum(Ids.Item.HoneyDrop));
     }
 
     [Fact]
     public void TheLostChildFollowsAndThanksTheWandererOnceTheStageIsClear()
     {
-        using var game = Tell(LostChild, FirstFight);
+        using var game = Tell(Ids.Storyevent.LostChild, Ids.Stage.FirstFight);
         game.PlayToStory();
         Assert.True(GamesManager.isPause);
         Talk(game);
@@ -158,13 +157,13 @@ public sealed class StoryTests
 
         game.FightUntil(() => Pilot.Character == null);
         Leave(game, stage: 1);
-        Assert.Equal((1, 1), (Received(Luck), Stacks(Luck)));
+        Assert.Equal((1, 1), (Received(Ids.Buff.BlessedLuck), Stacks(Ids.Buff.BlessedLuck)));
     }
 
     [Fact]
     public void TheSupplyBoxIsTheStorysEndAndIsShotOpenLikeAnyMonster()
     {
-        using var game = Tell(Supplies, FirstFight).PlayToStage(1);
+        using var game = Tell(Ids.Storyevent.Supplies, Ids.Stage.FirstFight).PlayToStage(1);
         Assert.True(GamesManager.adventureMgr.adventureInfo is { IsComplete: true, IsSupplyBox: true });
         Assert.Contains(GamesManager.avatarMgr.getMonsterList, box => box.info.dataId == Monster.VanishingId);
         game.PlayToStage(2);
@@ -177,13 +176,13 @@ public sealed class StoryTests
     public void TheHealerGivesOneBlessingOrBothForASong(string way)
     {
         using var game = Pilot.InHub();
-        var stage = StageConfig.Get(Way).clone();
+        var stage = StageConfig.Get(Ids.Stage.Way).clone();
         stage.advertising = 1;
         using var video = StageConfig.Install(stage);
-        using var dealt = Pilot.OnlyStory(Healer, Way);
-        game.EnterChapterForStory(1).PlayToStory();
+        using var dealt = Pilot.OnlyStory(Ids.Storyevent.Healer, Ids.Stage.Way);
+        game.EnterChapterForStory(Ids.Stagechapter.Mossgrove).PlayToStory();
         var offered = Face().Offered.ToList();
-        Assert.Equal(Mend, offered[0]);
+        Assert.Equal(Ids.Buff.Mend, offered[0]);
         Assert.True(game.IsShown(Reward, "YiliaobingPanel/btnenter"));
 
         if (way == "video") game.Tap(Reward, "YiliaobingPanel/btnenter");
@@ -198,7 +197,7 @@ public sealed class StoryTests
     [Fact]
     public void TheRewardScreenWaitsHiddenForTheNextCharacterAndGivesEachOnce()
     {
-        using var game = Tell(Healer, Way).PlayToStory();
+        using var game = Tell(Ids.Storyevent.Healer, Ids.Stage.Way).PlayToStory();
         var panel = Face();
         int first = panel.Offered[0];
         game.Tap(Reward, $"YiliaobingPanel/{first}");
@@ -220,7 +219,7 @@ public sealed class StoryTests
     [InlineData("btnEMoBack", false, false)]
     public void TheDemonTradesForItsDueOrIsCheatedByAVideo(string button, bool isRewarded, bool isCharged)
     {
-        using var game = Tell(Demon, FirstFight).PlayToStory();
+        using var game = Tell(Ids.Storyevent.Demon, Ids.Stage.FirstFight).PlayToStory();
         Assert.True(game.IsOpen(PanelType.STORY));
         Talk(game);
         game.PlayToStory().Wait(0.5f);
@@ -229,13 +228,13 @@ public sealed class StoryTests
 
         game.Tap(Reward, $"EmoPanel/{button}");
         Leave(game, stage: 1);
-        Assert.Equal((isRewarded ? 1 : 0, isCharged ? 1 : 0), (Received(reward), Received(DemonsDue)));
+        Assert.Equal((isRewarded ? 1 : 0, isCharged ? 1 : 0), (Received(reward), Received(Ids.Buff.DemonsDue)));
     }
 
     [Fact]
     public void ADemonMetAThirdTimeInARunOffersNoVideo()
     {
-        using var game = Tell(Demon, FirstFight);
+        using var game = Tell(Ids.Storyevent.Demon, Ids.Stage.FirstFight);
         Chapter.allDuiHuanCount = 0;
         game.PlayToStory();
         Talk(game);
@@ -251,7 +250,7 @@ public sealed class StoryTests
     [InlineData("btnZSBack", 0)]
     public void TheMasterTeachesForAVideoAfterHisWord(string button, int taught)
     {
-        using var game = Tell(Master, Way).PlayToStory();
+        using var game = Tell(Ids.Storyevent.Master, Ids.Stage.Way).PlayToStory();
         Assert.Equal("Old Lamplighter", game.TextOf(PanelType.STORY, "Background/LeftBG/Title"));
         Say(game).PlayToStory().Wait(0.5f);
         int skill = Face().Offered[0];
@@ -263,7 +262,7 @@ public sealed class StoryTests
     [Fact]
     public void AMasterWhoseEveryLessonIsLearnedToTheFullOffersNothing()
     {
-        using var game = Tell(Master, Way);
+        using var game = Tell(Ids.Storyevent.Master, Ids.Stage.Way);
         var hero = GamesManager.avatarMgr.mainPlayer!.info.guid;
         foreach (int lesson in GlobalConfig.masterreward.Where((_, i) => i % 2 == 0))
         {
@@ -286,8 +285,9 @@ public sealed class StoryTests
     [InlineData(false)]
     public void ThePedlarSellsOneThingAndLeaves(bool buys)
     {
-        using var game = Tell(Pedlar, FirstFight);
-        game.Grant("addItem 1 5000", "addItem 2 500").PlayToStory().WaitFor(PanelType.SHOP);
+        using var game = Tell(Ids.Storyevent.Pedlar, Ids.Stage.FirstFight);
+        game.Grant($"addItem {ItemId.Gold} 5000", $"addItem {ItemId.Diamond} 500");
+        game.PlayToStory().WaitFor(PanelType.SHOP);
         var slot = Chapter.ShopInfo.shopData[0];
         int held = ShopItem.Owned(slot.consumeType);
 
@@ -304,7 +304,7 @@ public sealed class StoryTests
     [InlineData(true)]
     public void TheChestsAreShownShutShuffledAndOneIsPickedOrTwoForAVideo(bool again)
     {
-        using var game = Tell(ChestShuffle, FirstFight).PlayToStory().Wait(0.1f);
+        using var game = Tell(Ids.Storyevent.ChestShuffle, Ids.Stage.FirstFight).PlayToStory().Wait(0.1f);
         var flip = Face();
         Assert.True(flip.IsShuffling);
         Assert.True(game.IsShown(Reward, "FanPaiPanel/Box0/Item"));
@@ -332,17 +332,15 @@ public sealed class StoryTests
     }
 
     [Theory]
-    [InlineData(2060, 0, 0)]
-    [InlineData(2070, Haste, 0)]
-    [InlineData(2080, 0, MoonDew)]
+    [InlineData(Ids.Storybranch.TaleOfTheMoon, 0, 0)]
+    [InlineData(Ids.Storybranch.TaleOfTheFrog, Ids.Buff.BlessedHaste, 0)]
+    [InlineData(Ids.Storybranch.TaleOfTheLamp, 0, Ids.Item.MoonDew)]
     public void TheStorytellerTellsOneTaleOfThree(int tale, int buff, int item)
     {
         using var game = Pilot.InHub();
-        var teller = MonsterConfig.Get(110008).clone();
-        teller.itemIdNum = [tale];
-        using var one = MonsterConfig.Install(teller);
-        using var dealt = Pilot.OnlyStory(Storyteller, Way);
-        game.EnterChapterForStory(1).PlayToStory();
+        using var one = Pilot.OnlyTale(tale);
+        using var dealt = Pilot.OnlyStory(Ids.Storyevent.Storyteller, Ids.Stage.Way);
+        game.EnterChapterForStory(Ids.Stagechapter.Mossgrove).PlayToStory();
 
         if (game.IsOpen(PanelType.JUANZHOU)) Read(game);
         Assert.True(GamesManager.isPause);
@@ -357,28 +355,28 @@ public sealed class StoryTests
     [InlineData(1)]
     public void TheSleepyHareGivesHoneyOrPointsTheWayToTheShop(int answer)
     {
-        using var game = Tell(SleepyHare, Way).PlayToStory();
+        using var game = Tell(Ids.Storyevent.SleepyHare, Ids.Stage.Way).PlayToStory();
         Say(game).Answer(answer);
         Talk(game);
         if (answer == 0) game.CloseRewards();
         else game.WaitFor(PanelType.SHOP).Tap(PanelType.SHOP, "Background/Close");
         Leave(game, stage: 0);
         Assert.False(game.IsOpen(PanelType.STORY));
-        Assert.Equal(answer == 0 ? 2 : 0, Collected(HoneyDrop));
+        Assert.Equal(answer == 0 ? 2 : 0, Collected(Ids.Item.HoneyDrop));
     }
 
     [Theory]
-    [InlineData(0, 2014)]
-    [InlineData(1, 2015)]
-    [InlineData(1, 2016)]
+    [InlineData(0, Ids.Storybranch.LuckyFoot)]
+    [InlineData(1, Ids.Storybranch.Berries)]
+    [InlineData(1, Ids.Storybranch.View)]
     public void TheForkIsNotedAsTheStageBeginsAndChosenWhenItIsClear(int answer, int end)
     {
         using var game = Pilot.InHub();
-        var longWay = StorybranchConfig.Get(2013).clone();
+        var longWay = StorybranchConfig.Get(Ids.Storybranch.LongWay).clone();
         longWay.itemIdNum = [end];
         using var forced = StorybranchConfig.Install(longWay);
-        using var dealt = Pilot.OnlyStory(Fork, FirstFight);
-        game.EnterChapterForStory(1).PlayToStory();
+        using var dealt = Pilot.OnlyStory(Ids.Storyevent.Fork, Ids.Stage.FirstFight);
+        game.EnterChapterForStory(Ids.Stagechapter.Mossgrove).PlayToStory();
         Read(game).AwaitStoryEnd();
         Assert.False(GamesManager.adventureMgr.adventureInfo!.IsComplete);
 
@@ -387,9 +385,11 @@ public sealed class StoryTests
         Say(game).WaitFor(PanelType.STORY).Wait(0.1f);
         Say(game).Answer(answer);
         Talk(game);
-        if (end == 2015) game.CloseRewards();
+        if (end == Ids.Storybranch.Berries) game.CloseRewards();
         Leave(game, stage: 1);
-        Assert.Equal((end == 2014 ? 1 : 0, end == 2015 ? 2 : 0), (Received(Luck), Collected(FireBerry)));
+        Assert.Equal(
+            (end == Ids.Storybranch.LuckyFoot ? 1 : 0, end == Ids.Storybranch.Berries ? 2 : 0),
+            (Received(Ids.Buff.BlessedLuck), Collected(Ids.Item.FireBerry)));
     }
 
     [Theory]
@@ -397,7 +397,7 @@ public sealed class StoryTests
     [InlineData(5, false)]
     public void TheMarketSellsABlessingForGoodwill(int goodwill, bool canBuy)
     {
-        using var game = Tell(Market, FirstFight);
+        using var game = Tell(Ids.Storyevent.Market, Ids.Stage.FirstFight);
         Chapter.AdventureScore = goodwill;
         game.PlayToStory().WaitFor(PanelType.SHOP);
         var cells = game.Find(PanelType.SHOP, "Background/ScrollView/Content").Children;
@@ -416,7 +416,7 @@ public sealed class StoryTests
     [Fact]
     public void TheGolemsGateIsReadAndAnswered()
     {
-        using var game = Tell(GolemGate, Way).PlayToStory();
+        using var game = Tell(Ids.Storyevent.GolemGate, Ids.Stage.Way).PlayToStory();
         Read(game).WaitFor(PanelType.STORY);
         Assert.True(GamesManager.isPause);
         Say(game);
@@ -429,16 +429,22 @@ public sealed class StoryTests
     /// start's plot first, then the clearing's plot and the story itself, each on a screen of its own.
     /// </summary>
     [Theory]
-    [InlineData(Fork, StoryEvTypeType.RANDOMSTAGESTART, 0, ForkAgain, new[] { ForkHare })]
-    [InlineData(Fork, StoryEvTypeType.RANDOMSTAGEEND, ForkAgain, 0, new[] { ForkAgain, ForkHare })]
-    [InlineData(Fork, StoryEvTypeType.RANDOMSTAGEEND, MasterWaits, ForkAgain, new[] { MasterWaits, ForkAgain, ForkHare })]
-    [InlineData(Master, StoryEvTypeType.RANDOMSTAGESTART, MasterWaits, ForkAgain, new[] { MasterWaits, ForkAgain })]
+    [InlineData(Ids.Storyevent.Fork, StoryEvTypeType.RANDOMSTAGESTART, 0, Ids.Storybranch.ForkAgain,
+        new[] { Ids.Storybranch.ForkHare })]
+    [InlineData(Ids.Storyevent.Fork, StoryEvTypeType.RANDOMSTAGEEND, Ids.Storybranch.ForkAgain, 0,
+        new[] { Ids.Storybranch.ForkAgain, Ids.Storybranch.ForkHare })]
+    [InlineData(Ids.Storyevent.Fork, StoryEvTypeType.RANDOMSTAGEEND, Ids.Storybranch.MasterWaits,
+        Ids.Storybranch.ForkAgain,
+        new[] { Ids.Storybranch.MasterWaits, Ids.Storybranch.ForkAgain, Ids.Storybranch.ForkHare })]
+    [InlineData(Ids.Storyevent.Master, StoryEvTypeType.RANDOMSTAGESTART, Ids.Storybranch.MasterWaits,
+        Ids.Storybranch.ForkAgain, new[] { Ids.Storybranch.MasterWaits, Ids.Storybranch.ForkAgain })]
     public void OnTheWayInAStoryBeginsBeforeItsClearing(int story, int moment, int opening, int closing, int[] shown)
     {
         using var game = Pilot.InHub();
-        using var dealt = Pilot.OnlyStory(story, Way, copy => (copy.storyEvType, copy.id1, copy.id2) = (moment, opening, closing));
+        using var dealt = Pilot.OnlyStory(
+            story, Ids.Stage.Way, copy => (copy.storyEvType, copy.id1, copy.id2) = (moment, opening, closing));
         var steps = new List<int>();
-        game.EnterChapterForStory(1).FightUntil(() =>
+        game.EnterChapterForStory(Ids.Stagechapter.Mossgrove).FightUntil(() =>
         {
             if (GamesManager.uiMgr.GetPanelById<StoryPanel>(PanelType.STORY) is { IsVisible: true, CurrentStep: var step }
                 && !steps.Contains(step))
@@ -448,7 +454,7 @@ public sealed class StoryTests
             return Chapter.StageIndex == 1;
         });
         Assert.Equal(shown, steps.Take(shown.Length));
-        Assert.True(GamesManager.adventureMgr.getAdventureInfoByStageId(Way) is { IsComplete: true });
+        Assert.True(GamesManager.adventureMgr.getAdventureInfoByStageId(Ids.Stage.Way) is { IsComplete: true });
     }
 
     /// <summary>
@@ -461,9 +467,11 @@ public sealed class StoryTests
     public void AShopAskedForAtTheWayInIsOverBeforeTheClearingBegins(int moment, bool buys)
     {
         using var game = Pilot.InHub();
-        using var dealt = Pilot.OnlyStory(Market, Way, copy => (copy.storyEvType, copy.id1, copy.id2) = (moment, 0, ForkAgain));
+        using var dealt = Pilot.OnlyStory(Ids.Storyevent.Market, Ids.Stage.Way,
+            copy => (copy.storyEvType, copy.id1, copy.id2) = (moment, 0, Ids.Storybranch.ForkAgain));
         Chapter.AdventureScore = 100;
-        game.Grant("addItem 1 5000", "addItem 2 500").EnterChapterForStory(1).WaitFor(PanelType.SHOP);
+        game.Grant($"addItem {ItemId.Gold} 5000", $"addItem {ItemId.Diamond} 500")
+            .EnterChapterForStory(Ids.Stagechapter.Mossgrove).WaitFor(PanelType.SHOP);
         Assert.False(game.IsOpen(PanelType.STORY));
 
         var slot = Chapter.ShopInfo.shopData[0];
@@ -477,8 +485,12 @@ public sealed class StoryTests
     [Fact]
     public void WhenTheServerCallsOffTheShopTheConversationThatAskedForItCloses()
     {
-        using var game = Tell(SleepyHare, Way).PlayToStory();
-        Chapter.onReceiveMsg(new AdventureFailureNotify { type = AdventureFailureType.HIDDEN_SHOP, adventureId = SleepyHare });
+        using var game = Tell(Ids.Storyevent.SleepyHare, Ids.Stage.Way).PlayToStory();
+        Chapter.onReceiveMsg(new AdventureFailureNotify
+        {
+            type = AdventureFailureType.HIDDEN_SHOP,
+            adventureId = Ids.Storyevent.SleepyHare,
+        });
         Assert.False(game.IsOpen(PanelType.STORY));
         Leave(game, stage: 0);
     }
@@ -486,9 +498,10 @@ public sealed class StoryTests
     [Fact]
     public void AnEmptyShopEndsTheStoryAndTheConversationThatAskedForIt()
     {
-        using var game = Tell(SleepyHare, Way).PlayToStory();
+        using var game = Tell(Ids.Storyevent.SleepyHare, Ids.Stage.Way).PlayToStory();
         Say(game).Answer(1);
-        Assert.Equal(2055, GamesManager.uiMgr.GetPanelById<StoryPanel>(PanelType.STORY)!.CurrentStep);
+        Assert.Equal(
+            Ids.Storybranch.PedlarNaps, GamesManager.uiMgr.GetPanelById<StoryPanel>(PanelType.STORY)!.CurrentStep);
         Chapter.onReceiveMsg(new OpenHiddenShopResp());
         Assert.False(game.IsOpen(PanelType.STORY));
         Assert.False(game.IsOpen(PanelType.SHOP));
@@ -498,7 +511,7 @@ public sealed class StoryTests
     [Fact]
     public void APedlarWithNoShopToAskForLeavesWhenMet()
     {
-        using var game = Tell(Pedlar, FirstFight).FightUntil(() => Pilot.Character != null);
+        using var game = Tell(Ids.Storyevent.Pedlar, Ids.Stage.FirstFight).FightUntil(() => Pilot.Character != null);
 
         // A plot closing in between forgets the steps that the shop needs.
         Chapter.ClearAdventureInfo();
@@ -510,8 +523,12 @@ public sealed class StoryTests
     [Fact]
     public void WhenTheServerCallsOffTheCardFlipTheJugglerLeavesAndTheWayOpens()
     {
-        using var game = Tell(ChestShuffle, FirstFight).PlayToStory();
-        Chapter.onReceiveMsg(new AdventureFailureNotify { type = AdventureFailureType.BOSS_POKER, adventureId = ChestShuffle });
+        using var game = Tell(Ids.Storyevent.ChestShuffle, Ids.Stage.FirstFight).PlayToStory();
+        Chapter.onReceiveMsg(new AdventureFailureNotify
+        {
+            type = AdventureFailureType.BOSS_POKER,
+            adventureId = Ids.Storyevent.ChestShuffle,
+        });
         Assert.False(game.IsShown(Reward, "FanPaiPanel"));
         Leave(game, stage: 1);
     }
@@ -520,9 +537,9 @@ public sealed class StoryTests
     public void AScrollWritesALetterEveryThreeFixedStepsAndGoesOnByItselfThreeSecondsAfterTheLast()
     {
         using var game = Pilot.OnEmptyStage();
-        string text = Utils.GLan(StorybranchConfig.Get(2001).text);
+        string text = Utils.GLan(StorybranchConfig.Get(Ids.Storybranch.ForkNote).text);
         bool wentOn = false;
-        game.Open(PanelType.JUANZHOU, 2001, (Action)(() => wentOn = true)).Wait(0.6f);
+        game.Open(PanelType.JUANZHOU, Ids.Storybranch.ForkNote, (Action)(() => wentOn = true)).Wait(0.6f);
         int typed = game.TextOf(PanelType.JUANZHOU, "Background/Content").Length;
         Assert.InRange(typed, 9, 11);
         Assert.True(GamesManager.isPause);
@@ -559,7 +576,7 @@ public sealed class StoryTests
     {
         var game = Pilot.InHub();
         var dealt = Pilot.OnlyStory(story, stage);
-        game.EnterChapterForStory(1);
+        game.EnterChapterForStory(Ids.Stagechapter.Mossgrove);
         dealt.Dispose();
         return game;
     }

@@ -4,12 +4,6 @@ namespace Mosslight.Game.Tests;
 
 public sealed class CastTests : IDisposable
 {
-    private const int EmberStaff = 1001;
-    private const int Snipe = 2201;
-    private const int Ricochet = 2202;
-    private const int Dash = 2203;
-    private const int Turret = 2301;
-
     private readonly ShootingRange range = new();
 
     public void Dispose() => range.Dispose();
@@ -36,7 +30,7 @@ public sealed class CastTests : IDisposable
     public void Each_stack_of_a_double_action_is_one_more_volley()
     {
         range.Give(range.Hero, BuffType.DOUBLEACTION, [100], [200], stacks: 2);
-        range.Arena.Cast(range.Hero, range.Near, EmberStaff);
+        range.Arena.Cast(range.Hero, range.Near, Ids.Skill.EmberStaff);
         range.Game.Wait(2);
         Assert.Equal(
             [(2, 200), (2, 200), (2, 200)],
@@ -46,7 +40,7 @@ public sealed class CastTests : IDisposable
     [Fact]
     public void A_caster_that_is_put_out_of_its_warning_shoots_nothing_and_its_line_goes()
     {
-        range.Arena.Cast(range.Near, range.Hero, Snipe);
+        range.Arena.Cast(range.Near, range.Hero, Ids.Skill.Snipe);
         range.Game.Wait(0.3f);
         Assert.IsType<AlarmForwardAction>(Assert.Single(range.Arena.Trajectories));
 
@@ -61,7 +55,7 @@ public sealed class CastTests : IDisposable
     public void The_shot_follows_the_warning_line_which_follows_the_target_and_bends_at_walls()
     {
         range.Give(range.Side, BuffType.BACK, [2]);
-        range.Arena.Cast(range.Side, range.Hero, Ricochet);
+        range.Arena.Cast(range.Side, range.Hero, Ids.Skill.Ricochet);
         range.Game.Step(2);
         range.Hero.resetPosition(range.Origin + new Vector3(-2, 0, 1));
         range.Game.Wait(0.7f);
@@ -81,7 +75,7 @@ public sealed class CastTests : IDisposable
     [Fact]
     public void A_dash_carries_its_caster_through_the_hero_to_the_wall_and_frees_it_there()
     {
-        range.Arena.Cast(range.Near, range.Hero, Dash);
+        range.Arena.Cast(range.Near, range.Hero, Ids.Skill.Dash);
         range.Game.Step(2).WaitUntil(() => range.Near.currentAnimationState == AnimationTypeType.STAND);
 
         Assert.Equal("hero", range.Victims);
@@ -95,7 +89,7 @@ public sealed class CastTests : IDisposable
         range.Arena.Cast(range.Far, range.Hero, Instant(),
             Shot(row => (row.actionclass, row.endtimetypeparam) = (SkillActionClassType.SELF, 200)));
         range.Game.Step(3);
-        range.Arena.Cast(range.Hero, range.Side, EmberStaff);
+        range.Arena.Cast(range.Hero, range.Side, Ids.Skill.EmberStaff);
         range.Game.Wait(0.3f);
         Assert.Equal(AnimationTypeType.ATTACK, range.Hero.currentAnimationState);
     }
@@ -103,7 +97,7 @@ public sealed class CastTests : IDisposable
     [Fact]
     public void A_cast_without_a_target_goes_ahead()
     {
-        range.Arena.Cast(range.Near, null, Turret);
+        range.Arena.Cast(range.Near, null, Ids.Skill.Turret);
         range.Game.Wait(1.5f);
         Assert.Equal("hero", range.Victims);
     }
@@ -111,10 +105,9 @@ public sealed class CastTests : IDisposable
     [Fact]
     public void Every_monster_attack_comes_to_an_end_and_can_reach_a_hero_who_stands_still()
     {
-        const int Brood = 2013;
         List<int> harmless = [];
         range.Hero.info.SetInvincible(this, true);
-        foreach (var skill in SkillConfig.Rows.Where(row => row.id is > 2000 and < 3000 and not Brood))
+        foreach (var skill in SkillConfig.Rows.Where(row => row.id is > 2000 and < 3000 and not Ids.Skill.Brood))
         {
             range.Hits.Clear();
             foreach (float distance in (float[])[1.5f, 3.5f])

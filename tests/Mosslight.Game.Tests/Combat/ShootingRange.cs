@@ -5,8 +5,6 @@ namespace Mosslight.Game.Tests;
 /// </summary>
 internal sealed class ShootingRange : IDisposable
 {
-    private const int EmberBody = 2001;
-
     private readonly Dictionary<string, string> names = [];
     private int buffs;
 
@@ -47,7 +45,7 @@ internal sealed class ShootingRange : IDisposable
             id = 990001,
             actiontype = SkillActionType.SHOOT,
             actionclass = SkillActionClassType.SHOOT,
-            modeltxt = EmberBody,
+            modeltxt = Ids.Effect.EmberBody,
             coordinate = SkillActionCoordinateType.TARGET,
             param1 = [10, 10],
             param3 = [30, 30],

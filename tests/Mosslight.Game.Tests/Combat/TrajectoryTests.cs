@@ -8,7 +8,6 @@ namespace Mosslight.Game.Tests;
 public sealed class TrajectoryTests : IDisposable
 {
     private const int Child = 990002;
-    private const int WeaveLeft = 1001;
 
     private static readonly Dictionary<int, Flight> Kinds = new()
     {
@@ -19,7 +18,7 @@ public sealed class TrajectoryTests : IDisposable
         [PARASHOOT] = new(row => (row.param2, row.param3, row.param4) = ([1], [], [8]), 15, [new(0, 4, 3)], "near"),
 
         // Farthest to the left after 0.3 s, and back in line at the dummy.
-        [S_SHOOT] = new(row => row.param4 = [WeaveLeft], 15, [new(-0.8f, 0, 3)], "near"),
+        [S_SHOOT] = new(row => row.param4 = [Ids.Scurve.WeaveLeft], 15, [new(-0.8f, 0, 3)], "near"),
 
         // Without a distance, a lob goes 3 units.
         [FANPARAS] = new(row => (row.param3, row.param4, row.param5, row.param6) = ([], [2], [90], [90]), 5,

@@ -6,10 +6,10 @@ public sealed class WeaponTests
 
     /// <summary>The hero's attack is 100. At this range, one of the Thorn Rod's three thorns hits.</summary>
     [Theory]
-    [InlineData(2010, 120, 170)]
-    [InlineData(2020, 120, 170)]
-    [InlineData(2030, 120, 170)]
-    [InlineData(2040, 65, 90)]
+    [InlineData(Ids.Equip.EmberStaff, 120, 170)]
+    [InlineData(Ids.Equip.MothLamp, 120, 170)]
+    [InlineData(Ids.Equip.FrostWand, 120, 170)]
+    [InlineData(Ids.Equip.ThornRod, 65, 90)]
     public void A_weapon_deals_the_damage_a_second_that_monsters_are_made_for(int equip, int least, int most)
     {
         using var arena = Arena.Open(new() { Weapon = equip, MonsterHp = 100_000 });

@@ -3,12 +3,10 @@ namespace Mosslight.Game.Tests;
 /// <summary>The evolution board, played against the server.</summary>
 public sealed class EvolutionScreenTests
 {
-    private const int SpiritSeed = 1003, MoonDew = 1004;
-
     [Fact]
     public void A_node_wakes_and_grows_only_when_paid_for_and_in_its_turn()
     {
-        using var game = Pilot.InHub("passChapter 3").GoToEvolution();
+        using var game = Pilot.InHub($"passChapter {Ids.Stagechapter.AmberDunes}").GoToEvolution();
         var kindling = Modules.Evolution;
         float attack = Attack;
 
@@ -22,10 +20,10 @@ public sealed class EvolutionScreenTests
         Assert.Null(kindling.GetEvolutionNodeData(1, 1));
         Assert.Equal("Kindling", NodeName(game, 1, 0));
 
-        game.Grant($"addItem {SpiritSeed} 1").Step();
+        game.Grant($"addItem {Ids.Item.SpiritSeed} 1").Step();
         Assert.Equal("1", game.TextOf(PanelType.ROLE, $"{Pilot.EvolutionBoard}/ConsumeText1"));
         game.Evolve(1, 0);
-        Assert.Equal((1, 0), (kindling.GetEvolutionNodeData(1, 1)!.level, Modules.Bag.GetItemNum(SpiritSeed)));
+        Assert.Equal((1, 0), (kindling.GetEvolutionNodeData(1, 1)!.level, Modules.Bag.GetItemNum(Ids.Item.SpiritSeed)));
         Assert.Equal("Kindling LV:1", NodeName(game, 1, 0));
         Assert.Equal(attack + 6, Attack);
 
@@ -33,8 +31,8 @@ public sealed class EvolutionScreenTests
         Assert.StartsWith("Not enough Moon Dew", LastToast(game));
         Assert.Equal(1, kindling.GetEvolutionNodeData(1, 1)!.level);
 
-        game.Grant($"addItem {MoonDew} 2").Step().Evolve(1, 0);
-        Assert.Equal((2, 0), (kindling.GetEvolutionNodeData(1, 1)!.level, Modules.Bag.GetItemNum(MoonDew)));
+        game.Grant($"addItem {Ids.Item.MoonDew} 2").Step().Evolve(1, 0);
+        Assert.Equal((2, 0), (kindling.GetEvolutionNodeData(1, 1)!.level, Modules.Bag.GetItemNum(Ids.Item.MoonDew)));
         Assert.Equal("Kindling LV:2", NodeName(game, 1, 0));
 
         // The board's close button brings the tabs back, on the gear tab.

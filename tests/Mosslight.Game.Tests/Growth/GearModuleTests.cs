@@ -1,4 +1,4 @@
-using static Mosslight.Game.Tests.GearItem;
+using static Mosslight.Piloting.Ids.Item;
 
 namespace Mosslight.Game.Tests;
 
@@ -22,9 +22,9 @@ public sealed class GearModuleTests : IDisposable
         Gear.ShowType = page;
 
         Hold(
-            Piece(8, Cloak), Piece(7, Cloak), Piece(6, Staff), Piece(5, FineCloak), Piece(4, FineLamp),
-            Piece(3, EpicRing, worn: true, level: 40), Piece(2, Cloak, worn: true), Piece(1, FineStaff, worn: true),
-            Piece(9, Lamp, level: 2));
+            Piece(8, MossCloak), Piece(7, MossCloak), Piece(6, EmberStaff), Piece(5, FineMossCloak),
+            Piece(4, FineMothLamp), Piece(3, EpicFireflyRing, worn: true, level: 40), Piece(2, MossCloak, worn: true),
+            Piece(1, FineEmberStaff, worn: true), Piece(9, MothLamp, level: 2));
 
         Assert.Equal(guids, Gear.Equips.Select(piece => piece.dbId));
     }
@@ -35,33 +35,33 @@ public sealed class GearModuleTests : IDisposable
         int[] dots = [RedPoint.EQUIP_LEVELUP, RedPoint.EQUIP_WASH, RedPoint.EQUIP_COMPOSE, RedPoint.EQUIP_BETTER];
         IEnumerable<int> Lit() => dots.Where(GamesManager.reminderMgr.IsShowRedPoint);
 
-        Hold(Piece(1, Staff, worn: true), Piece(2, Staff), Piece(3, FineStaff, lines: 1));
+        Hold(Piece(1, EmberStaff, worn: true), Piece(2, EmberStaff), Piece(3, FineEmberStaff, lines: 1));
         Assert.Empty(Lit());
 
         Afford(gold: 200, new Pair(EmberDust, 1));
         Assert.Equal([RedPoint.EQUIP_LEVELUP, RedPoint.EQUIP_WASH], Lit());
 
         Gear.LockWashNum = 99;
-        Gear.onReceiveMsg(new UpdataeEquiNotify { equis = [Piece(4, Staff), Piece(5, Ring)] });
+        Gear.onReceiveMsg(new UpdataeEquiNotify { equis = [Piece(4, EmberStaff), Piece(5, FireflyRing)] });
         Assert.Equal([RedPoint.EQUIP_LEVELUP, RedPoint.EQUIP_COMPOSE, RedPoint.EQUIP_BETTER], Lit());
     }
 
     [Fact]
     public void Replies_change_only_what_they_name()
     {
-        Hold(Piece(1, Staff, worn: true), Piece(2, Staff), Piece(3, Staff, lines: 2));
+        Hold(Piece(1, EmberStaff, worn: true), Piece(2, EmberStaff), Piece(3, EmberStaff, lines: 2));
 
         Gear.onReceiveMsg(new EquiLevelUpResp { dbId = 1, level = 2, attr = new(AttributeType.HP_MAX, 999) });
         Assert.Equal(
             (2, 20, 28f), (Gear.GetEquipData(1)!.level, Gear.GetEquipData(1)!.attr.value, Gear.GetCurAttributeValue(1)));
 
         Gear.onReceiveMsg(new LoadEquiResp { loadDbId = 77, unloadDbId = 0 });
-        Assert.Equal(Staff, Gear.GetWearEquipID(EquipPosition.Weapon));
+        Assert.Equal(EmberStaff, Gear.GetWearEquipID(EquipPosition.Weapon));
 
-        Gear.onReceiveMsg(new EquiSynthetizeResp { delDbIds = [1, 2], equi = Piece(3, FineStaff, lines: 1) });
+        Gear.onReceiveMsg(new EquiSynthetizeResp { delDbIds = [1, 2], equi = Piece(3, FineEmberStaff, lines: 1) });
         var made = Assert.Single(Gear.Equips);
         Assert.Equal(
-            (FineStaff, 1, -1), (made.equiId, made.additions.Count, Gear.GetWearEquipID(EquipPosition.Weapon)));
+            (FineEmberStaff, 1, -1), (made.equiId, made.additions.Count, Gear.GetWearEquipID(EquipPosition.Weapon)));
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using static Mosslight.Game.Tests.GearItem;
+using static Mosslight.Piloting.Ids.Item;
 
 namespace Mosslight.Game.Tests;
 
@@ -11,16 +12,16 @@ public sealed class GearScreenTests
     [Fact]
     public void Wearing_and_taking_off_show_in_the_slot_the_hand_and_the_attributes()
     {
-        using var game = OnRoleScreen($"addItem {FineLamp} 1", $"addItem {Cloak} 1");
-        int lamp = Owned(FineLamp)[0].dbId;
+        using var game = OnRoleScreen($"addItem {FineMothLamp} 1", $"addItem {MossCloak} 1");
+        int lamp = Owned(FineMothLamp)[0].dbId;
         string bareHealth = game.RoleText("ShowAttribute/Image1/Text1");
         Assert.Equal("Better", game.GearCell(lamp).Require<Label>("Text").Text);
 
-        game.Wear(lamp).Wear(Owned(Cloak)[0].dbId);
+        game.Wear(lamp).Wear(Owned(MossCloak)[0].dbId);
         Assert.Equal("moth-lamp", IconOf(game, "Equip/EquipItems/Item1"));
         Assert.Contains(
             "moth-lamp", Assert.Single(GamesManager.uiMgr.m_CPlayerModelPoint.Search("hand")!.Children).Name);
-        Assert.False(Owned(Staff)[0].loaded);
+        Assert.False(Owned(EmberStaff)[0].loaded);
         Assert.NotEqual(bareHealth, game.RoleText("ShowAttribute/Image1/Text1"));
 
         game.TapRole("Equip/EquipItems/Item2").Tap(PanelType.TIPS, "ItemTips/sprite_btns/btn_wear");
@@ -34,8 +35,8 @@ public sealed class GearScreenTests
     [Fact]
     public void A_level_is_refused_until_it_can_be_paid_and_leaves_the_worn_slot_alone()
     {
-        using var game = OnRoleScreen($"addItem {Lamp} 1", "addItem 1 1000");
-        var lamp = Owned(Lamp)[0];
+        using var game = OnRoleScreen($"addItem {MothLamp} 1", $"addItem {ItemId.Gold} 1000");
+        var lamp = Owned(MothLamp)[0];
         int gold = Gold;
 
         game.TapGear(lamp.dbId).Tap(PanelType.TIPS, "ItemTips/sprite_bottom/btn_strong")
@@ -61,15 +62,16 @@ public sealed class GearScreenTests
     public void Three_of_a_kind_merge_and_every_wrong_pick_says_why()
     {
         using var game = OnRoleScreen(
-            $"wear {Cloak} 4", $"addItem {Cloak} 3", $"addItem {FineCloak} 1", $"addItem {RadiantStaff} 1");
-        var cloaks = Owned(Cloak).ConvertAll(piece => piece.dbId);
+            $"wear {MossCloak} 4", $"addItem {MossCloak} 3", $"addItem {FineMossCloak} 1",
+            $"addItem {RadiantEmberStaff} 1");
+        var cloaks = Owned(MossCloak).ConvertAll(piece => piece.dbId);
         game.TapRole("Menu/Equip/HeCheng").TapGear(cloaks[1]);
 
         (int Guid, string Toast)[] refusals =
         [
-            (Owned(RadiantStaff)[0].dbId, "It is as fine as can be"),
-            (Owned(FineCloak)[0].dbId, "All three must be of one quality"),
-            (Owned(Staff)[0].dbId, "Merging takes three of a kind"),
+            (Owned(RadiantEmberStaff)[0].dbId, "It is as fine as can be"),
+            (Owned(FineMossCloak)[0].dbId, "All three must be of one quality"),
+            (Owned(EmberStaff)[0].dbId, "Merging takes three of a kind"),
             (cloaks[1], "That one is already chosen"),
         ];
         foreach (var (guid, toast) in refusals) Assert.Equal(toast, LastToast(game.TapGear(guid)));
@@ -82,9 +84,9 @@ public sealed class GearScreenTests
         Assert.Equal("All three places are taken", LastToast(game));
 
         game.TapRole("EquipCompose/Compose").TapRole("EquipCompose/Close");
-        Assert.Equal([cloaks[3]], Owned(Cloak).Select(piece => piece.dbId));
+        Assert.Equal([cloaks[3]], Owned(MossCloak).Select(piece => piece.dbId));
         Assert.Equal(
-            (cloaks[1], FineCloak), (Modules.Equip.GetWearEquip(2)!.dbId, Modules.Equip.GetWearEquip(2)!.equiId));
+            (cloaks[1], FineMossCloak), (Modules.Equip.GetWearEquip(2)!.dbId, Modules.Equip.GetWearEquip(2)!.equiId));
         Assert.Equal("moss-cloak", IconOf(game, "Equip/EquipItems/Item2"));
     }
 
@@ -93,8 +95,9 @@ public sealed class GearScreenTests
     [InlineData("Cancel")]
     public void A_wash_spares_the_locked_lines_and_waits_for_the_choice(string choice)
     {
-        using var game = OnRoleScreen($"addItem {EpicRing} 1", "addItem 1 5000", "addItem 2 100");
-        var ring = Owned(EpicRing)[0];
+        using var game = OnRoleScreen(
+            $"addItem {EpicFireflyRing} 1", $"addItem {ItemId.Gold} 5000", $"addItem {ItemId.Diamond} 100");
+        var ring = Owned(EpicFireflyRing)[0];
         var (before, gold, diamonds) = (Lines(ring.additions), Gold, Diamonds);
 
         game.TapRole("Menu/Equip/XiLian").TapGear(ring.dbId).TapRole($"{Wash}/Skill0/Lock")
@@ -121,14 +124,15 @@ public sealed class GearScreenTests
     [Fact]
     public void No_wash_is_sent_without_the_means_or_without_a_selection()
     {
-        using var game = OnRoleScreen($"addItem {RareCloak} 1");
-        var cloak = Owned(RareCloak)[0];
-        game.Grant($"minusItem 1 {Gold}", $"minusItem 2 {Diamonds}").TapRole("Menu/Equip/XiLian");
+        using var game = OnRoleScreen($"addItem {RareMossCloak} 1");
+        var cloak = Owned(RareMossCloak)[0];
+        game.Grant($"minusItem {ItemId.Gold} {Gold}", $"minusItem {ItemId.Diamond} {Diamonds}");
+        game.TapRole("Menu/Equip/XiLian");
 
-        Assert.Equal("This piece has no bonus to reforge", LastToast(game.TapGear(Owned(Staff)[0].dbId)));
+        Assert.Equal("This piece has no bonus to reforge", LastToast(game.TapGear(Owned(EmberStaff)[0].dbId)));
         Assert.Equal("Not enough gold", LastToast(game.TapGear(cloak.dbId).TapRole($"{Wash}/ButtonGroup/Wash")));
 
-        game.Grant("addItem 1 400").TapRole($"{Wash}/Skill0/Lock").TapRole($"{Wash}/ButtonGroup/Wash");
+        game.Grant($"addItem {ItemId.Gold} 400").TapRole($"{Wash}/Skill0/Lock").TapRole($"{Wash}/ButtonGroup/Wash");
         Assert.Equal("Not enough diamonds", LastToast(game));
 
         game.TapRole($"{Wash}/Close").TapRole("Menu/Equip/XiLian").TapRole($"{Wash}/ButtonGroup/Wash");
@@ -150,7 +154,7 @@ public sealed class GearScreenTests
     [Fact]
     public void The_bag_follows_its_items_while_the_menu_stays_in_place()
     {
-        using var game = OnRoleScreen($"addItem {EmberDust} 2", $"addItem {Ring} 20");
+        using var game = OnRoleScreen($"addItem {EmberDust} 2", $"addItem {FireflyRing} 20");
         var bag = game.Find(PanelType.ROLE, $"{Pilot.RoleContent}/Bag");
         var menu = game.Find(PanelType.ROLE, Pilot.RolePages);
         var place = menu.Position;
@@ -172,13 +176,13 @@ public sealed class GearScreenTests
 
         static int FirstWound(bool wearsTheBetter)
         {
-            using var game = OnRoleScreen($"addItem {RadiantStaff} 1");
-            if (wearsTheBetter) game.Wear(Owned(RadiantStaff)[0].dbId);
+            using var game = OnRoleScreen($"addItem {RadiantEmberStaff} 1");
+            if (wearsTheBetter) game.Wear(Owned(RadiantEmberStaff)[0].dbId);
             game.TapEntry(MMenuType.Stage);
 
             // A critical hit would spoil the comparison.
             Modules.Player.Attribute.refresh(AttributeType.CRIT_PR, 0);
-            game.EnterChapter(1).FightUntil(() => Wounds().Any());
+            game.EnterChapter(Ids.Stagechapter.Mossgrove).FightUntil(() => Wounds().Any());
             return Wounds().First();
         }
 

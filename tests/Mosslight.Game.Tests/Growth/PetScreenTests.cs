@@ -3,16 +3,15 @@ namespace Mosslight.Game.Tests;
 /// <summary>The pet tab and the dispatch screen, played against the server.</summary>
 public sealed class PetScreenTests
 {
-    private const int FoxKit = 3011, FineFoxKit = 3012, EpicFoxKit = 3013, Owlet = 3021, GlowMoth = 3031, Snail = 3041, Frog = 3051;
-    private const int HoneyDrop = 1002, FireBerry = 1101;
     private const string LevelUp = "QiangHua/Background";
     private const string Wash = "PetWasg/Background";
 
     [Fact]
     public void Deployed_pets_stand_beside_the_hero_and_a_tap_on_their_slot_sends_them_to_rest()
     {
-        using var game = OnPetTab($"addItem {FoxKit} 1", $"addItem {Owlet} 1", $"addItem {GlowMoth} 1");
-        int fox = GuidOf(FoxKit), owlet = GuidOf(Owlet), moth = GuidOf(GlowMoth);
+        using var game =
+            OnPetTab($"addItem {Ids.Item.FoxKit} 1", $"addItem {Ids.Item.Owlet} 1", $"addItem {Ids.Item.GlowMoth} 1");
+        int fox = GuidOf(Ids.Item.FoxKit), owlet = GuidOf(Ids.Item.Owlet), moth = GuidOf(Ids.Item.GlowMoth);
 
         game.Deploy(fox).Deploy(owlet);
         Assert.Equal((1, 2), (Pet(fox).posi, Pet(owlet).posi));
@@ -37,11 +36,12 @@ public sealed class PetScreenTests
     [Fact]
     public void The_feeding_page_opens_by_a_link_and_from_the_tooltip_of_a_pet_beside_the_hero()
     {
-        using var game = Pilot.InHub($"addItem {FoxKit} 1", "passChapter 3").Open(PanelType.ROLE, PursuitTypeType.PETSKILLPOOL);
+        using var game = Pilot.InHub($"addItem {Ids.Item.FoxKit} 1", $"passChapter {Ids.Stagechapter.AmberDunes}")
+            .Open(PanelType.ROLE, PursuitTypeType.PETSKILLPOOL);
         Assert.True(game.RoleShows("PetEat") && !game.RoleShows("Pet") && !game.RoleShows("Equip"));
         Assert.False(game.RoleShows("PetEat/Diner/Icon"));
 
-        int fox = GuidOf(FoxKit);
+        int fox = GuidOf(Ids.Item.FoxKit);
         game.TapRole("PetEat/Close").Deploy(fox).TapRole("Menu/TabPage/Toggle1").TapRole("Equip/EquipItems/Item7")
             .AnswerTooltip("sprite_bottom/btn_Fusion");
         Assert.True(game.RoleShows("PetEat/Diner/Icon") && game.RoleShows("Menu/Pet"));
@@ -51,16 +51,17 @@ public sealed class PetScreenTests
     [Fact]
     public void A_level_is_refused_until_it_can_be_paid()
     {
-        using var game = OnPetTab($"addItem {FoxKit} 1", $"minusItem 1 {Gold}", "addItem 1 60");
-        int fox = GuidOf(FoxKit);
+        using var game =
+            OnPetTab($"addItem {Ids.Item.FoxKit} 1", $"minusItem {ItemId.Gold} {Gold}", $"addItem {ItemId.Gold} 60");
+        int fox = GuidOf(Ids.Item.FoxKit);
         game.TapRole("Menu/Pet/QiangHua").TapPet(fox).TapRole($"{LevelUp}/Strengthen");
 
         Assert.StartsWith("Not enough Honey Drop", LastToast(game));
         Assert.Equal((1, 60), (Pet(fox).level, Gold));
         Assert.Equal("0/1", game.RoleText($"{LevelUp}/Consume/Num1"));
 
-        game.Grant($"addItem {HoneyDrop} 1").Step().TapRole($"{LevelUp}/Strengthen");
-        Assert.Equal((2, 0, 0), (Pet(fox).level, Gold, Modules.Bag.GetItemNum(HoneyDrop)));
+        game.Grant($"addItem {Ids.Item.HoneyDrop} 1").Step().TapRole($"{LevelUp}/Strengthen");
+        Assert.Equal((2, 0, 0), (Pet(fox).level, Gold, Modules.Bag.GetItemNum(Ids.Item.HoneyDrop)));
         Assert.Equal(("2", "30"), (game.RoleText($"{LevelUp}/CurInfo/Text2"), game.RoleText($"{LevelUp}/NextInfo/Text2")));
 
         game.TapRole($"{LevelUp}/Strengthen");
@@ -71,8 +72,8 @@ public sealed class PetScreenTests
     [Fact]
     public void A_meal_needs_its_food_and_raises_its_slot()
     {
-        using var game = OnPetTab($"addItem {FoxKit} 1");
-        int fox = GuidOf(FoxKit);
+        using var game = OnPetTab($"addItem {Ids.Item.FoxKit} 1");
+        int fox = GuidOf(Ids.Item.FoxKit);
         game.TapRole("Menu/Pet/TunShi").TapPet(fox);
         Assert.Equal("Lv.0", game.RoleText("PetEat/Items/Item1/Count"));
         Assert.False(game.RoleShows("PetEat/Items/Item1/RedPoint"));
@@ -83,11 +84,11 @@ public sealed class PetScreenTests
         Assert.Equal(0, Slot(fox, 1).level);
         Assert.Equal("1/0", game.TextOf(PanelType.PETEATTIPS, "Background/ConsumeNum"));
 
-        game.Grant($"addItem {FireBerry} 1").Step();
+        game.Grant($"addItem {Ids.Item.FireBerry} 1").Step();
         Assert.Equal("1/1", game.TextOf(PanelType.PETEATTIPS, "Background/ConsumeNum"));
         game.Tap(PanelType.PETEATTIPS, "Background/Confirm").WaitUntilClosed(PanelType.PETEATTIPS);
 
-        Assert.Equal((1, 0), (Slot(fox, 1).level, Modules.Bag.GetItemNum(FireBerry)));
+        Assert.Equal((1, 0), (Slot(fox, 1).level, Modules.Bag.GetItemNum(Ids.Item.FireBerry)));
         Assert.Equal("Lv.1", game.RoleText("PetEat/Items/Item1/Count"));
         Assert.StartsWith("Attack", game.RoleText("PetEat/Items/Item1/Effect"));
     }
@@ -95,8 +96,9 @@ public sealed class PetScreenTests
     [Fact]
     public void Three_of_a_kind_become_one_finer_pet()
     {
-        using var game = OnPetTab($"addItem {FoxKit} 3", $"addItem {Owlet} 1");
-        int[] foxes = [.. Modules.Pet.PetList.Where(pet => pet.petId == FoxKit).Select(pet => pet.dbId).Order()];
+        using var game = OnPetTab($"addItem {Ids.Item.FoxKit} 3", $"addItem {Ids.Item.Owlet} 1");
+        int[] foxes =
+            [.. Modules.Pet.PetList.Where(pet => pet.petId == Ids.Item.FoxKit).Select(pet => pet.dbId).Order()];
         game.OpenPetPage(UIEventType.TIPSCLICKCOMPOSE).TapPet(foxes[0]).TapPet(foxes[1]);
         Assert.Equal("Choose three pets of one quality", LastToast(game.TapRole("PetCompose/Compose")));
         Assert.Equal(4, Modules.Pet.PetList.Count);
@@ -105,7 +107,7 @@ public sealed class PetScreenTests
         Assert.StartsWith("Sharp Teeth", game.RoleText("PetCompose/NewSkill"));
         game.TapRole("PetCompose/Compose").WaitFor(PanelType.COMPOSESUCCESS);
 
-        Assert.Equal([FineFoxKit, Owlet], Modules.Pet.PetList.Select(pet => pet.petId).Order());
+        Assert.Equal([Ids.Item.RareFoxKit, Ids.Item.Owlet], Modules.Pet.PetList.Select(pet => pet.petId).Order());
         Assert.Equal("Fox Kit", game.TextOf(PanelType.COMPOSESUCCESS, "Item/Name"));
         Assert.StartsWith("Sharp Teeth", game.TextOf(PanelType.COMPOSESUCCESS, "jiesuo/name"));
         Assert.Equal(2, game.Find(PanelType.ROLE, $"{Pilot.RoleContent}/PetBag").GetAllBelow<PetBagItemLogic>().Count);
@@ -116,8 +118,9 @@ public sealed class PetScreenTests
     [InlineData("Cancel")]
     public void A_pet_wash_spares_the_locked_line_and_waits_for_the_choice(string choice)
     {
-        using var game = OnPetTab($"addItem {EpicFoxKit} 1", "addItem 1 5000", "addItem 2 100");
-        var fox = Pet(GuidOf(EpicFoxKit));
+        using var game = OnPetTab(
+            $"addItem {Ids.Item.EpicFoxKit} 1", $"addItem {ItemId.Gold} 5000", $"addItem {ItemId.Diamond} 100");
+        var fox = Pet(GuidOf(Ids.Item.EpicFoxKit));
         var before = fox.additions.ConvertAll(line => line.value);
         var (gold, diamonds) = (Gold, Modules.Player.CRoleData.diamond);
 
@@ -139,8 +142,10 @@ public sealed class PetScreenTests
     [Fact]
     public void A_pet_mission_can_be_hurried_by_a_video_and_brings_home_its_finds()
     {
-        using var game = Pilot.InHub($"addItem {Snail} 1", $"addItem {Frog} 1", "passChapter 2");
-        int snail = GuidOf(Snail), frog = GuidOf(Frog);
+        using var game = Pilot.InHub(
+            $"addItem {Ids.Item.Snail} 1", $"addItem {Ids.Item.Frog} 1",
+            $"passChapter {Ids.Stagechapter.ToadstoolHollow}");
+        int snail = GuidOf(Ids.Item.Snail), frog = GuidOf(Ids.Item.Frog);
         game.Open(PanelType.PETDISPATCH);
         Assert.False(game.Find(PanelType.PETDISPATCH, $"{Pilot.Missions}/Button").Require<Button>().Interactable);
 
@@ -169,7 +174,8 @@ public sealed class PetScreenTests
 
     private static int Gold => Modules.Player.CRoleData.gold;
 
-    private static Pilot OnPetTab(params string[] commands) => Pilot.InHub([.. commands, "passChapter 3"]).GoToPets();
+    private static Pilot OnPetTab(params string[] commands) =>
+        Pilot.InHub([.. commands, $"passChapter {Ids.Stagechapter.AmberDunes}"]).GoToPets();
 
     private static int GuidOf(int petId) => Modules.Pet.PetList.First(pet => pet.petId == petId).dbId;
 

@@ -9,11 +9,11 @@ public sealed class RewardDisplayTests : IDisposable
     [Fact]
     public void The_preview_holds_the_game_explains_its_cells_and_lets_go()
     {
-        game.Open(PanelType.ITEMPREVIEW, new List<CPair> { new(ItemId.Gold, 250), new(GearItem.Lamp, 1) });
+        game.Open(PanelType.ITEMPREVIEW, new List<CPair> { new(ItemId.Gold, 250), new(Ids.Item.MothLamp, 1) });
         Assert.True(GamesManager.isPause);
         Assert.Equal("250", game.TextOf(PanelType.ITEMPREVIEW, $"Background/Items/{ItemId.Gold}/Count"));
 
-        game.Tap(PanelType.ITEMPREVIEW, $"Background/Items/{GearItem.Lamp}");
+        game.Tap(PanelType.ITEMPREVIEW, $"Background/Items/{Ids.Item.MothLamp}");
         Assert.Equal("Slot: Weapon", game.TextOf(PanelType.TIPS, "ItemTips/sprite_top/label_type"));
         Assert.False(game.IsShown(PanelType.TIPS, "ItemTips/sprite_btns"));
 

@@ -3,7 +3,6 @@ namespace Mosslight.Game.Tests;
 /// <summary>The tooltip's modes, each with the buttons that suit what it shows.</summary>
 public sealed class TooltipTests
 {
-    private const int FoxKit = 3011, Owlet = 3021;
     private const string Wear = "ItemTips/sprite_btns/btn_wear";
     private const string Actions = "ItemTips/sprite_bottom";
 
@@ -14,10 +13,10 @@ public sealed class TooltipTests
     [InlineData((PetState)TipsPanel.PetBesideHero, 0)]
     public void A_pet_offers_to_join_by_its_state(PetState state, int caption)
     {
-        using var game = Pilot.InHub($"addItem {FoxKit} 1", "passChapter 3");
+        using var game = Pilot.InHub($"addItem {Ids.Item.FoxKit} 1", $"passChapter {Ids.Stagechapter.AmberDunes}");
         int fox = Modules.Pet.PetList[0].dbId;
 
-        game.Open(PanelType.TIPS, ShowType.PET, FoxKit, fox, (int)state);
+        game.Open(PanelType.TIPS, ShowType.PET, Ids.Item.FoxKit, fox, (int)state);
         bool offers = (int)state != TipsPanel.PetBesideHero;
         Assert.Equal(offers, game.IsShown(PanelType.TIPS, Wear));
         if (offers)
@@ -37,9 +36,12 @@ public sealed class TooltipTests
     [Fact]
     public void A_deployed_pet_is_sent_to_rest_from_its_own_position()
     {
-        using var game = Pilot.InHub($"addItem {FoxKit} 1", $"addItem {Owlet} 1", "passChapter 3").GoToPets();
-        var fox = Modules.Pet.PetList.First(pet => pet.petId == FoxKit);
-        var owlet = Modules.Pet.PetList.First(pet => pet.petId == Owlet);
+        using var game = Pilot.InHub(
+            $"addItem {Ids.Item.FoxKit} 1", $"addItem {Ids.Item.Owlet} 1",
+            $"passChapter {Ids.Stagechapter.AmberDunes}");
+        game.GoToPets();
+        var fox = Modules.Pet.PetList.First(pet => pet.petId == Ids.Item.FoxKit);
+        var owlet = Modules.Pet.PetList.First(pet => pet.petId == Ids.Item.Owlet);
         game.Deploy(fox.dbId).Deploy(owlet.dbId);
         Assert.Equal(2, owlet.posi);
 
@@ -50,7 +52,7 @@ public sealed class TooltipTests
     [Fact]
     public void A_pet_at_home_can_set_out_and_one_away_can_be_hurried_or_called_back()
     {
-        using var game = Pilot.InHub($"addItem {FoxKit} 1", "passChapter 2");
+        using var game = Pilot.InHub($"addItem {Ids.Item.FoxKit} 1", $"passChapter {Ids.Stagechapter.ToadstoolHollow}");
         int fox = Modules.Pet.PetList[0].dbId;
         game.Open(PanelType.PETDISPATCH).TapPet(fox).WaitFor(PanelType.TIPS);
         Assert.Equal((true, false, false), Buttons(game));

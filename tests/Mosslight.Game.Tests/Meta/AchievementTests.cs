@@ -29,7 +29,8 @@ public sealed class AchievementTests
     [Fact]
     public void An_isles_achievement_pays_once_and_its_prize_waits_for_them_all()
     {
-        using var game = Pilot.InHub("passChapter 1").OpenAllFeatures().TapEntry(MMenuType.Achieve);
+        using var game =
+            Pilot.InHub($"passChapter {Ids.Stagechapter.Mossgrove}").OpenAllFeatures().TapEntry(MMenuType.Achieve);
         var account = Modules.Player.CRoleData;
         int expected = account.diamond + StoryachievementConfig.Rows.First(row => row.stagechapterId == 1).itemIdNum[1];
 

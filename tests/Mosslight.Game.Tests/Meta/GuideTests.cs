@@ -3,21 +3,23 @@ namespace Mosslight.Game.Tests;
 /// <summary>How the guide manager picks and keeps a guide, and how the guide panel shows a step.</summary>
 public sealed class GuideTests
 {
-    private const int KeyGuide = 2, GearGuide = 3, UpgradeGuide = 4, MergeGuide = 7, LanternKey = 1005;
-
     private static GuideManager Guides => GamesManager.guideMgr;
 
     private static SceneObject GuidePart(Pilot game, string path) => game.Find(PanelType.GUIDE, path);
 
     /// <summary>Past the prologue and Mossgrove, with the boxes' guide done: the gear's guide is next.</summary>
     private static Pilot AfterMossgrove(params string[] commands) =>
-        Pilot.Launch().Grant(["passChapter 1", "guide 1", "addItem 2050 1", "addItem 1000 4", .. commands]).LogIn();
+        Pilot.Launch().Grant(
+        [
+            $"passChapter {Ids.Stagechapter.Mossgrove}", $"guide {Ids.Guide.Boxes}", $"addItem {Ids.Item.MossCloak} 1",
+            $"addItem {Ids.Item.EmberDust} 4", .. commands,
+        ]).LogIn();
 
     [Fact]
     public void A_forced_step_darkens_all_but_its_target_and_the_hand_comes_a_moment_later()
     {
         using var game = AfterMossgrove().WaitFor(PanelType.GUIDE);
-        Assert.Equal((GearGuide, 1), (Pilot.GuideStep!.guideId, Pilot.GuideStep.order));
+        Assert.Equal((Ids.Guide.Gear, 1), (Pilot.GuideStep!.guideId, Pilot.GuideStep.order));
         Assert.True(game.IsShown(PanelType.GUIDE, "MaskBg"));
         Assert.False(game.CanTap(PanelType.MAIN, "BottomNode/Menu1"));
         Assert.True(game.CanTap(PanelType.MAIN, "BottomNode/Menu0"));
@@ -31,7 +33,8 @@ public sealed class GuideTests
     [Fact]
     public void No_guide_starts_behind_a_feature_pop_up_and_closing_it_starts_the_hubs()
     {
-        using var game = Pilot.Launch().Grant("passChapter -1").LogIn().WaitFor(PanelType.GUIDE);
+        using var game =
+            Pilot.Launch().Grant($"passChapter {ChapterModule.PrologueChapterId}").LogIn().WaitFor(PanelType.GUIDE);
         game.Open(PanelType.UNLOCKTIPS, UnlockIdType.SUPPLY);
         GamesManager.uiMgr.CloseUI(PanelType.GUIDE);
         Guides.PauseStep();
@@ -39,7 +42,7 @@ public sealed class GuideTests
         Assert.False(game.Step().IsOpen(PanelType.GUIDE));
 
         game.Tap(PanelType.UNLOCKTIPS, "Close").WaitFor(PanelType.GUIDE);
-        Assert.Equal((1, 1), (Pilot.GuideStep!.guideId, Pilot.GuideStep.order));
+        Assert.Equal((Ids.Guide.Boxes, 1), (Pilot.GuideStep!.guideId, Pilot.GuideStep.order));
     }
 
     [Fact]
@@ -47,29 +50,29 @@ public sealed class GuideTests
     {
         // Three alike staffs may drop before Toadstool Hollow is won, which opens merging. The guide must not lead the
         // player through the locked page to a button that is not there (the pilot fails on the warning that would log).
-        using var game = AfterMossgrove("guide 6", "addItem 2010 2");
+        using var game = AfterMossgrove($"guide {Ids.Guide.Evolution}", $"addItem {Ids.Item.EmberStaff} 2");
         Assert.False(game.Wait(2).IsOpen(PanelType.GUIDE));
-        Assert.NotNull(Guides.GetGuideInfo(MergeGuide));
+        Assert.NotNull(Guides.GetGuideInfo(Ids.Guide.Merge));
 
-        game.Grant("passChapter 2").Restart().LogIn().WaitFor(PanelType.GUIDE);
-        Assert.Equal(MergeGuide, Pilot.GuideStep!.guideId);
+        game.Grant($"passChapter {Ids.Stagechapter.ToadstoolHollow}").Restart().LogIn().WaitFor(PanelType.GUIDE);
+        Assert.Equal(Ids.Guide.Merge, Pilot.GuideStep!.guideId);
     }
 
     [Fact]
     public void An_optional_step_leaves_the_screen_usable_and_a_step_whose_panel_closes_waits_for_it()
     {
-        using var game = AfterMossgrove($"addItem {LanternKey} 1").WaitFor(PanelType.GUIDE);
-        Assert.Equal(KeyGuide, Pilot.GuideStep!.guideId);
+        using var game = AfterMossgrove($"addItem {Ids.Item.LanternKey} 1").WaitFor(PanelType.GUIDE);
+        Assert.Equal(Ids.Guide.Key, Pilot.GuideStep!.guideId);
         Assert.False(game.Wait(0.5f).IsShown(PanelType.GUIDE, "MaskBg"));
         Assert.True(game.CanTap(PanelType.MAIN, "LeftNode1/SheZhi"));
 
         game.FollowHand();
-        Assert.Equal((KeyGuide, 2), (Pilot.GuideStep!.guideId, Pilot.GuideStep.order));
+        Assert.Equal((Ids.Guide.Key, 2), (Pilot.GuideStep!.guideId, Pilot.GuideStep.order));
         game.TapEntry(MMenuType.Stage).WaitUntilClosed(PanelType.GUIDE);
         Assert.True(Guides.GuideIsDoing);
 
         game.TapEntry(MMenuType.Supply).WaitFor(PanelType.GUIDE);
-        Assert.Equal((KeyGuide, 2), (Pilot.GuideStep!.guideId, Pilot.GuideStep.order));
+        Assert.Equal((Ids.Guide.Key, 2), (Pilot.GuideStep!.guideId, Pilot.GuideStep.order));
     }
 
     [Fact]
@@ -77,16 +80,16 @@ public sealed class GuideTests
     {
         using (var game = AfterMossgrove().WaitFor(PanelType.GUIDE))
         {
-            game.Grant($"addItem {LanternKey} 1");
+            game.Grant($"addItem {Ids.Item.LanternKey} 1");
             Guides.StartGuide(PanelType.MAIN);
-            Assert.Equal((KeyGuide, 1), (Pilot.GuideStep!.guideId, Pilot.GuideStep.order));
+            Assert.Equal((Ids.Guide.Key, 1), (Pilot.GuideStep!.guideId, Pilot.GuideStep.order));
         }
 
         using (var game = AfterMossgrove().WaitFor(PanelType.GUIDE).FollowHand())
         {
-            game.Grant($"addItem {LanternKey} 1");
+            game.Grant($"addItem {Ids.Item.LanternKey} 1");
             Guides.StartGuide(PanelType.MAIN);
-            Assert.Equal((GearGuide, 2), (Pilot.GuideStep!.guideId, Pilot.GuideStep.order));
+            Assert.Equal((Ids.Guide.Gear, 2), (Pilot.GuideStep!.guideId, Pilot.GuideStep.order));
         }
     }
 
@@ -96,11 +99,11 @@ public sealed class GuideTests
         using var game = AfterMossgrove();
         PlayerPrefsEncrypt.saveMessage(PlayerPrefsConfig.CGuidePro, new CAccountFinishedGuide { finishGuideId = 5 });
         game.Restart().LogIn();
-        Assert.Equal([6, 7], Guides.GuideInfos.Select(guide => guide.guideId));
+        Assert.Equal([Ids.Guide.Evolution, Ids.Guide.Merge], Guides.GuideInfos.Select(guide => guide.guideId));
         game.Restart().LogIn();
-        Assert.Equal(5, Modules.Guide.guideNotify!.guideId);
+        Assert.Equal(Ids.Guide.Pets, Modules.Guide.guideNotify!.guideId);
 
-        game.Grant("guide 6").Restart().LogIn();
+        game.Grant($"guide {Ids.Guide.Evolution}").Restart().LogIn();
         Assert.Equal(6, Progress()?.finishGuideId);
 
         // The record is the account's: another one on this device starts from its own progress.
@@ -113,11 +116,11 @@ public sealed class GuideTests
     [Fact]
     public void A_guide_done_out_of_turn_leaves_the_progress_where_it_was()
     {
-        using var game = AfterMossgrove().FollowGuide(GearGuide);
-        game.Grant($"addItem {LanternKey} 1");
+        using var game = AfterMossgrove().FollowGuide(Ids.Guide.Gear);
+        game.Grant($"addItem {Ids.Item.LanternKey} 1");
         Guides.StartGuide(PanelType.MAIN);
-        game.FollowGuide(KeyGuide);
-        Assert.Equal(GearGuide, Progress()?.finishGuideId);
+        game.FollowGuide(Ids.Guide.Key);
+        Assert.Equal(Ids.Guide.Gear, Progress()?.finishGuideId);
         Assert.True(Modules.Treasure.getZiBoxRefreshCountDown > 0);
     }
 
@@ -125,13 +128,16 @@ public sealed class GuideTests
     public void A_step_without_a_fitting_record_closes_the_panel_and_is_tried_again_when_its_panel_shows()
     {
         // Nothing worn can be upgraded without ember dust, though the cloak in the bag could be with its thread.
-        using var game = Pilot.Launch().Grant("passChapter 1", "guide 3", "addItem 2050 1", "addItem 1001 2").LogIn();
+        using var game = Pilot.Launch().Grant(
+            $"passChapter {Ids.Stagechapter.Mossgrove}", $"guide {Ids.Guide.Gear}", $"addItem {Ids.Item.MossCloak} 1",
+            $"addItem {Ids.Item.StarThread} 2").LogIn();
         game.WaitFor(PanelType.GUIDE);
         while (Pilot.GuideStep is { order: < 4 }) game.FollowHand();
         game.WaitUntilClosed(PanelType.GUIDE);
-        Assert.Equal(UpgradeGuide, Guides.GuideInfos[0].guideId);
+        Assert.Equal(Ids.Guide.Upgrade, Guides.GuideInfos[0].guideId);
 
-        game.Grant("addItem 1000 1").TapEntry(MMenuType.Stage).TapEntry(MMenuType.Role).WaitFor(PanelType.GUIDE);
+        game.Grant($"addItem {Ids.Item.EmberDust} 1");
+        game.TapEntry(MMenuType.Stage).TapEntry(MMenuType.Role).WaitFor(PanelType.GUIDE);
         Assert.Equal(4, Pilot.GuideStep!.order);
     }
 
@@ -144,7 +150,8 @@ public sealed class GuideTests
     public void Which_first_step_starts_for_a_panel(int order, int panelId, int[] stage, int shown, bool starts)
     {
         // Every later guide waits for a stage that has been passed, and so is never looked at behind this one.
-        using var game = Pilot.Launch().Grant("passChapter 1").LogIn().WaitFor(PanelType.GUIDE);
+        using var game =
+            Pilot.Launch().Grant($"passChapter {Ids.Stagechapter.Mossgrove}").LogIn().WaitFor(PanelType.GUIDE);
         using var odd = GuideConfig.Install(new GuideConfig
         {
             Id = 1,
@@ -172,7 +179,7 @@ public sealed class GuideTests
     {
         // The gear's guide crosses the hub, the hero's page and the gear's pop-up, whose buttons stand close together.
         using var game = AfterMossgrove().WaitFor(PanelType.GUIDE);
-        while (Guides.GetGuideInfo(GearGuide) != null)
+        while (Guides.GetGuideInfo(Ids.Guide.Gear) != null)
         {
             game.WaitUntil(() => Pilot.GuideTarget != null, what: "the hand");
             var step = Pilot.GuideStep!;

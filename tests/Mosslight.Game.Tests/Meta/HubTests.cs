@@ -30,7 +30,7 @@ public sealed class HubTests
     [Fact]
     public void The_top_bar_follows_the_account_and_the_side_buttons_open_their_screens()
     {
-        using var game = Pilot.InHub("passChapter 1");
+        using var game = Pilot.InHub($"passChapter {Ids.Stagechapter.Mossgrove}");
         int gold = Modules.Player.CRoleData.gold;
         game.Grant($"addItem {ItemId.Gold} {10_000 - gold}");
         Assert.Equal("10000", game.TextOf(PanelType.MAIN, "TopNode/Gold/Text"));
@@ -114,7 +114,7 @@ public sealed class HubTests
     [Fact]
     public void Whoever_has_reached_the_third_isle_is_left_in_peace()
     {
-        using var game = Pilot.InHub("passChapter 2");
+        using var game = Pilot.InHub($"passChapter {Ids.Stagechapter.ToadstoolHollow}");
         Assert.False(game.Wait(IdleSeconds + 1).IsShown(PanelType.MAIN, "guideObj"));
     }
 

@@ -173,7 +173,7 @@ public sealed class LuckyBallTests
     /// <summary>An account on the events page, with every feature open.</summary>
     private static Pilot OnEvents()
     {
-        var game = Pilot.InHub("passChapter 3").OpenAllFeatures();
+        var game = Pilot.InHub($"passChapter {Ids.Stagechapter.AmberDunes}").OpenAllFeatures();
         return game.TapEntry(MMenuType.Activity).WaitFor(PanelType.ACTIVITY);
     }
 

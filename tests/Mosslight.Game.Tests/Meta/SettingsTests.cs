@@ -46,7 +46,7 @@ public sealed class SettingsTests
     [Fact]
     public void After_a_log_out_the_next_account_sees_nothing_of_the_first()
     {
-        using var game = Pilot.InHub("passChapter 2");
+        using var game = Pilot.InHub($"passChapter {Ids.Stagechapter.ToadstoolHollow}");
         const string Groups = "Background/Panel1/Node/View/Content";
         game.Tap(PanelType.MAIN, "LeftNode1/YouJian").WaitFor(PanelType.MAIL);
         game.Tap(game.Find(PanelType.MAIL).GetBelow<MailItem>()!.Object).WaitFor(PanelType.MAILINFO);
@@ -62,7 +62,7 @@ public sealed class SettingsTests
             .Type(PanelType.RENAME, "ExchangeCode", "Fern").Tap(PanelType.RENAME, "Exchange").WaitUntilClosed(PanelType.RENAME);
         Assert.False(game.IsShown(PanelType.MAIN, "LeftNode1/YouJian/RedPoint"));
 
-        game.Server!.Prepare("bo", Pilot.Password, "passChapter 1", "skipGuide");
+        game.Server!.Prepare("bo", Pilot.Password, $"passChapter {Ids.Stagechapter.Mossgrove}", "skipGuide");
         game.Tap(PanelType.SETTING, "Background/GoBack").WaitFor(PanelType.LOGIN);
         game.LogIn("bo").WaitFor(PanelType.MAIN);
 
@@ -105,7 +105,7 @@ public sealed class SettingsTests
         Assert.Equal(blessed.id, Modules.Player.CRoleData.level);
 
         using var quiet = Pilot.NoStories();
-        game.EnterChapter(1).Tap(PanelType.FIGHT, "Quit");
+        game.EnterChapter(Ids.Stagechapter.Mossgrove).Tap(PanelType.FIGHT, "Quit");
         var held = GamesManager.buffMgr.getBuffIdsByGUID(GamesManager.avatarMgr.mainPlayer!.info.guid)!.Select(buff => buff.key);
         Assert.Subset(held.ToHashSet(), blessed.buffID.ToHashSet());
 

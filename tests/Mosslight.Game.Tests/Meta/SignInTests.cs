@@ -7,7 +7,7 @@ public sealed class SignInTests
     [Fact]
     public void Each_gift_is_claimed_once_on_its_own_day()
     {
-        using var game = Pilot.InHub("passChapter 1");
+        using var game = Pilot.InHub($"passChapter {Ids.Stagechapter.Mossgrove}");
         Assert.True(game.IsShown(PanelType.MAIN, "LeftNode1/QianDao/RedPoint"));
         Assert.False(game.IsShown(PanelType.MAIN, "BottomNode/Menu4/RedPoint"));
         game.Open(PanelType.SIGNIN);
@@ -28,7 +28,7 @@ public sealed class SignInTests
     [Fact]
     public void Days_that_the_server_left_out_or_left_empty_show_nothing()
     {
-        using var game = Pilot.InHub("passChapter 1");
+        using var game = Pilot.InHub($"passChapter {Ids.Stagechapter.Mossgrove}");
         var week = new SignData { signDayDatas = [new SignDayData { day = 1 }] };
         Modules.SignIn.onReceiveMsg(new SignNotify { signData = week, status = new Pair { key = 2 } });
 

@@ -10,7 +10,7 @@ public sealed class SupplyTests
     private const string VideoButton = "Panel/Viewport/Content/shipin/Button";
 
     /// <summary>Far enough that the hub's idle hint stays away.</summary>
-    private const string Seasoned = "passChapter 3";
+    private static readonly string Seasoned = $"passChapter {Ids.Stagechapter.AmberDunes}";
 
     private static CRoleData Account => Modules.Player.CRoleData;
     private static int Key => GlobalConfig.openbox[1];

@@ -3,15 +3,12 @@ namespace Mosslight.Game.Tests;
 /// <summary>The whole tutorial, against the real server, by tapping only what the hand points at.</summary>
 public sealed class TutorialTests
 {
-    private const int EmberStaff = 2010, FineEmberStaff = 2011, MossCloak = 2050, FoxKit = 3011;
-    private const int EmberDust = 1000, SpiritSeed = 1003, LanternKey = 1005;
-    private const int KeyGuide = 2, LastGuide = 7;
-
     /// <summary>What the isles up to the third leave behind for the tutorial, and the key that sign-in brings.</summary>
     private static readonly string[] AtTheThirdIsle =
     [
-        "passChapter 2", $"addItem {MossCloak} 1", $"addItem {FoxKit} 1", $"addItem {EmberDust} 4",
-        $"addItem {SpiritSeed} 2", $"addItem {EmberStaff} 2", $"addItem {LanternKey} 1", "addItem 1 1000",
+        $"passChapter {Ids.Stagechapter.ToadstoolHollow}", $"addItem {Ids.Item.MossCloak} 1",
+        $"addItem {Ids.Item.FoxKit} 1", $"addItem {Ids.Item.EmberDust} 4", $"addItem {Ids.Item.SpiritSeed} 2",
+        $"addItem {Ids.Item.EmberStaff} 2", $"addItem {Ids.Item.LanternKey} 1", $"addItem {ItemId.Gold} 1000",
     ];
 
     private static GuideManager Guides => GamesManager.guideMgr;
@@ -21,35 +18,35 @@ public sealed class TutorialTests
     {
         using var game = Pilot.NewPlayer().PlayRun().ReturnToHub();
         int diamonds = Modules.Player.CRoleData.diamond;
-        game.FollowGuide(1);
+        game.FollowGuide(Ids.Guide.Boxes);
         Assert.True(Modules.Treasure.getZiBoxRefreshCountDown > 0);
         Assert.Equal(diamonds, Modules.Player.CRoleData.diamond);
 
         PlayTheNextIsle(game);
-        Assert.Equal(3, Guides.GuideInfos.First(guide => guide.guideId != KeyGuide).guideId);
-        game.FollowGuide(3);
-        Assert.Contains(Modules.Equip.GetWearEquips(), piece => piece.equiId == MossCloak);
-        game.FollowGuide(4);
+        Assert.Equal(Ids.Guide.Gear, Guides.GuideInfos.First(guide => guide.guideId != Ids.Guide.Key).guideId);
+        game.FollowGuide(Ids.Guide.Gear);
+        Assert.Contains(Modules.Equip.GetWearEquips(), piece => piece.equiId == Ids.Item.MossCloak);
+        game.FollowGuide(Ids.Guide.Upgrade);
         Assert.Equal(2, Modules.Equip.GetWearEquip(EquipPosition.Weapon)!.level);
-        FollowUntil(game, 5, order: 4);
+        FollowUntil(game, Ids.Guide.Pets, order: 4);
         Assert.Equal([], Guides.getNextStepRefreshBagType!);
-        game.FollowGuide(5);
+        game.FollowGuide(Ids.Guide.Pets);
         Assert.Single(Modules.Pet.GetBattlePet());
         Assert.False(Guides.GuideIsDoing);
 
         PlayTheNextIsle(game);
-        FollowUntil(game, 6, order: 4).WaitUntil(() => Pilot.GuideTarget != null);
+        FollowUntil(game, Ids.Guide.Evolution, order: 4).WaitUntil(() => Pilot.GuideTarget != null);
         var hand = game.Find(PanelType.GUIDE, "Hand").Require<UiRect>();
         var fromHand = hand.ToLocal(Pilot.GuideTarget!.Require<UiRect>().Bounds.Center);
         Assert.Equal((90, -30), ((int)MathF.Round(fromHand.X), (int)MathF.Round(fromHand.Y)));
-        game.FollowGuide(6);
+        game.FollowGuide(Ids.Guide.Evolution);
         Assert.NotNull(Modules.Evolution.GetEvolutionNodeData(1, 1));
-        game.FollowGuide(7);
-        Assert.Equal(FineEmberStaff, Modules.Equip.GetWearEquip(EquipPosition.Weapon)!.equiId);
+        game.FollowGuide(Ids.Guide.Merge);
+        Assert.Equal(Ids.Item.FineEmberStaff, Modules.Equip.GetWearEquip(EquipPosition.Weapon)!.equiId);
 
-        Assert.All(Guides.GuideInfos, guide => Assert.Equal(KeyGuide, guide.guideId));
+        Assert.All(Guides.GuideInfos, guide => Assert.Equal(Ids.Guide.Key, guide.guideId));
         game.Restart().LogIn();
-        Assert.Equal(LastGuide, Modules.Guide.guideNotify!.guideId);
+        Assert.Equal(Ids.Guide.Merge, Modules.Guide.guideNotify!.guideId);
         Assert.Empty(Guides.GuideInfos);
     }
 
@@ -72,11 +69,16 @@ public sealed class TutorialTests
             if (isDone) steps = 0;
         }
 
-        Assert.Equal([1, 2, 3, 4, 5, 6, 7], seen.Distinct());
+        Assert.Equal(
+            [
+                Ids.Guide.Boxes, Ids.Guide.Key, Ids.Guide.Gear, Ids.Guide.Upgrade, Ids.Guide.Pets, Ids.Guide.Evolution,
+                Ids.Guide.Merge,
+            ],
+            seen.Distinct());
         Assert.Equal(seen.Order(), seen);
-        Assert.Equal(FineEmberStaff, Modules.Equip.GetWearEquip(EquipPosition.Weapon)!.equiId);
+        Assert.Equal(Ids.Item.FineEmberStaff, Modules.Equip.GetWearEquip(EquipPosition.Weapon)!.equiId);
         Assert.Single(Modules.Pet.GetBattlePet());
-        Assert.Equal(0, Modules.Bag.GetItemNum(LanternKey));
+        Assert.Equal(0, Modules.Bag.GetItemNum(Ids.Item.LanternKey));
     }
 
     private static Pilot FollowUntil(Pilot game, int guideId, int order)

@@ -177,7 +177,7 @@ public sealed class LoginTests
     [Fact]
     public void A_run_left_by_logging_out_is_given_up_when_its_player_returns()
     {
-        using var game = Pilot.InHub().EnterChapter(1);
+        using var game = Pilot.InHub().EnterChapter(Ids.Stagechapter.Mossgrove);
 
         PlatformHelper.Inst.logout();
         game.WaitFor(PanelType.LOGIN).Logged.Clear();
@@ -190,7 +190,7 @@ public sealed class LoginTests
     [Fact]
     public void The_run_of_one_account_is_not_given_up_in_the_name_of_the_next()
     {
-        using var game = Pilot.InHub().EnterChapter(1);
+        using var game = Pilot.InHub().EnterChapter(Ids.Stagechapter.Mossgrove);
         int prologue = StagevolumeConfig.Get(ChapterModule.PrologueVolume).chapterid[^1];
         game.Server!.Prepare("bo", Pilot.Password, $"passChapter {prologue}", "skipGuide");
 

@@ -12,8 +12,6 @@ public enum Sign
 /// </summary>
 internal sealed class Brawl
 {
-    private const int Spit = 2001;
-
     private readonly Arena arena;
     private readonly Dictionary<Sign, float> seen = Enum.GetValues<Sign>().ToDictionary(sign => sign, _ => 0f);
     private readonly HashSet<ActionBase> shots = [];
@@ -60,7 +58,7 @@ internal sealed class Brawl
 
         for (int i = 0; i < 14; i++)
         {
-            arena.Cast(front, Hero, Spit);
+            arena.Cast(front, Hero, Ids.Skill.Spit);
             Watch(0.9f);
         }
 

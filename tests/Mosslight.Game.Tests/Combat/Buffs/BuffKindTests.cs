@@ -2,11 +2,6 @@ namespace Mosslight.Game.Tests;
 
 public sealed class BuffKindTests : BuffBench
 {
-    private const int Spit = 2001;
-
-    // Buff rows.
-    private const int TwinSpark = 1, SeekerMoths = 40, EmberOrbs = 50, LeafShield = 1037, FrostBearShape = 1064, Melting = 5103;
-
     [Fact]
     public void Health_buffs_raise_heal_and_take_back_within_bounds()
     {
@@ -83,7 +78,7 @@ public sealed class BuffKindTests : BuffBench
         var before = State();
         for (int round = 0; round < 2; round++)
         {
-            Give(FrostBearShape);
+            Give(Ids.Buff.FrostBearShape);
             Assert.NotEqual(before.weaponSkillId, Hero.info.weaponSkillId);
             Assert.Equal(50, Bonus);
             Wait(11);
@@ -99,7 +94,7 @@ public sealed class BuffKindTests : BuffBench
     {
         foreach (int shots in (int[])[2, 3, 3])
         {
-            Give(TwinSpark);
+            Give(Ids.Buff.TwinSpark);
             Assert.Equal(shots, Hero.info.actions.Count);
         }
     }
@@ -107,7 +102,7 @@ public sealed class BuffKindTests : BuffBench
     [Fact]
     public void Edits_reach_the_holder_s_copies_outlast_their_buff_and_spare_the_tables()
     {
-        Give(SeekerMoths);
+        Give(Ids.Buff.SeekerMoths);
         int skill = Hero.info.skillCon!.id;
         Give(Install(Row(BuffType.EDITSKILLPARAM, [], [skill], [EditskillType.POWERFUL], [777]), 0));
         Give(Install(Row(BuffType.EDITSKILLPARAM, [], [skill + 1], [EditskillType.POWERFUL], [888]), 0));
@@ -143,7 +138,7 @@ public sealed class BuffKindTests : BuffBench
     public void A_monster_that_removes_itself_leaves_no_buffs_behind()
     {
         var foe = Arena.SpawnDummy(5, 9);
-        Give(Melting, foe);
+        Give(Ids.Buff.Melting, foe);
 
         Wait(31);
 
@@ -168,9 +163,9 @@ public sealed class BuffKindTests : BuffBench
     public void Both_orbs_of_a_pair_hit_once_a_turn()
     {
         var foe = Arena.SpawnDummy(5.1f, 4.2f);
-        BuffConfig.Get(EmberOrbs).param4 = [];
+        BuffConfig.Get(Ids.Buff.EmberOrbs).param4 = [];
 
-        Give(EmberOrbs);
+        Give(Ids.Buff.EmberOrbs);
         Wait(360f / 170);
 
         Assert.Equal(2 * 60, foe.info.totalHp - foe.info.Hp);
@@ -181,13 +176,13 @@ public sealed class BuffKindTests : BuffBench
     {
         var foe = Arena.SpawnDummy(5.1f, 8);
         Hero.Object.Face(foe.Position);
-        BuffConfig.Get(LeafShield).param1 = [60];
-        Give(LeafShield);
+        BuffConfig.Get(Ids.Buff.LeafShield).param1 = [60];
+        Give(Ids.Buff.LeafShield);
         Wait(0.5f);
 
         foreach (bool isBlocked in (bool[])[true, true, false])
         {
-            Arena.Cast(foe, Hero, Spit);
+            Arena.Cast(foe, Hero, Ids.Skill.Spit);
             Wait(2.5f);
             Assert.Equal(isBlocked, Hero.info.Hp == Hero.info.totalHp);
         }

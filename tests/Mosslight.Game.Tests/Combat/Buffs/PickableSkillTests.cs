@@ -2,8 +2,6 @@ namespace Mosslight.Game.Tests;
 
 public sealed class PickableSkillTests
 {
-    private const int EmberStaff = 2010;
-
     /// <summary>What a skill brings more of, by its icon. Those that are not listed bring more damage.</summary>
     private static readonly Dictionary<Sign, string> Promises = new()
     {
@@ -23,10 +21,10 @@ public sealed class PickableSkillTests
     };
 
     [Theory]
-    [InlineData(EmberStaff)]
-    [InlineData(2020)]
-    [InlineData(2030)]
-    [InlineData(2040)]
+    [InlineData(Ids.Equip.EmberStaff)]
+    [InlineData(Ids.Equip.MothLamp)]
+    [InlineData(Ids.Equip.FrostWand)]
+    [InlineData(Ids.Equip.ThornRod)]
     public void Every_skill_keeps_its_promise_in_a_fight(int weapon)
     {
         var bare = Brawl.Play(weapon);
@@ -51,24 +49,24 @@ public sealed class PickableSkillTests
     public void All_skills_get_along_in_one_hero()
     {
         const int LastBeforeTheOtherShapes = 61;
-        float bare = Brawl.Play(EmberStaff)[Sign.Damage];
+        float bare = Brawl.Play(Ids.Equip.EmberStaff)[Sign.Damage];
 
-        var all = Brawl.Play(EmberStaff, [.. Enumerable.Range(1, LastBeforeTheOtherShapes)]);
+        var all = Brawl.Play(Ids.Equip.EmberStaff, [.. Enumerable.Range(1, LastBeforeTheOtherShapes)]);
 
         Assert.True(all[Sign.Damage] > 10 * bare);
     }
 
     /// <summary>A species' three qualities have consecutive ids, and differ only in their innate skills.</summary>
     [Theory]
-    [InlineData(3011, Sign.Damage, Sign.Damage)]
-    [InlineData(3031, Sign.Damage, Sign.Damage)]
-    [InlineData(3041, Sign.SlowedFoes, Sign.HeldFoes)]
-    [InlineData(3051, Sign.Damage, Sign.Damage)]
-    [InlineData(3061, Sign.Damage, Sign.Damage)]
-    [InlineData(3021, Sign.Damage, Sign.Damage)]
+    [InlineData(Ids.Pet.FoxKit, Sign.Damage, Sign.Damage)]
+    [InlineData(Ids.Pet.GlowMoth, Sign.Damage, Sign.Damage)]
+    [InlineData(Ids.Pet.Snail, Sign.SlowedFoes, Sign.HeldFoes)]
+    [InlineData(Ids.Pet.Frog, Sign.Damage, Sign.Damage)]
+    [InlineData(Ids.Pet.EmberWisp, Sign.Damage, Sign.Damage)]
+    [InlineData(Ids.Pet.Owlet, Sign.Damage, Sign.Damage)]
     public void Each_quality_of_a_pet_brings_a_skill_that_shows(int petId, Sign second, Sign third)
     {
-        var seen = Enumerable.Range(petId, 3).Select(id => Brawl.Play(EmberStaff, [], [id])).ToList();
+        var seen = Enumerable.Range(petId, 3).Select(id => Brawl.Play(Ids.Equip.EmberStaff, [], [id])).ToList();
 
         Assert.True(seen[1][second] > seen[0][second], "the second quality");
         Assert.True(seen[2][third] > seen[1][third], "the third quality");
