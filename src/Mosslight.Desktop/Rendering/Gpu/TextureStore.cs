@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Silk.NET.OpenGL;
 using SkiaSharp;
 using Texture = Mosslight.Engine.Texture;
@@ -55,12 +56,58 @@ internal sealed unsafe class TextureStore(Gpu gpu)
         var size = SKBitmap.DecodeBounds(png);
         using var bitmap =
             SKBitmap.Decode(png, new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
-        uint handle =
-            gpu.NewTexture(InternalFormat.Rgba8, PixelFormat.Rgba, size.Width, size.Height, bitmap.GetPixels());
+        var (width, height) = (size.Width, size.Height);
+        uint handle = gpu.NewTexture(InternalFormat.Rgba8, PixelFormat.Rgba, width, height, bitmap.GetPixels());
         gpu.SetTexture(TextureParameterName.TextureMaxLevel, SmallestLevel);
         gpu.SetTexture(TextureParameterName.TextureMinFilter, (int)GLEnum.LinearMipmapNearest);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureLodBias, LevelBias);
-        gl.GenerateMipmap(TextureTarget.Texture2D);
+
+        // The smaller copies are made here rather than by the driver, which without a graphics card first compiles
+        // programs of its own to make them, and that would hold up the first frame.
+        int length = Math.Max(width / 2, 1) * Math.Max(height / 2, 1);
+        var smaller = (uint*)NativeMemory.Alloc((nuint)length, sizeof(uint));
+        try
+        {
+            var from = new ReadOnlySpan<uint>((void*)bitmap.GetPixels(), width * height);
+            for (int level = 1; level <= SmallestLevel; level++)
+            {
+                (width, height) = Halve(from, width, height, new Span<uint>(smaller, length));
+                gl.TexImage2D(
+                    TextureTarget.Texture2D, level, InternalFormat.Rgba8, (uint)width, (uint)height, 0,
+                    PixelFormat.Rgba, PixelType.UnsignedByte, smaller);
+                from = new ReadOnlySpan<uint>(smaller, width * height);
+            }
+        }
+        finally
+        {
+            NativeMemory.Free(smaller);
+        }
         return handle;
     }
+
+    /// <summary>
+    /// Each pixel of the copy blends the four beneath it as the software driver's filter does: each pair side by side
+    /// first, then the two pairs, each time halfway and rounded up. Halving in place is safe, since each pixel is
+    /// written after the ones it is made of were read. An odd last row or column would be left out, but the bake
+    /// packs atlases to sides that halve evenly twice.
+    /// </summary>
+    internal static (int Width, int Height) Halve(ReadOnlySpan<uint> pixels, int width, int height, Span<uint> into)
+    {
+        var (halfWidth, halfHeight) = (Math.Max(width / 2, 1), Math.Max(height / 2, 1));
+        for (int y = 0; y < halfHeight; y++)
+        {
+            var top = pixels.Slice(Math.Min(2 * y, height - 1) * width, width);
+            var bottom = pixels.Slice(Math.Min(2 * y + 1, height - 1) * width, width);
+            var line = into.Slice(y * halfWidth, halfWidth);
+            for (int x = 0; x < line.Length; x++)
+            {
+                int left = Math.Min(2 * x, width - 1), right = Math.Min(left + 1, width - 1);
+                line[x] = Midway(Midway(top[left], top[right]), Midway(bottom[left], bottom[right]));
+            }
+        }
+        return (halfWidth, halfHeight);
+    }
+
+    /// <summary>Each of the four channels halfway between two pixels, rounded up, without carrying into the next.</summary>
+    private static uint Midway(uint one, uint other) => (one | other) - ((one ^ other) & 0xfefefefe) / 2;
 }
