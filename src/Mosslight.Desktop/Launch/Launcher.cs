@@ -17,11 +17,11 @@ internal static class Launcher
         using var interrupt = CloseOn(PosixSignal.SIGINT, closing);
         using var terminate = CloseOn(PosixSignal.SIGTERM, closing);
         using var folder = DataFolderLock.Take(options.DataFolder);
+        using var server = new ServerStart(options);
         using var window = new GameWindow();
         using var speaker = new Loudspeaker();
-        using var server = options.Server == null ? StartServer(options) : null;
-        var address = options.Server ?? new DnsEndPoint(SettingConfig.DefaultAddress, server!.Port);
         var loop = new WindowLoop(window);
+        var address = options.Server ?? new DnsEndPoint(SettingConfig.DefaultAddress, server.Started!.Port);
         try
         {
             string? failure = GameBoot.Start(new BootOptions
@@ -48,17 +48,39 @@ internal static class Launcher
         }
     }
 
-    private static GameServer StartServer(PlayOptions options)
+    /// <summary>
+    /// The server starts on another thread while the window opens and its renderer gets ready, which take about as
+    /// long; it is stopped however far either got.
+    /// </summary>
+    private sealed class ServerStart(PlayOptions options) : IDisposable
     {
-        try
+        private readonly Task<GameServer>? starting = options.Server == null ? Task.Run(() => Start(options)) : null;
+
+        /// <summary>Waits for the server; null when the game plays on another.</summary>
+        /// <exception cref="StartupException">It could not start.</exception>
+        public GameServer? Started => starting?.GetAwaiter().GetResult();
+
+        public void Dispose()
         {
-            string folder = Path.Join(options.DataFolder, ServerFolder);
-            return GameServer.Start(
-                new ServerOptions { DataFolder = folder, Language = options.Language, Dev = options.Dev });
+            // Waits, since the data folder is let go next. Why it failed, if it did, has been told through Started,
+            // or something else kept the game from starting first, and that is told instead.
+            if (starting == null) return;
+            ((Task)starting).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing).GetAwaiter().GetResult();
+            if (starting.IsCompletedSuccessfully) starting.Result.Dispose();
         }
-        catch (ServerStartException error)
+
+        private static GameServer Start(PlayOptions options)
         {
-            throw new StartupException(error.Message);
+            try
+            {
+                string folder = Path.Join(options.DataFolder, ServerFolder);
+                return GameServer.Start(
+                    new ServerOptions { DataFolder = folder, Language = options.Language, Dev = options.Dev });
+            }
+            catch (ServerStartException error)
+            {
+                throw new StartupException(error.Message);
+            }
         }
     }
 
