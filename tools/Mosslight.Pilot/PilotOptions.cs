@@ -30,6 +30,3 @@ public sealed record PilotOptions
     /// <summary>The baked resources; lay <see cref="MemoryFiles"/> over them to add or hide some.</summary>
     public IResourceFiles Files { get; init; } = BakedResources.Open();
 }
-
-/// <summary>The game did not do what the pilot expected of it.</summary>
-public sealed class PilotException(string message) : Exception(message);
