@@ -15,6 +15,10 @@ public sealed partial class Pilot
 
     public bool RoleShows(string path) => IsShown(PanelType.ROLE, $"{RolePages}/{path}");
 
+    /// <summary>The pieces of gear of an item that the player owns, the oldest first.</summary>
+    public static List<CEquipData> PiecesOf(int itemId) =>
+        [.. Modules.Equip.Equips.Where(piece => piece.equiId == itemId).OrderBy(piece => piece.dbId)];
+
     /// <summary>The cell that shows a piece now, which need not be the one that is named after it.</summary>
     public SceneObject GearCell(int guid) =>
         Find(PanelType.ROLE, $"{RoleContent}/EquipBag").GetAllBelow<EquipBagItemLogic>()

@@ -8,6 +8,9 @@ public sealed partial class Pilot
     /// <summary>The slots and the collect button of the dispatch screen.</summary>
     public const string Missions = "Viewport/Content/PetDispatch";
 
+    /// <summary>The guid of the first owned pet of a Pet row.</summary>
+    public static int GuidOfPet(int petId) => Modules.Pet.PetList.First(pet => pet.petId == petId).dbId;
+
     /// <summary>From the hub to the pet tab.</summary>
     public Pilot GoToPets() => TapEntry(MMenuType.Role).WaitFor(PanelType.ROLE).TapRole("Menu/TabPage/Toggle2");
 

@@ -1,4 +1,3 @@
-using static Mosslight.Game.Tests.GearItem;
 using static Mosslight.Piloting.Ids.Item;
 
 namespace Mosslight.Game.Tests;
@@ -13,15 +12,15 @@ public sealed class GearScreenTests
     public void Wearing_and_taking_off_show_in_the_slot_the_hand_and_the_attributes()
     {
         using var game = OnRoleScreen($"addItem {FineMothLamp} 1", $"addItem {MossCloak} 1");
-        int lamp = Owned(FineMothLamp)[0].dbId;
+        int lamp = Pilot.PiecesOf(FineMothLamp)[0].dbId;
         string bareHealth = game.RoleText("ShowAttribute/Image1/Text1");
         Assert.Equal("Better", game.GearCell(lamp).Require<Label>("Text").Text);
 
-        game.Wear(lamp).Wear(Owned(MossCloak)[0].dbId);
+        game.Wear(lamp).Wear(Pilot.PiecesOf(MossCloak)[0].dbId);
         Assert.Equal("moth-lamp", IconOf(game, "Equip/EquipItems/Item1"));
         Assert.Contains(
             "moth-lamp", Assert.Single(GamesManager.uiMgr.m_CPlayerModelPoint.Search("hand")!.Children).Name);
-        Assert.False(Owned(EmberStaff)[0].loaded);
+        Assert.False(Pilot.PiecesOf(EmberStaff)[0].loaded);
         Assert.NotEqual(bareHealth, game.RoleText("ShowAttribute/Image1/Text1"));
 
         game.TapRole("Equip/EquipItems/Item2").Tap(PanelType.TIPS, "ItemTips/sprite_btns/btn_wear");
@@ -36,7 +35,7 @@ public sealed class GearScreenTests
     public void A_level_is_refused_until_it_can_be_paid_and_leaves_the_worn_slot_alone()
     {
         using var game = OnRoleScreen($"addItem {MothLamp} 1", $"addItem {ItemId.Gold} 1000");
-        var lamp = Owned(MothLamp)[0];
+        var lamp = Pilot.PiecesOf(MothLamp)[0];
         int gold = Gold;
 
         game.TapGear(lamp.dbId).Tap(PanelType.TIPS, "ItemTips/sprite_bottom/btn_strong")
@@ -64,14 +63,14 @@ public sealed class GearScreenTests
         using var game = OnRoleScreen(
             $"wear {MossCloak} 4", $"addItem {MossCloak} 3", $"addItem {FineMossCloak} 1",
             $"addItem {RadiantEmberStaff} 1");
-        var cloaks = Owned(MossCloak).ConvertAll(piece => piece.dbId);
+        var cloaks = Pilot.PiecesOf(MossCloak).ConvertAll(piece => piece.dbId);
         game.TapRole("Menu/Equip/HeCheng").TapGear(cloaks[1]);
 
         (int Guid, string Toast)[] refusals =
         [
-            (Owned(RadiantEmberStaff)[0].dbId, "It is as fine as can be"),
-            (Owned(FineMossCloak)[0].dbId, "All three must be of one quality"),
-            (Owned(EmberStaff)[0].dbId, "Merging takes three of a kind"),
+            (Pilot.PiecesOf(RadiantEmberStaff)[0].dbId, "It is as fine as can be"),
+            (Pilot.PiecesOf(FineMossCloak)[0].dbId, "All three must be of one quality"),
+            (Pilot.PiecesOf(EmberStaff)[0].dbId, "Merging takes three of a kind"),
             (cloaks[1], "That one is already chosen"),
         ];
         foreach (var (guid, toast) in refusals) Assert.Equal(toast, LastToast(game.TapGear(guid)));
@@ -84,7 +83,7 @@ public sealed class GearScreenTests
         Assert.Equal("All three places are taken", LastToast(game));
 
         game.TapRole("EquipCompose/Compose").TapRole("EquipCompose/Close");
-        Assert.Equal([cloaks[3]], Owned(MossCloak).Select(piece => piece.dbId));
+        Assert.Equal([cloaks[3]], Pilot.PiecesOf(MossCloak).Select(piece => piece.dbId));
         Assert.Equal(
             (cloaks[1], FineMossCloak), (Modules.Equip.GetWearEquip(2)!.dbId, Modules.Equip.GetWearEquip(2)!.equiId));
         Assert.Equal("moss-cloak", IconOf(game, "Equip/EquipItems/Item2"));
@@ -97,7 +96,7 @@ public sealed class GearScreenTests
     {
         using var game = OnRoleScreen(
             $"addItem {EpicFireflyRing} 1", $"addItem {ItemId.Gold} 5000", $"addItem {ItemId.Diamond} 100");
-        var ring = Owned(EpicFireflyRing)[0];
+        var ring = Pilot.PiecesOf(EpicFireflyRing)[0];
         var (before, gold, diamonds) = (Lines(ring.additions), Gold, Diamonds);
 
         game.TapRole("Menu/Equip/XiLian").TapGear(ring.dbId).TapRole($"{Wash}/Skill0/Lock")
@@ -125,11 +124,11 @@ public sealed class GearScreenTests
     public void No_wash_is_sent_without_the_means_or_without_a_selection()
     {
         using var game = OnRoleScreen($"addItem {RareMossCloak} 1");
-        var cloak = Owned(RareMossCloak)[0];
+        var cloak = Pilot.PiecesOf(RareMossCloak)[0];
         game.Grant($"minusItem {ItemId.Gold} {Gold}", $"minusItem {ItemId.Diamond} {Diamonds}");
         game.TapRole("Menu/Equip/XiLian");
 
-        Assert.Equal("This piece has no bonus to reforge", LastToast(game.TapGear(Owned(EmberStaff)[0].dbId)));
+        Assert.Equal("This piece has no bonus to reforge", LastToast(game.TapGear(Pilot.PiecesOf(EmberStaff)[0].dbId)));
         Assert.Equal("Not enough gold", LastToast(game.TapGear(cloak.dbId).TapRole($"{Wash}/ButtonGroup/Wash")));
 
         game.Grant($"addItem {ItemId.Gold} 400").TapRole($"{Wash}/Skill0/Lock").TapRole($"{Wash}/ButtonGroup/Wash");
@@ -177,7 +176,7 @@ public sealed class GearScreenTests
         static int FirstWound(bool wearsTheBetter)
         {
             using var game = OnRoleScreen($"addItem {RadiantEmberStaff} 1");
-            if (wearsTheBetter) game.Wear(Owned(RadiantEmberStaff)[0].dbId);
+            if (wearsTheBetter) game.Wear(Pilot.PiecesOf(RadiantEmberStaff)[0].dbId);
             game.TapEntry(MMenuType.Stage);
 
             // A critical hit would spoil the comparison.

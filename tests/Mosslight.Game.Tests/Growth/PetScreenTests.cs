@@ -11,7 +11,8 @@ public sealed class PetScreenTests
     {
         using var game =
             OnPetTab($"addItem {Ids.Item.FoxKit} 1", $"addItem {Ids.Item.Owlet} 1", $"addItem {Ids.Item.GlowMoth} 1");
-        int fox = GuidOf(Ids.Item.FoxKit), owlet = GuidOf(Ids.Item.Owlet), moth = GuidOf(Ids.Item.GlowMoth);
+        int fox = Pilot.GuidOfPet(Ids.Item.FoxKit), owlet = Pilot.GuidOfPet(Ids.Item.Owlet);
+        int moth = Pilot.GuidOfPet(Ids.Item.GlowMoth);
 
         game.Deploy(fox).Deploy(owlet);
         Assert.Equal((1, 2), (Pet(fox).posi, Pet(owlet).posi));
@@ -41,7 +42,7 @@ public sealed class PetScreenTests
         Assert.True(game.RoleShows("PetEat") && !game.RoleShows("Pet") && !game.RoleShows("Equip"));
         Assert.False(game.RoleShows("PetEat/Diner/Icon"));
 
-        int fox = GuidOf(Ids.Item.FoxKit);
+        int fox = Pilot.GuidOfPet(Ids.Item.FoxKit);
         game.TapRole("PetEat/Close").Deploy(fox).TapRole("Menu/TabPage/Toggle1").TapRole("Equip/EquipItems/Item7")
             .AnswerTooltip("sprite_bottom/btn_Fusion");
         Assert.True(game.RoleShows("PetEat/Diner/Icon") && game.RoleShows("Menu/Pet"));
@@ -53,7 +54,7 @@ public sealed class PetScreenTests
     {
         using var game =
             OnPetTab($"addItem {Ids.Item.FoxKit} 1", $"minusItem {ItemId.Gold} {Gold}", $"addItem {ItemId.Gold} 60");
-        int fox = GuidOf(Ids.Item.FoxKit);
+        int fox = Pilot.GuidOfPet(Ids.Item.FoxKit);
         game.TapRole("Menu/Pet/QiangHua").TapPet(fox).TapRole($"{LevelUp}/Strengthen");
 
         Assert.StartsWith("Not enough Honey Drop", LastToast(game));
@@ -73,7 +74,7 @@ public sealed class PetScreenTests
     public void A_meal_needs_its_food_and_raises_its_slot()
     {
         using var game = OnPetTab($"addItem {Ids.Item.FoxKit} 1");
-        int fox = GuidOf(Ids.Item.FoxKit);
+        int fox = Pilot.GuidOfPet(Ids.Item.FoxKit);
         game.TapRole("Menu/Pet/TunShi").TapPet(fox);
         Assert.Equal("Lv.0", game.RoleText("PetEat/Items/Item1/Count"));
         Assert.False(game.RoleShows("PetEat/Items/Item1/RedPoint"));
@@ -120,7 +121,7 @@ public sealed class PetScreenTests
     {
         using var game = OnPetTab(
             $"addItem {Ids.Item.EpicFoxKit} 1", $"addItem {ItemId.Gold} 5000", $"addItem {ItemId.Diamond} 100");
-        var fox = Pet(GuidOf(Ids.Item.EpicFoxKit));
+        var fox = Pet(Pilot.GuidOfPet(Ids.Item.EpicFoxKit));
         var before = fox.additions.ConvertAll(line => line.value);
         var (gold, diamonds) = (Gold, Modules.Player.CRoleData.diamond);
 
@@ -145,7 +146,7 @@ public sealed class PetScreenTests
         using var game = Pilot.InHub(
             $"addItem {Ids.Item.Snail} 1", $"addItem {Ids.Item.Frog} 1",
             $"passChapter {Ids.Stagechapter.ToadstoolHollow}");
-        int snail = GuidOf(Ids.Item.Snail), frog = GuidOf(Ids.Item.Frog);
+        int snail = Pilot.GuidOfPet(Ids.Item.Snail), frog = Pilot.GuidOfPet(Ids.Item.Frog);
         game.Open(PanelType.PETDISPATCH);
         Assert.False(game.Find(PanelType.PETDISPATCH, $"{Pilot.Missions}/Button").Require<Button>().Interactable);
 
@@ -177,7 +178,6 @@ public sealed class PetScreenTests
     private static Pilot OnPetTab(params string[] commands) =>
         Pilot.InHub([.. commands, $"passChapter {Ids.Stagechapter.AmberDunes}"]).GoToPets();
 
-    private static int GuidOf(int petId) => Modules.Pet.PetList.First(pet => pet.petId == petId).dbId;
 
     private static CPetData Pet(int guid) => Modules.Pet.GetPetData(guid)!;
 

@@ -24,9 +24,6 @@ public sealed class GearScreens : TourScene
         Rewards(game);
     }
 
-    private static List<int> GuidsOf(int itemId) =>
-        [.. Modules.Equip.Equips.Where(piece => piece.equiId == itemId).Select(piece => piece.dbId)];
-
     private void Tooltips(Pilot game)
     {
         SnapTooltip(game.TapRole("Equip/EquipItems/Item3"), "tip-gear");
@@ -40,15 +37,16 @@ public sealed class GearScreens : TourScene
     private void Pages(Pilot game)
     {
         Snap(game.TapRole("Menu/Equip/QiangHua"), "role-upgrade-empty");
-        game.TapGear(GuidsOf(Ids.Item.EpicEmberStaff)[0]).TapRole("QiangHua/Background/Strengthen");
+        game.TapGear(Pilot.PiecesOf(Ids.Item.EpicEmberStaff)[0].dbId).TapRole("QiangHua/Background/Strengthen");
         Snap(game.Wait(0.2f), "role-upgrade");
 
         game.Wait(3).TapRole("Menu/Equip/HeCheng");
-        GuidsOf(Ids.Item.FineMothLamp)[..2].ForEach(guid => game.TapGear(guid));
+        Pilot.PiecesOf(Ids.Item.FineMothLamp)[..2].ForEach(piece => game.TapGear(piece.dbId));
         Snap(game, "role-merge");
-        Snap(game.TapGear(GuidsOf(Ids.Item.FineMothLamp)[2]).TapRole("EquipCompose/Compose").Wait(0.2f), "role-merged");
+        game.TapGear(Pilot.PiecesOf(Ids.Item.FineMothLamp)[2].dbId);
+        Snap(game.TapRole("EquipCompose/Compose").Wait(0.2f), "role-merged");
 
-        game.Wait(3).TapRole("Menu/Equip/XiLian").TapGear(GuidsOf(Ids.Item.RadiantFireflyRing)[0]);
+        game.Wait(3).TapRole("Menu/Equip/XiLian").TapGear(Pilot.PiecesOf(Ids.Item.RadiantFireflyRing)[0].dbId);
         Snap(game.TapRole("PetWasg/Background/Skill1/Lock"), "role-reforge");
         Snap(game.TapRole("PetWasg/Background/ButtonGroup/Wash").Wait(3), "role-reforged");
         game.TapRole("PetWasg/Background/Close");

@@ -20,8 +20,8 @@ public sealed class PetScreens : TourScene
     {
         using var game = Pilot.InHub(Options, Belongings).GoToPets();
         Snap(game, "pets-none-deployed");
-        game.Deploy(GuidOf(Ids.Item.EpicFoxKit));
-        Snap(game.TapPet(GuidOf(Ids.Item.RareOwlet)).WaitFor(PanelType.TIPS), "tip-pet");
+        game.Deploy(Pilot.GuidOfPet(Ids.Item.EpicFoxKit));
+        Snap(game.TapPet(Pilot.GuidOfPet(Ids.Item.RareOwlet)).WaitFor(PanelType.TIPS), "tip-pet");
         Snap(game.AnswerTooltip("sprite_btns/btn_wear").Wait(0.5f), "pets");
         Snap(game.TapRole("Menu/TabPage/Toggle1").Wait(0.5f), "role-gear-with-pets");
         Snap(game.TapRole("Equip/EquipItems/Item7").WaitFor(PanelType.TIPS), "tip-pet-beside-hero");
@@ -31,14 +31,13 @@ public sealed class PetScreens : TourScene
         WashAndCompose(game.OpenAllFeatures());
     }
 
-    private static int GuidOf(int petId) => Modules.Pet.PetList.First(pet => pet.petId == petId).dbId;
-
     private void LevelAndFeed(Pilot game)
     {
-        game.TapRole("Menu/Pet/QiangHua").TapPet(GuidOf(Ids.Item.EpicFoxKit)).TapRole("QiangHua/Background/Strengthen");
+        game.TapRole("Menu/Pet/QiangHua").TapPet(Pilot.GuidOfPet(Ids.Item.EpicFoxKit));
+        game.TapRole("QiangHua/Background/Strengthen");
         Snap(game.Wait(0.2f), "pets-level-up");
 
-        game.TapRole("Menu/Pet/TunShi").TapPet(GuidOf(Ids.Item.EpicFoxKit));
+        game.TapRole("Menu/Pet/TunShi").TapPet(Pilot.GuidOfPet(Ids.Item.EpicFoxKit));
         foreach (int slot in new[] { 1, 1, 1, 1, 1 }) game.Feed(slot);
         Snap(game.Wait(4).Feed(2).Wait(0.2f), "pets-feed");
         Snap(game.Wait(3).TapRole("PetEat/Items/Item2").WaitFor(PanelType.PETEATTIPS).Wait(0.3f), "pets-meal");
@@ -47,12 +46,12 @@ public sealed class PetScreens : TourScene
 
     private void WashAndCompose(Pilot game)
     {
-        game.OpenPetPage(UIEventType.TIPSCLICKZAIZAO).TapPet(GuidOf(Ids.Item.EpicFoxKit));
+        game.OpenPetPage(UIEventType.TIPSCLICKZAIZAO).TapPet(Pilot.GuidOfPet(Ids.Item.EpicFoxKit));
         Snap(game.TapRole("PetWasg/Background/ButtonGroup/Wash").Wait(3), "pets-reforge");
 
         game.OpenPetPage(UIEventType.TIPSCLICKCOMPOSE);
-        game.TapPet(GuidOf(Ids.Item.Frog)).TapPet(GuidOf(Ids.Item.Snail));
-        Snap(game.TapPet(GuidOf(Ids.Item.GlowMoth)), "pets-merge");
+        game.TapPet(Pilot.GuidOfPet(Ids.Item.Frog)).TapPet(Pilot.GuidOfPet(Ids.Item.Snail));
+        Snap(game.TapPet(Pilot.GuidOfPet(Ids.Item.GlowMoth)), "pets-merge");
         Snap(game.TapRole("PetCompose/Compose").WaitFor(PanelType.COMPOSESUCCESS).Wait(3), "pets-merged");
     }
 }
