@@ -23,6 +23,8 @@ internal sealed class Campaign(int seed, Player player, int chapterCount, int tr
 
     private static CRoleData Account => Modules.Player.CRoleData;
 
+    private static string? HeroGuid => GamesManager.avatarMgr.mainPlayer?.info.guid;
+
     public void Play(Action<string> tell)
     {
         using var game = Pilot.NewPlayer(new PilotOptions { Seed = seed });
@@ -127,19 +129,25 @@ internal sealed class Campaign(int seed, Player player, int chapterCount, int tr
         float health = 0;
         int stage = 0;
         Dictionary<(int Monster, int Skill), int> hits = [];
+
+        // The damage that a hit does is told while the hit is handled, before it comes here. One that was dodged, fell
+        // in the hero's respite or was made by a monster already dead does none, and is not counted.
+        bool wounded = false;
+        void CountHurt(object[] args) => wounded |= args is [string guid, ..] && guid == HeroGuid;
         void CountHit(object[] args)
         {
-            if (args is [DamageInfo hit] && hit.targetGUID == GamesManager.avatarMgr.mainPlayer?.info.guid)
-            {
-                hits[(hit.attackId, hit.skillId)] = hits.GetValueOrDefault((hit.attackId, hit.skillId)) + 1;
-            }
+            if (args is not [DamageInfo hit] || hit.targetGUID != HeroGuid) return;
+            if (wounded) hits[(hit.attackId, hit.skillId)] = hits.GetValueOrDefault((hit.attackId, hit.skillId)) + 1;
+            wounded = false;
         }
+        GamesManager.eventMgr.RegisterEventListener(EventIDType.UPDATE_REDUCE_HP, CountHurt);
         GamesManager.eventMgr.RegisterEventListener(EventIDType.AVATARDAMAGE, CountHit);
         bool stuck = false;
         try
         {
             game.FightUntil(() =>
             {
+                wounded = false;
                 if (GamesManager.avatarMgr.mainPlayer is { } hero) health = hero.info.HpRatio;
                 stage = Math.Max(stage, Modules.Chapter.StageIndex);
                 return game.IsOpen(resultPanel);
@@ -151,6 +159,7 @@ internal sealed class Campaign(int seed, Player player, int chapterCount, int tr
             stuck = true;
         }
         GamesManager.eventMgr.UnregisterEventListener(EventIDType.AVATARDAMAGE, CountHit);
+        GamesManager.eventMgr.UnregisterEventListener(EventIDType.UPDATE_REDUCE_HP, CountHurt);
         if (stuck)
         {
             game.GiveUp();
