@@ -99,6 +99,23 @@ public sealed class ContactTests : WorldTest
         AssertStepsAllocateNothing();
     }
 
+    [Fact]
+    public void WhatAHandlerOfContactsAllocatesIsTheGamesAndNotTheSystems()
+    {
+        Probe shot = Ball("shot", Shots), monster = Ball("monster", Bodies);
+        List<byte[]> kept = [];
+        monster.On["stay:shot"] = () => kept.Add(new byte[1000]);
+        Step(10);
+
+        World.Allocations.IsCounting = true;
+        Step(10);
+        World.Allocations.IsCounting = false;
+
+        Assert.Equal(0, World.Allocations.Own);
+        Assert.InRange(World.Allocations.OfCalls, 10 * 1000, 20 * 1000);
+        Assert.NotEmpty(shot.Take());
+    }
+
     private static Probe Ball(string name, int layer, float x = 0, float z = 0, float radius = 0.5f)
     {
         var ball = new SceneObject(name) { Layer = layer, Position = new(x, 0, z) };

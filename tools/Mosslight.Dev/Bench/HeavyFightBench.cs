@@ -7,11 +7,22 @@ internal sealed class HeavyFightBench : Benchmark
 {
     private const int Frames = 3000;
 
+    /// <summary>Enough for two collections at this fight's garbage, unless the runtime waits far longer.</summary>
+    private const int LaterFrames = 20_000;
+
     public override IEnumerable<Measure> Run()
     {
         using var fight = Fight.Open(FightSize.Heavy);
+
+        // A collection may also fall while the fight is topped up, and then the frame pays for it all the same.
+        var paused = GC.GetTotalPauseDuration();
         double firstPause = 0;
-        fight.Warm(() => firstPause = Math.Max(firstPause, PauseWithin(fight.Step)));
+        fight.Warm(() =>
+        {
+            fight.Step();
+            firstPause = Math.Max(firstPause, PauseSince(ref paused));
+        });
+
         var (monsters, trajectories) = (0L, 0L);
         var engine = World.Allocations;
         double[] times = new double[Frames];
@@ -27,21 +38,33 @@ internal sealed class HeavyFightBench : Benchmark
             long allocated = GC.GetAllocatedBytesForCurrentThread();
             long start = Stopwatch.GetTimestamp();
             engine.IsCounting = true;
-            double pause = PauseWithin(fight.Step);
+            fight.Step();
             engine.IsCounting = false;
             times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             bytes += GC.GetAllocatedBytesForCurrentThread() - allocated;
-            longestPause = Math.Max(longestPause, pause);
+            longestPause = Math.Max(longestPause, PauseSince(ref paused));
         }
         collections = GC.CollectionCount(0) - collections;
         int older = GC.CollectionCount(1) - olderBefore;
         Array.Sort(times);
+
+        // The first collection after the crowd and the hail were made carries them into the older generation; those
+        // that follow carry only what is new.
+        var (laterPause, seen) = (0.0, GC.CollectionCount(0));
+        for (int i = 0; i < LaterFrames && GC.CollectionCount(0) < seen + 2; i++)
+        {
+            fight.Fill();
+            fight.Step();
+            laterPause = Math.Max(laterPause, PauseSince(ref paused));
+        }
+        int later = GC.CollectionCount(0) - seen;
 
         string crowd = $"{monsters / Frames} monsters, {trajectories / Frames} trajectories";
         yield return new($"Heavy fight logic ({crowd}): median", times[Frames / 2], "ms", Limit: 2);
         yield return new("  99th percentile", times[Frames * 99 / 100], "ms", Limit: 2);
         yield return new("  longest collection pause", longestPause, "ms", Limit: 5);
         yield return new("  longest in the twenty seconds before", firstPause, "ms", Limit: 5);
+        yield return new($"  longest of the {later} collections after them", laterPause, "ms", Limit: 5);
         yield return new($"  collections in {Frames} frames", collections, "", Limit: Frames);
         yield return new("  of them of the older generations", older, "", Limit: Frames);
         yield return new("  allocated a frame", bytes / (double)Frames, "bytes", Limit: 32 * 1024);
@@ -50,11 +73,12 @@ internal sealed class HeavyFightBench : Benchmark
             Limit: 32 * 1024);
     }
 
-    /// <summary>The milliseconds that collections stopped the game for while it did something.</summary>
-    private static double PauseWithin(Action work)
+    /// <summary>The milliseconds that collections stopped the game for since the mark, which moves to now.</summary>
+    private static double PauseSince(ref TimeSpan mark)
     {
-        var before = GC.GetTotalPauseDuration();
-        work();
-        return (GC.GetTotalPauseDuration() - before).TotalMilliseconds;
+        var now = GC.GetTotalPauseDuration();
+        double milliseconds = (now - mark).TotalMilliseconds;
+        mark = now;
+        return milliseconds;
     }
 }
