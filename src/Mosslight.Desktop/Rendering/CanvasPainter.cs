@@ -4,7 +4,8 @@ namespace Mosslight.Desktop;
 /// Paints the widgets over the world. Meshes among them that follow one another are drawn together on the stage,
 /// where they hide each other properly, and then laid into the order as one picture.
 /// </summary>
-internal sealed class CanvasPainter(Gpu gpu, Stage stage, MeshBatch meshes, QuadBatch quads) : IPainter
+internal sealed class CanvasPainter(Gpu gpu, Stage stage, MeshBatch meshes, QuadBatch quads, Layers layers)
+    : IPainter
 {
     /// <summary>Cleared around the models, since laying their picture down also reads the pixels beside it.</summary>
     private const float ClearMargin = 6;
@@ -59,13 +60,11 @@ internal sealed class CanvasPainter(Gpu gpu, Stage stage, MeshBatch meshes, Quad
         quads.Flush();
         var bounds = meshes.Bounds;
         stage.Target.Aim(Viewport.Area);
-        var used = gpu.Clip(bounds.Grown(ClearMargin));
+        gpu.Clip(bounds.Grown(ClearMargin));
         gpu.Clear(Color.Clear);
         meshes.Flush();
-        var layer = stage.Develop(used);
         gpu.Aim(frameBuffer, pixels, Viewport.Area);
         gpu.Clip(clip);
-        quads.Add(layer, bounds, QuadBatch.Ink(Color.White.Faded(meshOpacity)));
-        quads.Flush();
+        layers.Lay(stage.Target, bounds, Color.White.Faded(meshOpacity), blends: true);
     }
 }

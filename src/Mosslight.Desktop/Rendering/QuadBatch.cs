@@ -39,29 +39,39 @@ internal sealed unsafe class QuadBatch
         }
         """;
 
-    private const string FragmentShader = """
+    private const string FragmentInputs = """
         uniform sampler2D atlas;
         uniform sampler2D glyphs;
         in vec2 uv;
         flat in float fill;
         in vec4 tint;
         out vec4 result;
-        void main()
-        {
-            if (fill < 0.5) result = tint * texture(atlas, uv);
-            else if (fill < 1.5) result = tint * textureLod(glyphs, uv, 0.0).r;
-            else if (fill < 2.5) result = tint;
-            else result = tint * (1.0 - smoothstep(0.43, 0.5, distance(uv, vec2(0.5))));
-        }
+
         """;
+
+    /// <summary>What the fragment shader does for each <see cref="Fill"/>, in its order.</summary>
+    private static readonly string[] Fills =
+    [
+        "result = tint * texture(atlas, uv);",
+        "result = tint * textureLod(glyphs, uv, 0.0).r;",
+        "result = tint;",
+        "result = tint * (1.0 - smoothstep(0.43, 0.5, distance(uv, vec2(0.5))));",
+    ];
+
+    /// <summary>
+    /// Every case: compiled at once, so that a driver that cannot run the shader stops the start rather than a
+    /// frame.
+    /// </summary>
+    private const int AllFills = (1 << 4) - 1;
 
     private static readonly Rect Whole = new(0, 0, 1, 1);
 
     private readonly Gpu gpu;
     private readonly TextureStore textures;
     private readonly Vertex[] vertices = new Vertex[Capacity * 4];
-    private readonly uint program, layout, buffer;
-    private int count;
+    private readonly uint layout, buffer;
+    private readonly Dictionary<int, uint> programs = [];
+    private int count, fills;
     private uint atlas;
     private GlyphPage? page;
 
@@ -69,8 +79,7 @@ internal sealed unsafe class QuadBatch
     {
         (this.gpu, this.textures) = (gpu, textures);
         var gl = gpu.Gl;
-        program = gpu.Compile(VertexShader, FragmentShader);
-        gl.Uniform1(gl.GetUniformLocation(program, "glyphs"), 1);
+        ProgramFor(AllFills);
         gl.BindVertexArray(layout = gl.GenVertexArray());
         buffer = gpu.NewBuffer<Vertex>(BufferTargetARB.ArrayBuffer, vertices);
         gpu.DescribeVertices(sizeof(Vertex), 3, 3, 0);
@@ -96,26 +105,17 @@ internal sealed unsafe class QuadBatch
 
     public void AddDisc(in Corners corners, uint ink) => Put(Fill.Disc, corners, Whole, ink, ink);
 
-    /// <summary>An area of a target that shows the whole viewport, at the same place.</summary>
-    public void Add(RenderTarget layer, Rect area, uint ink)
-    {
-        UseAtlas(layer.Texture);
-        Vector2 min = area.Min / Viewport.Area.Size, max = area.Max / Viewport.Area.Size;
-        var upsideDown = new Rect(min.X, max.Y, max.X - min.X, min.Y - max.Y);
-        Put(Fill.Atlas, Corners.Of(area, default, Vector3.UnitX, Vector3.UnitY), upsideDown, ink, ink);
-    }
-
-    public void Flush(bool blends = true)
+    public void Flush()
     {
         if (count == 0) return;
         var gl = gpu.Gl;
-        gl.UseProgram(program);
+        gl.UseProgram(ProgramFor(fills));
         gl.ActiveTexture(TextureUnit.Texture1);
         if (page != null) textures.Bind(page);
         gl.ActiveTexture(TextureUnit.Texture0);
         gl.BindTexture(TextureTarget.Texture2D, atlas);
         gpu.Switch(EnableCap.DepthTest, TestsDepth);
-        gpu.Switch(EnableCap.Blend, blends);
+        gl.Enable(EnableCap.Blend);
         gl.Disable(EnableCap.CullFace);
         gl.DepthMask(false);
         gl.BindVertexArray(layout);
@@ -123,7 +123,23 @@ internal sealed unsafe class QuadBatch
         gl.BufferData<Vertex>(BufferTargetARB.ArrayBuffer, vertices.AsSpan(0, count), BufferUsageARB.StreamDraw);
         gl.DrawElements(PrimitiveType.Triangles, (uint)count / 4 * 6, DrawElementsType.UnsignedInt, null);
         gpu.DrawCalls++;
-        (count, atlas, page) = (0, 0, null);
+        (count, fills, atlas, page) = (0, 0, 0, null);
+    }
+
+    /// <summary>
+    /// The fragment shader that does only what a batch needs: a software renderer runs every case of a shader for
+    /// every pixel, chosen or not.
+    /// </summary>
+    private uint ProgramFor(int needed)
+    {
+        if (programs.TryGetValue(needed, out uint program)) return program;
+        var cases = Enumerable.Range(0, Fills.Length).Where(each => (needed & 1 << each) != 0).ToList();
+        var main = string.Join("\n    else ", cases.Select((each, i) =>
+            i < cases.Count - 1 ? $"if (fill < {each}.5) {Fills[each]}" : Fills[each]));
+        programs[needed] = program =
+            gpu.Compile(VertexShader, FragmentInputs + "void main()\n{\n    " + main + "\n}\n");
+        gpu.Gl.Uniform1(gpu.Gl.GetUniformLocation(program, "glyphs"), 1);
+        return program;
     }
 
     private Fill Use(Texture? texture)
@@ -149,6 +165,7 @@ internal sealed unsafe class QuadBatch
     private void Put(Fill fill, in Corners corners, in Rect uv, uint leftInk, uint rightInk)
     {
         if (count == vertices.Length) Flush();
+        fills |= 1 << (int)fill;
         Vector2 min = uv.Min, max = uv.Max;
         vertices[count++] = new(corners.BottomLeft, new(min.X, max.Y, (float)fill), leftInk);
         vertices[count++] = new(corners.BottomRight, new(max.X, max.Y, (float)fill), rightInk);

@@ -10,6 +10,7 @@ internal sealed class Renderer
     private readonly TextureStore textures;
     private readonly MeshBatch meshes;
     private readonly QuadBatch quads;
+    private readonly Layers layers;
     private readonly WorldPass worldPass;
     private readonly CanvasPainter painter;
     private ResourceStore? uploadedFrom;
@@ -18,9 +19,9 @@ internal sealed class Renderer
     {
         this.gpu = gpu;
         (stage, textures, meshes) = (new Stage(gpu), new TextureStore(gpu), new MeshBatch(gpu));
-        quads = new QuadBatch(gpu, textures);
+        (quads, layers) = (new QuadBatch(gpu, textures), new Layers(gpu));
         worldPass = new WorldPass(gpu, stage, meshes, quads);
-        painter = new CanvasPainter(gpu, stage, meshes, quads);
+        painter = new CanvasPainter(gpu, stage, meshes, quads, layers);
         gpu.Gl.Enable(EnableCap.ScissorTest);
         gpu.Gl.DepthFunc(DepthFunction.Lequal);
         gpu.Gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
@@ -32,7 +33,7 @@ internal sealed class Renderer
         var pixels = Letterbox.Within(size);
         Prepare(pixels.Size);
         var camera = Camera.Main;
-        var scene = camera != null && worldPass.Draw(camera) ? stage.Develop(stage.Target.Pixels) : null;
+        bool drawn = camera != null && worldPass.Draw(camera);
 
         if (pixels.Size != size)
         {
@@ -40,9 +41,8 @@ internal sealed class Renderer
             gpu.Clear(Color.Ink);
         }
         painter.Begin(frameBuffer, pixels);
-        if (scene == null) gpu.Clear(camera?.Background ?? Color.Ink);
-        else quads.Add(scene, Viewport.Area, Color.White.Packed);
-        quads.Flush(blends: false);
+        if (drawn) layers.Lay(stage.Target, Viewport.Area, Color.White, blends: false);
+        else gpu.Clear(camera?.Background ?? Color.Ink);
         World.Service<Canvases>().Paint(painter);
         painter.End();
     }

@@ -1,5 +1,3 @@
-using Silk.NET.OpenGL;
-
 namespace Mosslight.Desktop;
 
 /// <summary>The off-screen layer on which meshes are drawn, as fine as the picture quality allows.</summary>
@@ -11,8 +9,6 @@ internal sealed class Stage(Gpu gpu)
     /// <summary>From this many rows on, pixels are too small to show steps.</summary>
     private const int DenseHeight = 1700;
 
-    private readonly RenderTarget resolved = new(gpu);
-
     public RenderTarget Target { get; } = new(gpu);
     public Vector2 PixelsPerUnit => Target.Pixels.Size / Viewport.Area.Size;
 
@@ -20,14 +16,5 @@ internal sealed class Stage(Gpu gpu)
     {
         if (quality <= 0) size = Vector2.Round(size * CheapScale);
         Target.Fit(size, quality >= 2 && size.Y < DenseHeight ? SmoothSamples : 0);
-        if (Target.Samples > 0) resolved.Fit(size);
-    }
-
-    /// <summary>A target with a texture that holds what was drawn on some pixels.</summary>
-    public RenderTarget Develop(Rect pixels)
-    {
-        if (Target.Samples == 0) return Target;
-        Target.CopyTo(resolved, pixels, pixels.Min, ClearBufferMask.ColorBufferBit);
-        return resolved;
     }
 }

@@ -23,6 +23,9 @@ internal sealed unsafe class Gpu(GL gl)
     public GL Gl { get; } = gl;
     public int DrawCalls { get; set; }
 
+    /// <summary>Pixels of the frame buffer to a design unit, as last aimed.</summary>
+    public Vector2 PixelsPerUnit => pixels.Size / shown.Size;
+
     public uint Compile(string vertexSource, string fragmentSource)
     {
         uint program = Gl.CreateProgram();
@@ -37,6 +40,7 @@ internal sealed unsafe class Gpu(GL gl)
         Gl.UseProgram(program);
         Gl.Uniform1(Gl.GetUniformLocation(program, "depthScale"), 1 / DepthRange);
         programs.Add((program, Gl.GetUniformLocation(program, "area")));
+        if (!shown.IsEmpty) AimProgram(programs[^1]);
         return program;
     }
 
@@ -47,13 +51,7 @@ internal sealed unsafe class Gpu(GL gl)
         Gl.BindFramebuffer(FramebufferTarget.Framebuffer, frameBuffer);
         Gl.Viewport((int)onto.X, (int)onto.Y, (uint)onto.Width, (uint)onto.Height);
         Clip(area);
-        var scale = new Vector2(2) / area.Size;
-        var offset = -area.Center * scale;
-        foreach (var (program, location) in programs)
-        {
-            Gl.UseProgram(program);
-            Gl.Uniform4(location, scale.X, scale.Y, offset.X, offset.Y);
-        }
+        foreach (var program in programs) AimProgram(program);
     }
 
     /// <summary>Limits drawing, clearing and copying to an area, and tells which pixels that is.</summary>
@@ -117,6 +115,14 @@ internal sealed unsafe class Gpu(GL gl)
         Gl.BindBuffer(target, buffer);
         Gl.BufferData(target, data, BufferUsageARB.StaticDraw);
         return buffer;
+    }
+
+    private void AimProgram((uint Handle, int Area) program)
+    {
+        var scale = new Vector2(2) / shown.Size;
+        var offset = -shown.Center * scale;
+        Gl.UseProgram(program.Handle);
+        Gl.Uniform4(program.Area, scale.X, scale.Y, offset.X, offset.Y);
     }
 
     private Vector2 ToPixel(Vector2 point) =>

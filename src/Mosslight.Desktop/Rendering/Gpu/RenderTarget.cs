@@ -2,11 +2,12 @@ using Silk.NET.OpenGL;
 
 namespace Mosslight.Desktop;
 
-/// <summary>An off-screen picture with depth. One without samples can be drawn from as a texture.</summary>
+/// <summary>
+/// An off-screen picture with depth. Its colour is a texture: one with samples is read sample by sample.
+/// </summary>
 internal sealed class RenderTarget(Gpu gpu)
 {
     private readonly GL gl = gpu.Gl;
-    private uint colorBuffer;
     private uint depthBuffer;
 
     public uint FrameBuffer { get; private set; }
@@ -21,13 +22,16 @@ internal sealed class RenderTarget(Gpu gpu)
         Release();
         (Pixels, Samples, FrameBuffer) = (Rect.Between(Vector2.Zero, size), samples, gl.GenFramebuffer());
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, FrameBuffer);
-        depthBuffer = AttachBuffer(FramebufferAttachment.DepthAttachment, InternalFormat.DepthComponent24);
+        depthBuffer = AttachDepth();
         if (samples > 0)
         {
-            colorBuffer = AttachBuffer(FramebufferAttachment.ColorAttachment0, InternalFormat.Rgba8);
-            return;
+            Texture = gl.GenTexture();
+            gl.BindTexture(TextureTarget.Texture2DMultisample, Texture);
+            gl.TexImage2DMultisample(
+                TextureTarget.Texture2DMultisample, (uint)samples, InternalFormat.Rgba8, (uint)size.X, (uint)size.Y,
+                fixedsamplelocations: true);
         }
-        Texture = gpu.NewTexture(InternalFormat.Rgba8, PixelFormat.Rgba, (int)size.X, (int)size.Y, 0);
+        else Texture = gpu.NewTexture(InternalFormat.Rgba8, PixelFormat.Rgba, (int)size.X, (int)size.Y, 0);
         gl.FramebufferTexture(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, Texture, 0);
     }
 
@@ -46,13 +50,15 @@ internal sealed class RenderTarget(Gpu gpu)
         gl.Enable(EnableCap.ScissorTest);
     }
 
-    private uint AttachBuffer(FramebufferAttachment role, InternalFormat format)
+    private uint AttachDepth()
     {
         const RenderbufferTarget Target = RenderbufferTarget.Renderbuffer;
         uint buffer = gl.GenRenderbuffer();
         gl.BindRenderbuffer(Target, buffer);
-        gl.RenderbufferStorageMultisample(Target, (uint)Samples, format, (uint)Pixels.Width, (uint)Pixels.Height);
-        gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, role, Target, buffer);
+        gl.RenderbufferStorageMultisample(
+            Target, (uint)Samples, InternalFormat.DepthComponent24, (uint)Pixels.Width, (uint)Pixels.Height);
+        gl.FramebufferRenderbuffer(
+            FramebufferTarget.Framebuffer, FramebufferAttachment.DepthAttachment, Target, buffer);
         return buffer;
     }
 
@@ -60,8 +66,7 @@ internal sealed class RenderTarget(Gpu gpu)
     {
         gl.DeleteFramebuffer(FrameBuffer);
         gl.DeleteTexture(Texture);
-        gl.DeleteRenderbuffer(colorBuffer);
         gl.DeleteRenderbuffer(depthBuffer);
-        (Texture, colorBuffer) = (0, 0);
+        Texture = 0;
     }
 }
