@@ -4,15 +4,19 @@ namespace Mosslight.Piloting;
 public sealed partial class Pilot
 {
     /// <summary>The screens that the hub shows with nothing in front of them.</summary>
-    private static readonly int[] Home = [PanelType.MAIN, PanelType.CHAPTER, PanelType.GUIDE];
+    private static readonly int[] Home = [PanelType.MAIN, PanelType.CHAPTER];
 
     /// <summary>The pages of the hub's menu besides the chapters, which the menu leaves.</summary>
     private static readonly int[] MenuPages =
         [PanelType.BAOXIANG, PanelType.ROLE, PanelType.ACHIEVEMENT, PanelType.ACTIVITY];
 
-    /// <summary>Whether the bare hub is in view, with no run going on.</summary>
+    /// <summary>
+    /// Whether the bare hub is in view, with no run going on. A guide may be under way, but only one whose step waits
+    /// for a screen that is closed: any other shows its hand, to be followed.
+    /// </summary>
     public static bool IsHome => GamesManager.uiMgr.OpenPanels.All(panel => Home.Contains(panel.PanelId))
-        && GamesManager.uiMgr.IsExist(PanelType.MAIN) && !GamesManager.guideMgr.guideIsDoing;
+        && GamesManager.uiMgr.IsExist(PanelType.MAIN)
+        && (GamesManager.guideMgr.RunningStep is not { } step || !GamesManager.uiMgr.IsExist(step.guideCon.panelId));
 
     /// <summary>Every control on the screen that a tap could reach right now, each with a point that reaches it.</summary>
     public static List<(SceneObject Control, Vector2 Point)> ReachableControls() =>
@@ -24,6 +28,9 @@ public sealed partial class Pilot
            where point != null
            select (control.Object, point.Value),
     ];
+
+    /// <summary>Every panel that has been in view at the end of a frame since the pilot began, on any start.</summary>
+    public HashSet<int> ScreensSeen { get; } = [];
 
     /// <summary>The objects in the scene, all the way down.</summary>
     public static int ObjectCount => World.Objects.Sum(CountBelow);
@@ -38,8 +45,9 @@ public sealed partial class Pilot
         var deadline = Time.GetUtcNow().AddSeconds(seconds);
         while (!IsHome)
         {
-            if (Time.GetUtcNow() > deadline) throw Failure("The player cannot find the way back to the hub. Within reach: "
-                + string.Join(", ", ReachableControls().Select(each => each.Control.Path)));
+            if (Time.GetUtcNow() > deadline) throw Failure("The player cannot find the way back to the hub. "
+                + (GamesManager.guideMgr.guideIsDoing && GuideTarget == null ? "A guide is under way, without a hand. " : "")
+                + "Within reach: " + string.Join(", ", ReachableControls().Select(each => each.Control.Path)));
             if (AwaitHand() is { } target) Tap(target).Step();
             else if (Prompt is { PanelId: PanelType.PAUSE } && CanTap(PanelType.PAUSE, "Quit")) Tap(PanelType.PAUSE, "Quit");
             else if (Prompt is { PanelId: PanelType.VICTORY } && CanTap(PanelType.VICTORY, "Close")) ReturnToHub();
@@ -52,6 +60,14 @@ public sealed partial class Pilot
             else Wait(ReadingSeconds);
         }
         return this;
+    }
+
+    private void NoteScreens()
+    {
+        foreach (var panel in GamesManager.uiMgr.OpenPanels)
+        {
+            if (panel.BaseUI is { IsActiveInTree: true }) ScreensSeen.Add(panel.PanelId);
+        }
     }
 
     /// <summary>An object and all those below it.</summary>

@@ -66,6 +66,7 @@ public sealed partial class Pilot : IDisposable
             AwaitWire();
             Time.Advance(TimeSpan.FromSeconds(FrameSeconds));
             World.Step(FrameSeconds);
+            NoteScreens();
             ThrowOnFaults();
         }
         return this;
@@ -140,6 +141,7 @@ public sealed partial class Pilot : IDisposable
         if (failure != null) throw new PilotException(failure);
         GamesManager.netMgr.Delivering += AwaitWire;
         GamesManager.tipsMgr.Shown += Toasts.Add;
+        NoteScreens();
         return Step();
     }
 

@@ -76,6 +76,18 @@ public sealed class GuideTests
     }
 
     [Fact]
+    public void An_optional_step_passed_by_for_a_run_comes_back_in_the_hub()
+    {
+        // A run closes every screen at once, the guide's among them, without the guide's noticing it.
+        using var game = AfterMossgrove($"addItem {Ids.Item.LanternKey} 1").WaitFor(PanelType.GUIDE);
+        game.Tap(PanelType.CHAPTER, "Challenge").AwaitHero().GiveUp();
+
+        game.WaitFor(PanelType.GUIDE);
+        Assert.Equal((Ids.Guide.Key, 1), (Pilot.GuideStep!.guideId, Pilot.GuideStep.order));
+        game.FollowGuide(Ids.Guide.Key);
+    }
+
+    [Fact]
     public void A_lower_guide_takes_over_one_that_waits_on_its_first_step_but_never_one_under_way()
     {
         using (var game = AfterMossgrove().WaitFor(PanelType.GUIDE))

@@ -114,8 +114,7 @@ internal sealed class Campaign(int seed, Player player, int chapterCount, int tr
 
     private ChapterPlay Challenge(Pilot game, int chapter)
     {
-        ShowChapter(game, chapter);
-        game.Tap(PanelType.CHAPTER, "Challenge");
+        game.ShowDifficultyOf(chapter).Tap(PanelType.CHAPTER, "Challenge");
         var result = Attempt(game.AwaitHero(), PanelType.VICTORY) with { ChapterId = chapter };
         if (game.IsOpen(PanelType.VICTORY)) game.ReturnToHub();
         game.Settle();
@@ -171,17 +170,6 @@ internal sealed class Campaign(int seed, Player player, int chapterCount, int tr
             .Select(pair => $"{pair.Key.Monster}/{pair.Key.Skill} x{pair.Value}"));
         double minutes = (game.Time.GetUtcNow() - start).TotalMinutes;
         return new ChapterPlay(0, 1, minutes, won ? health : 0, won, stage, hurt);
-    }
-
-    /// <summary>Turns to the difficulty of the chapter; the wheel then rests on its first unfinished isle.</summary>
-    private static void ShowChapter(Pilot game, int chapter)
-    {
-        int degree = StagevolumeConfig.Rows.First(volume => volume.chapterid.Contains(chapter)).degree;
-        for (int tap = 0; tap < 4 && Modules.Chapter.difficultyNum != degree; tap++)
-        {
-            game.Tap(PanelType.CHAPTER, "Difficulty").Wait(1.5f);
-        }
-        game.AwaitWheel();
     }
 
     /// <summary>Moves the clock on until a run can be paid for, as a player who comes back later.</summary>

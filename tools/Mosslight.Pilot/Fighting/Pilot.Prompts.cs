@@ -24,10 +24,11 @@ public sealed partial class Pilot
 
     private int blindTaps;
 
-    /// <summary>The frontmost screen that waits for the player.</summary>
+    /// <summary>The frontmost screen that waits for the player: of two on one layer, the one opened later.</summary>
     private static BaseUIPanel? Prompt => GamesManager.uiMgr.OpenPanels
         .Where(panel => panel.BaseUI is { Active: true } && !Scenery.Contains(panel.PanelId))
-        .MaxBy(panel => panel.PanelConf.layer);
+        .OrderBy(panel => panel.PanelConf.layer)
+        .LastOrDefault();
 
     /// <summary>The cards on which the skill reel stops, once it has.</summary>
     public List<SkillItem> OfferedSkills()

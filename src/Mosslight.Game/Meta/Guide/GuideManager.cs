@@ -22,6 +22,9 @@ public sealed class GuideManager : BaseManager
     /// <inheritdoc cref="GuideIsDoing"/>
     public bool guideIsDoing => curGuideInfo != null;
 
+    /// <summary>The step of the guide under way that is shown next, or is being shown; null without a guide.</summary>
+    public GuideStepInfo? RunningStep => curGuideInfo?.FirstStep;
+
     /// <summary>The guides not finished yet, the next first.</summary>
     public List<GuideInfo> GuideInfos => guideInfos;
 

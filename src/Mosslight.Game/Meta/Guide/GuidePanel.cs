@@ -117,6 +117,9 @@ public sealed class GuidePanel : BaseUIPanel
 
     public override void onDestroy()
     {
+        // Whoever closed the panel, a run that closes every screen among them, its step is no longer shown, and must
+        // start again when its panel next shows: one still marked as running never would.
+        if (guideConfig != null) GamesManager.guideMgr.PauseStep();
         RemoveLifts();
         (guideConfig, panel, targetObj, button) = (null, null, null, null);
         isTrigger = false;
