@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using static Mosslight.Game.Tests.ShootingRange;
 
 namespace Mosslight.Game.Tests;
@@ -32,6 +33,24 @@ public sealed class RowCopiesTests : IDisposable
     }
 
     /// <summary>
+    /// Records are left unended now and then: a shot whose caster died before it flew, the warning of a kind that draws
+    /// none, a trajectory that turned into another. Their copies must not be kept alive for ever by the pool.
+    /// </summary>
+    [Fact]
+    public void A_copy_that_is_never_given_back_is_left_to_the_collector()
+    {
+        var copies = new RowCopies<SkillActionConfig>();
+        var dropped = TakeAndDrop(copies);
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.False(dropped.IsAlive);
+        Assert.True(copies.IsOut(copies.Take(Shot())));
+    }
+
+    /// <summary>
     /// Pierces and bounces copy a record in the middle of a hit, and its bullet buffs go along: at no step may two
     /// records that are under way hold the same copy, or one that was given back for another to take.
     /// </summary>
@@ -56,6 +75,10 @@ public sealed class RowCopiesTests : IDisposable
         Assert.Equal("near far far near far far", range.Victims);
         Assert.Equal([[10, 10], [0], [30, 30]], [row.param1, row.param2, row.param3]);
     }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference TakeAndDrop(RowCopies<SkillActionConfig> copies) =>
+        new(copies.Take(Shot(row => row.param2 = [1])));
 
     private void AssertOwnCopies()
     {

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Mosslight.Game.Combat;
 
 /// <summary>
@@ -11,14 +13,14 @@ public sealed class RowCopies<T> where T : Table<T>, new()
 
     private readonly Stack<Copy> free = [];
 
-    /// <summary>Every copy made here.</summary>
-    private readonly Dictionary<T, Copy> made = new(ReferenceEqualityComparer.Instance);
+    /// <summary>
+    /// Every copy made here that is still about. It holds none of them: a record that is dropped without being ended
+    /// takes its copies with it to the collector.
+    /// </summary>
+    private readonly ConditionalWeakTable<T, Copy> made = [];
 
     /// <summary>The calling thread's: a record lives and ends on the thread that made it.</summary>
     public static RowCopies<T> Shared => ofThread ??= new();
-
-    /// <summary>Copies that are out, and not yet given back.</summary>
-    public int Out => made.Count - free.Count;
 
     /// <summary>Whether a record may still hold this copy: it was taken here and not given back since.</summary>
     public bool IsOut(T row) => made.TryGetValue(row, out var copy) && copy.IsOut;
