@@ -143,5 +143,9 @@ public sealed class LoginModule : BaseModule
         if (saves.isHadLocalData) GamesManager.uiMgr.OpenUI(PanelType.RETRY);
         else if (chapters.CEndChapterData != null) chapters.leaveStage();
         GamesManager.uiMgr.OpenUI(PanelType.MAIN);
+
+        // What the start and the login left behind is collected now, as the hub comes up, and not in the middle of
+        // opening the first screen from it, as a stage's load ends with a collection behind its splash.
+        GC.Collect();
     }
 }
