@@ -1,6 +1,3 @@
-using System.Text.Json;
-using System.Text.Json.Serialization;
-
 namespace Mosslight.Engine;
 
 /// <summary>
@@ -32,22 +29,14 @@ public sealed class AnimationSet : IAsset<AnimationSet>
 
     public static AnimationSet? Load(ResourceStore store, string path) =>
         store.Files.Read(path + Ending) is { } bytes
-            ? new(JsonSerializer.Deserialize(bytes, ClipFormat.Default.MotionClipArray)!)
+            ? new(ClipFile.Read(bytes))
             : null;
 
     /// <summary>The contents of this set's file.</summary>
-    public byte[] Encode() => JsonSerializer.SerializeToUtf8Bytes([.. Clips], ClipFormat.Default.MotionClipArray);
+    public byte[] Encode() => ClipFile.Write(Clips);
 
     public MotionClip? Find(string name) => byName.GetValueOrDefault(name).Clip;
 
     /// <summary>A clip's tracks in the order of <see cref="Driven"/>, with null for what it leaves at rest.</summary>
     internal Track?[] TracksOf(MotionClip clip) => byName[clip.Name].Tracks;
 }
-
-/// <summary>
-/// The format of a set's file. Its reader is written when the engine is built, since one that finds its way by
-/// reflection takes longer to make ready than the game's whole first frame.
-/// </summary>
-[JsonSerializable(typeof(MotionClip[]))]
-[JsonSourceGenerationOptions(JsonSerializerDefaults.Web, IncludeFields = true, UseStringEnumConverter = true)]
-internal sealed partial class ClipFormat : JsonSerializerContext;
