@@ -72,8 +72,8 @@ public static class Ids
     {
         public const int EmberStaff = 1001;
         public const int Spit = 2001, SpitFan = 2002, Burst = 2003, Wave = 2004, Homing = 2005, Split = 2006;
-        public const int Boomerang = 2008, LobFan = 2010, Hop = 2011, Brood = 2013;
-        public const int SpitRing = 2101, Spiral = 2103, Barrage = 2105;
+        public const int Boomerang = 2008, Lob = 2009, LobFan = 2010, Hop = 2011, Brood = 2013;
+        public const int SpitRing = 2101, Spiral = 2103, Eruption = 2104, Barrage = 2105;
         public const int Snipe = 2201, Ricochet = 2202, Dash = 2203, Swoop = 2204, Slam = 2205, Shockwave = 2206;
         public const int Sweep = 2207;
         public const int Turret = 2301;

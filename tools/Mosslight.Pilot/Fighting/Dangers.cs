@@ -25,13 +25,13 @@ internal sealed class Dangers
     /// <summary>Monsters strike a little further than they reach by touch.</summary>
     private const float ArmsLength = 0.5f;
 
-    /// <summary>Of a blast that has yet to land.</summary>
-    private const float BlastRadius = 1.2f;
-
     /// <summary>Units a second. Whatever seems faster has been put somewhere else.</summary>
     private const float FastestTravel = 40;
 
     private Dictionary<object, Vector2> before = [], now = [];
+
+    /// <summary>By the template of a body: the radius of its trigger.</summary>
+    private readonly Dictionary<string, float> reaches = [];
 
     public List<Danger> Look()
     {
@@ -57,9 +57,36 @@ internal sealed class Dangers
     {
         AlarmForwardAction { Corners: var corners } => corners.Zip(corners.Skip(1), (from, to) =>
             new Danger(from.XZ, to.XZ, shot.info.action.alarmreWidth / 2 + Berth, Weight: 0.3f)),
-        ParabolaAction or ImmediateAction => [new(shot.info.targetPos.XZ, shot.info.targetPos.XZ, BlastRadius + Berth)],
+        ParabolaAction or ImmediateAction => [Still(shot.info.targetPos, ReachAfter(shot.info.action))],
+        _ when RadiusOf(shot.Object) == 0 && ReachAfter(shot.info.action) is > 0 and var reach =>
+            [Still(shot.Object.Position, reach)],
         _ => [Moving(shot.info, shot.Object.Position, RadiusOf(shot.Object))],
     };
+
+    private static Danger Still(Vector3 at, float reach) => new(at.XZ, at.XZ, reach + Berth);
+
+    /// <summary>
+    /// How far the trajectories that a row leaves at its end will hit, as their rows' bodies say: a lob's blast, or
+    /// the blast that follows a mark. A body that does not hit passes the question on to what it leaves in turn.
+    /// </summary>
+    private float ReachAfter(SkillActionConfig row, int depth = 0)
+    {
+        if (row.endtype is not (SkillActionEndtypeType.DEADNEWSHOOT or SkillActionEndtypeType.NONENEWSHOOT) ||
+            depth > 4) return 0;
+        return row.endparam.Select(SkillActionConfig.Find).OfType<SkillActionConfig>()
+            .Select(next => ReachOf(next) is > 0 and var own ? own : ReachAfter(next, depth + 1))
+            .DefaultIfEmpty(0).Max();
+    }
+
+    private float ReachOf(SkillActionConfig row)
+    {
+        if (EffectConfig.Find(row.modeltxt) is not { res: var res }) return 0;
+        if (reaches.TryGetValue(res, out float known)) return known;
+        var body = World.Resources.Load<Template>(ResPath.GetEffectPath() + res)?.Instantiate();
+        float reach = body == null ? 0 : RadiusOf(body);
+        body?.Destroy();
+        return reaches[res] = reach;
+    }
 
     private Danger Moving(object thing, Vector3 position, float radius)
     {
