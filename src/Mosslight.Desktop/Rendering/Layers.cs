@@ -3,8 +3,9 @@ using Silk.NET.OpenGL;
 namespace Mosslight.Desktop;
 
 /// <summary>
-/// Lays the stage's picture over what is drawn. Its samples are averaged as they are read, so that no resolved copy
-/// is made, and a picture of the same size is read pixel for pixel, without filtering.
+/// Lays the stage's picture over what is drawn, or over another picture of the same fineness beneath it. Samples are
+/// mixed and averaged as they are read, so that no resolved copy is made, and a picture of the frame's own size is
+/// read pixel for pixel, without filtering.
 /// </summary>
 internal sealed unsafe class Layers
 {
@@ -26,37 +27,39 @@ internal sealed unsafe class Layers
 
         """;
 
-    private const string Output = """
-
-        void main() { result = ink * read(); }
-        """;
-
-    /// <summary>How each kind of layer is read, by <see cref="Kind"/>.</summary>
-    private static readonly string[] Readings =
-    [
-        """
-        uniform sampler2DMS picture;
-        uniform int samples;
-        vec4 read()
+    /// <summary>
+    /// A layer of the frame's size: SAMPLER names the kind of texture and SAMPLES their number, a constant so that the
+    /// loop is unrolled; UNDER asks for a picture beneath.
+    /// </summary>
+    private const string Exact = """
+        uniform SAMPLER picture;
+        #ifdef UNDER
+        uniform SAMPLER under;
+        uniform vec2 corner; // The pixel beneath the layer's first.
+        #endif
+        void main()
         {
             vec4 sum = vec4(0.0);
-            for (int i = 0; i < samples; i++) sum += texelFetch(picture, ivec2(at), i);
-            return sum / float(samples);
+            for (int i = 0; i < SAMPLES; i++)
+            {
+                vec4 top = texelFetch(picture, ivec2(at), i);
+        #ifdef UNDER
+                top += (1.0 - top.a) * texelFetch(under, ivec2(at + corner), i);
+        #endif
+                sum += top;
+            }
+            result = ink * (sum / float(SAMPLES));
         }
-        """,
-        """
+        """;
+
+    private const string Scaled = """
         uniform sampler2D picture;
-        vec4 read() { return texelFetch(picture, ivec2(at), 0); }
-        """,
-        """
-        uniform sampler2D picture;
-        vec4 read() { return texture(picture, at / vec2(textureSize(picture, 0))); }
-        """,
-    ];
+        void main() { result = ink * texture(picture, at / vec2(textureSize(picture, 0))); }
+        """;
 
     private readonly Gpu gpu;
     private readonly uint layout, buffer;
-    private readonly Program?[] programs = new Program?[Readings.Length];
+    private readonly Dictionary<(int Samples, bool IsScaled, bool IsOverAnother), Program> programs = [];
     private readonly Corner[] corners = new Corner[4];
 
     public Layers(Gpu gpu)
@@ -68,22 +71,30 @@ internal sealed unsafe class Layers
         gpu.DescribeVertices(sizeof(Corner), 3, 2);
     }
 
-    private enum Kind { Samples, Exact, Scaled }
-
     /// <summary>Lays the part of a layer that shows an area of the viewport at the same place.</summary>
-    public void Lay(RenderTarget layer, Rect area, Color ink, bool blends)
+    /// <param name="under">
+    /// In place of what was drawn, a picture beneath, as fine as the layer and as the frame, whose pixels from a corner
+    /// lie under the layer's.
+    /// </param>
+    public void Lay(
+        RenderTarget layer, Rect area, Color ink, bool blends, (RenderTarget Picture, Vector2 Corner)? under = null)
     {
         var scale = layer.Pixels.Size / Viewport.Area.Size;
-        var kind = layer.Samples > 0 ? Kind.Samples
-            : Vector2.Distance(scale, gpu.PixelsPerUnit) < 1e-3f ? Kind.Exact : Kind.Scaled;
-        var program = programs[(int)kind] ??= new Program(gpu, Inputs + Readings[(int)kind] + Output);
+        var key = (layer.Samples, IsScaled: Vector2.Distance(scale, gpu.PixelsPerUnit) > 1e-3f,
+            IsOverAnother: under != null);
+        if (!programs.TryGetValue(key, out var program)) programs[key] = program = new Program(gpu, key);
+        var textureKind = layer.Samples > 0 ? TextureTarget.Texture2DMultisample : TextureTarget.Texture2D;
         var gl = gpu.Gl;
         gl.UseProgram(program.Handle);
         gl.Uniform4(program.Ink, ink.R * ink.A, ink.G * ink.A, ink.B * ink.A, ink.A);
-        gl.Uniform1(program.Samples, layer.Samples);
+        if (under is var (picture, corner))
+        {
+            gl.Uniform2(program.Corner, corner.X, corner.Y);
+            gl.ActiveTexture(TextureUnit.Texture1);
+            gl.BindTexture(textureKind, picture.Texture);
+        }
         gl.ActiveTexture(TextureUnit.Texture0);
-        var target = kind == Kind.Samples ? TextureTarget.Texture2DMultisample : TextureTarget.Texture2D;
-        gl.BindTexture(target, layer.Texture);
+        gl.BindTexture(textureKind, layer.Texture);
         gl.Disable(EnableCap.DepthTest);
         gl.Disable(EnableCap.CullFace);
         gpu.Switch(EnableCap.Blend, blends);
@@ -104,15 +115,21 @@ internal sealed unsafe class Layers
 
     private sealed class Program
     {
-        public Program(Gpu gpu, string fragmentShader)
+        public Program(Gpu gpu, (int Samples, bool IsScaled, bool IsOverAnother) kind)
         {
-            Handle = gpu.Compile(VertexShader, fragmentShader);
+            string reading = kind.IsScaled ? Scaled : Exact;
+            string sampler = kind.Samples > 0 ? "sampler2DMS" : "sampler2D";
+            string under = kind.IsOverAnother ? "#define UNDER\n" : "";
+            Handle = gpu.Compile(
+                VertexShader,
+                $"#define SAMPLER {sampler}\n#define SAMPLES {Math.Max(kind.Samples, 1)}\n{under}{Inputs}{reading}");
             Ink = gpu.Gl.GetUniformLocation(Handle, "ink");
-            Samples = gpu.Gl.GetUniformLocation(Handle, "samples");
+            Corner = gpu.Gl.GetUniformLocation(Handle, "corner");
+            gpu.Gl.Uniform1(gpu.Gl.GetUniformLocation(Handle, "under"), 1);
         }
 
         public uint Handle { get; }
         public int Ink { get; }
-        public int Samples { get; }
+        public int Corner { get; }
     }
 }

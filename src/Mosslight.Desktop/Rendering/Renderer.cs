@@ -41,7 +41,7 @@ internal sealed class Renderer
             gpu.Clear(Color.Ink);
         }
         painter.Begin(frameBuffer, pixels);
-        if (drawn) layers.Lay(stage.Target, Viewport.Area, Color.White, blends: false);
+        if (drawn) layers.Lay(stage.Target, Viewport.Area, Color.White, blends: false, worldPass.Under);
         else gpu.Clear(camera?.Background ?? Color.Ink);
         World.Service<Canvases>().Paint(painter);
         painter.End();

@@ -4,7 +4,8 @@ namespace Mosslight.Desktop;
 
 /// <summary>
 /// The static scenery as a picture with depth, larger than the view. The camera only slides and has no perspective,
-/// so each frame starts as a plain copy of a part of that picture.
+/// so each frame starts from a plain copy of a part of that picture. On a stage with samples only the depth is copied,
+/// and the picture's colour is laid beneath the stage at the end.
 /// </summary>
 internal sealed class SceneryCache(Gpu gpu, MeshBatch meshes)
 {
@@ -17,7 +18,10 @@ internal sealed class SceneryCache(Gpu gpu, MeshBatch meshes)
     /// <summary>The pixel of the picture at which the world's origin lies.</summary>
     private Vector2 origin;
 
-    /// <summary>Fills the stage with the scenery as a view shows it.</summary>
+    /// <summary>The picture beneath the stage and its pixel under the stage's first, unless the stage has it.</summary>
+    public (RenderTarget Picture, Vector2 Corner)? Under { get; private set; }
+
+    /// <summary>Readies the stage to draw on, over the scenery as a view shows it.</summary>
     public void Lay(List<MeshVisual> scenery, in View view, Color background, Stage stage)
     {
         var size = stage.Target.Pixels.Size;
@@ -32,8 +36,14 @@ internal sealed class SceneryCache(Gpu gpu, MeshBatch meshes)
                 -margin / stage.PixelsPerUnit, (size + margin) / stage.PixelsPerUnit));
             (fingerprint, origin, wanted) = (present, viewOrigin + margin, Rect.Between(margin, margin + size));
         }
-        picture.CopyTo(
-            stage.Target, wanted, Vector2.Zero, ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
+
+        // Copying the colour of samples costs more, on one thread, than reading it again as the stage is laid down.
+        bool isUnder = stage.Target.Samples > 0;
+        var colour = isUnder ? 0 : ClearBufferMask.ColorBufferBit;
+        picture.CopyTo(stage.Target, wanted, Vector2.Zero, colour | ClearBufferMask.DepthBufferBit);
+        Under = isUnder ? (picture, wanted.Min) : null;
+        stage.Target.Aim(Viewport.Area);
+        if (isUnder) gpu.Clear(Color.Clear, ClearBufferMask.ColorBufferBit);
     }
 
     private static int Fingerprint(List<MeshVisual> scenery, in View view, Color background, RenderTarget target)

@@ -1,7 +1,7 @@
 namespace Mosslight.Desktop;
 
 /// <summary>
-/// Draws what the main camera sees onto the stage: scenery, marks on the floor, bodies, then what floats.
+/// Draws what the main camera sees onto the stage, over the scenery: marks on the floor, bodies, then what floats.
 /// </summary>
 internal sealed class WorldPass(Gpu gpu, Stage stage, MeshBatch meshes, QuadBatch quads)
 {
@@ -16,6 +16,9 @@ internal sealed class WorldPass(Gpu gpu, Stage stage, MeshBatch meshes, QuadBatc
     private readonly List<MeshVisual> scenery = [], bodies = [];
     private readonly List<Flat> marks = [], floating = [];
 
+    /// <summary>The scenery's picture that the stage is laid over, and its pixel under the stage's first.</summary>
+    public (RenderTarget Picture, Vector2 Corner)? Under => cache.Under;
+
     /// <summary>False when there is nothing to see but the camera's background.</summary>
     public bool Draw(Camera camera)
     {
@@ -24,7 +27,6 @@ internal sealed class WorldPass(Gpu gpu, Stage stage, MeshBatch meshes, QuadBatc
         if (scenery.Count + bodies.Count + marks.Count + floating.Count == 0) return false;
 
         cache.Lay(scenery, view, camera.Background, stage);
-        stage.Target.Aim(Viewport.Area);
         quads.TestsDepth = true;
         foreach (var body in bodies) meshes.Add(body, view, Viewport.Area);
         Draw(marks, view);

@@ -63,11 +63,13 @@ internal sealed unsafe class Gpu(GL gl)
         return box;
     }
 
-    public void Clear(Color color)
+    public void Clear(Color color) => Clear(color, ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
+
+    public void Clear(Color color, ClearBufferMask what)
     {
         Gl.DepthMask(true);
         Gl.ClearColor(color.R, color.G, color.B, color.A);
-        Gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
+        Gl.Clear(what);
     }
 
     public void Switch(EnableCap feature, bool on)
