@@ -41,6 +41,10 @@ public sealed class HudTests : IDisposable
         Assert.Equal("6s", Game.TextOf(PanelType.FIGHT, "waveTime/time"));
         Assert.Equal("0s", Game.Wait(5.5f).TextOf(PanelType.FIGHT, "waveTime/time"));
         Assert.False(Game.Wait(1).IsShown(PanelType.FIGHT, "waveTime"));
+
+        // The next stage may hold only ambushes, and must not show the last one's count until one is sprung.
+        GamesManager.sceneMgr.resetLevelData();
+        Assert.False(Game.Step().IsShown(PanelType.FIGHT, "wave"));
     }
 
     [Fact]

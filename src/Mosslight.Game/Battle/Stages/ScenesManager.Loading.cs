@@ -6,6 +6,8 @@ public sealed partial class ScenesManager
     /// <summary>The name of the scenery that carries writing.</summary>
     private const string LetteredScenery = "edge-down (8)";
 
+    private const float LessonFadeSeconds = 0.8f;
+
     /// <summary>Runs once, when the next map is there and its stage is built.</summary>
     private Action? _loadLevelFunc;
 
@@ -22,12 +24,15 @@ public sealed partial class ScenesManager
         loadLevelData(callBack);
     }
 
-    /// <summary>Clears the stage of all but the hero and the battle pets.</summary>
+    /// <summary>Clears the stage of all but the hero and the battle pets, and its waves from the HUD.</summary>
     public void resetLevelData()
     {
         _chapterModule.ClearAdventureInfo();
         Avatars.clearAllMonster(false);
         ClearFight(wave: 1);
+
+        // A stage whose monsters all wait in ambush says nothing of its waves until one is sprung.
+        FightScreen.Tell(UIEventType.REFRESHWAVE, _curWave, _maxWave, 0);
     }
 
     public void loadLevelData(Action? callBack)
@@ -144,6 +149,17 @@ public sealed partial class ScenesManager
             {
                 picture.Sprite = ResPath.LoadSprite(chinese.Name, ResPath.UI_EN_IMAGE);
             }
+        }
+    }
+
+    /// <summary>The lessons on the floor are learnt once the room is won, and fade away.</summary>
+    private void FadeLessons()
+    {
+        foreach (var picture in Maps.Find(_levelInfo?.mapName ?? "")?.GetAllBelow<WorldSprite>() ?? [])
+        {
+            if (picture.Object.Name != LetteredScenery) continue;
+            var shown = picture.Color;
+            Tween.Value(picture.Object, 1, 0, LessonFadeSeconds, share => picture.Color = shown.Faded(share));
         }
     }
 
