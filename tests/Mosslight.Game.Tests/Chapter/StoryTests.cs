@@ -112,11 +112,18 @@ public sealed class StoryTests
         Assert.Equal(2, Chapter.StageIndex);
         int before = Chapter.AdventureScore;
 
+        // The scroll opens as the new stage is ready, while the curtain between stages is still drawn, and over it.
+        Assert.True(game.IsOpen(PanelType.STAGESPLASH) && game.CanTap(PanelType.JUANZHOU, "Background/Button"));
+
         Read(game).WaitFor(PanelType.STORY);
         Assert.Equal("Old Lamplighter", game.TextOf(PanelType.STORY, "Background/LeftBG/Title"));
         Say(game).Answer(answer);
         Talk(game);
         if (item > 0) game.CloseRewards();
+
+        // A blessing has no screen of its own, so its name floats over the fight.
+        string[] floating = [.. GamesManager.uiMgr.m_UIRoot.Child("Tips/Top").GetAllBelow<Label>().Select(label => label.Text)];
+        Assert.Equal(buff > 0 ? ["Blessed Might\nAttack +12%"] : [], floating);
         Leave(game, stage: 2);
 
         Assert.Equal(score, Chapter.AdventureScore - before);

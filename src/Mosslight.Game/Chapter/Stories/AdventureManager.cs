@@ -223,11 +223,13 @@ public sealed class AdventureManager : BaseManager
         GamesManager.uiMgr.OpenUI(PanelType.ITEMPREVIEW, gifts);
     }
 
-    /// <summary>A step's blessing: the story told that it is done, and the buff laid on the hero.</summary>
+    /// <summary>A step's blessing: the story told that it is done, and the buff laid on the hero and named.</summary>
     public static void GiveBlessing(int buffId)
     {
         GamesManager.eventMgr.Broadcast(EventIDType.UPDATE_ADVENTURE_STATUS);
-        if (GamesManager.avatarMgr.mainPlayer is { } hero) GamesManager.buffMgr.addBuff(hero.info.guid, buffId, "", true);
+        if (GamesManager.avatarMgr.mainPlayer is not { } hero) return;
+        GamesManager.buffMgr.addBuff(hero.info.guid, buffId, "", true);
+        if (BuffConfig.Find(buffId) is { } blessing) TipsTextItem.Announce(blessing);
     }
 
     /// <summary>Completes the current stage's story, unless this event only ends a plot.</summary>
