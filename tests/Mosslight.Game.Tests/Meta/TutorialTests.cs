@@ -36,9 +36,12 @@ public sealed class TutorialTests
 
         PlayTheNextIsle(game);
         FollowUntil(game, Ids.Guide.Evolution, order: 4).WaitUntil(() => Pilot.GuideTarget != null);
-        var hand = game.Find(PanelType.GUIDE, "Hand").Require<UiRect>();
-        var fromHand = hand.ToLocal(Pilot.GuideTarget!.Require<UiRect>().Bounds.Center);
-        Assert.Equal((90, -30), ((int)MathF.Round(fromHand.X), (int)MathF.Round(fromHand.Y)));
+        // The hand reaches Awaken and leaves Later, the other way out of the box, in view.
+        game.WaitUntil(() => game.IsShown(PanelType.GUIDE, "Hand")).Step();
+        var hand = game.Find(PanelType.GUIDE, "Hand/Side/Picture").Require<UiRect>().Bounds;
+        bool Covers(string button) =>
+            !hand.Intersect(game.Find(PanelType.DIALOGBOX, $"Background1/{button}").Require<UiRect>().Bounds).IsEmpty;
+        Assert.Equal((true, false), (Covers("Button2"), Covers("Button1")));
         game.FollowGuide(Ids.Guide.Evolution);
         Assert.NotNull(Modules.Evolution.GetEvolutionNodeData(1, 1));
         game.FollowGuide(Ids.Guide.Merge);

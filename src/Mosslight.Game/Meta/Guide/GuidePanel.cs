@@ -12,7 +12,7 @@ public sealed class GuidePanel : BaseUIPanel
     private const float SlideFrom = 500;
     private const int AreaCount = 6;
 
-    private static readonly Vector3 TextOnTheLeft = new(-124, -38, 0), TextOnTheRight = new(124, -38, 0);
+    private static readonly Vector3 TextOnTheLeft = new(-114, -38, 0), TextOnTheRight = new(114, -38, 0);
 
     public GuideConfig? guideConfig;
     private BaseUIPanel? panel;
@@ -37,7 +37,6 @@ public sealed class GuidePanel : BaseUIPanel
     private static Vector2 HandOffset(int panelId) => panelId switch
     {
         PanelType.ITEMPREVIEW => new Vector2(0, -160),
-        PanelType.DIALOGBOX => new Vector2(-90, 30),
         _ => Vector2.Zero,
     };
 
