@@ -47,6 +47,16 @@ public sealed class MainRoadTests
     }
 
     [Fact]
+    public void TheProloguesLessonOnTheFloorFadesOnceItsRoomIsWon()
+    {
+        using var game = Pilot.NewPlayer().PlayToStage(1);
+        var lesson = World.Find("edge-down (8)")!.Require<WorldSprite>();
+        Assert.Equal(1, lesson.Color.A);
+        game.FightUntil(() => GamesManager.sceneMgr.isPassLevel).Wait(1);
+        Assert.Equal(0, lesson.Color.A);
+    }
+
+    [Fact]
     public void EachReliveCostsMoreAndGivesLessAndTheFourthFallLosesTheRun()
     {
         using var game = Pilot.InHub($"addItem {ItemId.Diamond} 500").EnterChapter(Ids.Stagechapter.Mossgrove);

@@ -69,11 +69,8 @@ public sealed partial class ScenesManager
     {
         Log.log("恭喜你可以进入下一关了");
         UpdatePassStageTime();
-        if (_monsterCount >= 1)
-        {
-            GamesManager.dropMgr.canFlyToPlayer();
-            FadeLessons();
-        }
+        if (_monsterCount >= 1) GamesManager.dropMgr.canFlyToPlayer();
+        FadeLessons();
         TestPassStage();
         GamesManager.eventMgr.Broadcast(EventIDType.MONSTERALLDEAD);
     }
