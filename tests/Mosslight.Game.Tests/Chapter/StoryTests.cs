@@ -122,8 +122,7 @@ public sealed class StoryTests
         if (item > 0) game.CloseRewards();
 
         // A blessing has no screen of its own, so its name floats over the fight.
-        string[] floating = [.. GamesManager.uiMgr.m_UIRoot.Child("Tips/Top").GetAllBelow<Label>().Select(label => label.Text)];
-        Assert.Equal(buff > 0 ? ["Blessed Might\nAttack +12%"] : [], floating);
+        Assert.Equal(buff > 0 ? ["Blessed Might\nAttack +12%"] : [], Floating());
         Leave(game, stage: 2);
 
         Assert.Equal(score, Chapter.AdventureScore - before);
@@ -199,6 +198,12 @@ public sealed class StoryTests
         int[] granted = way switch { "first" => [offered[0]], "second" => [offered[1]], _ => [.. offered] };
         Assert.All(granted, buff => Assert.Equal(1, Received(buff)));
         Assert.Equal(granted.Length, offered.Sum(Received));
+
+        // Each is named over the fight as it is given, one below the other.
+        string[] names =
+            [.. granted.Select(BuffConfig.Get).Select(buff => $"{Utils.GLan(buff.name)}\n{Utils.GLan(buff.description)}")];
+        Assert.Equal(names, Floating());
+        Assert.Equal(granted.Length, FloatingTips.Select(tip => tip.LocalPosition.Y).Distinct().Count());
     }
 
     [Fact]
@@ -598,6 +603,11 @@ public sealed class StoryTests
         while (game.IsOpen(PanelType.STORY) && !game.IsOpen(PanelType.SHOP)) Say(game);
         return game;
     }
+
+    private static IReadOnlyList<SceneObject> FloatingTips => GamesManager.uiMgr.m_UIRoot.Child("Tips/Top").Children;
+
+    /// <summary>The names and effects that float over the fight, as a skill or blessing is given.</summary>
+    private static string[] Floating() => [.. FloatingTips.Select(tip => tip.Require<Label>("lbText").Text)];
 
     private static Pilot Read(Pilot game) => game.Tap(PanelType.JUANZHOU, "Background/Button").Wait(0.2f);
 

@@ -233,12 +233,15 @@ public sealed partial class StoryRewardPanel : BaseUIPanel
         Finish();
     }
 
-    /// <summary>The buff counts in the run's tally, and among the skills that the hero has learned.</summary>
+    /// <summary>
+    /// The buff counts in the run's tally, and among the skills that the hero has learned; it is named over the fight.
+    /// </summary>
     private void Grant(int buffId)
     {
         if (GamesManager.avatarMgr.mainPlayer is not { } hero) return;
         GamesManager.buffMgr.addBuff(hero.info.guid, buffId, hero.info.guid, true);
         hero.info.AddLearnedBuffByBuffId(buffId);
+        if (BuffConfig.Find(buffId) is { } buff) TipsTextItem.Announce(buff);
     }
 
     private static void Watch(int placement, Action onWatched) => PlatformHelper.Inst.RewardVideo(placement, onWatched);

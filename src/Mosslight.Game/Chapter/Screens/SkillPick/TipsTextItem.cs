@@ -3,6 +3,8 @@ namespace Mosslight.Game.Chapter;
 /// <summary>The name and effect of a skill just picked, or of a blessing just given, floating over the fight.</summary>
 public sealed class TipsTextItem : Behaviour
 {
+    private const float Spacing = 120;
+
     public static void Announce(SkillPoolConfig skill)
     {
         if (BuffConfig.Find(skill.buffId) is { } buff) Float(Utils.GLan(skill.name), Utils.GLan(buff.description));
@@ -14,10 +16,15 @@ public sealed class TipsTextItem : Behaviour
     /// <summary>Called by its clip.</summary>
     public void OnComplete() => Object.Destroy();
 
+    /// <summary>Two given at once float one below the other.</summary>
     private static void Float(string name, string description)
     {
-        var tip = World.Resources.Load<Template>(ResPath.UI_PREFAB + "Item/TipsTextItem")?.Instantiate();
-        tip?.AttachTo(GamesManager.uiMgr.m_UIRoot.Child("Tips/Top"));
-        tip?.SetText("lbText", $"{name}\n{description}");
+        var template = World.Resources.Load<Template>(ResPath.UI_PREFAB + "Item/TipsTextItem");
+        if (template?.Instantiate() is not { } tip) return;
+        var top = GamesManager.uiMgr.m_UIRoot.Child("Tips/Top");
+        int floating = top.Children.Count;
+        tip.AttachTo(top);
+        tip.LocalPosition = new Vector3(0, -floating * Spacing, 0);
+        tip.SetText("lbText", $"{name}\n{description}");
     }
 }
