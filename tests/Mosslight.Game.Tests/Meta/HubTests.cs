@@ -112,6 +112,16 @@ public sealed class HubTests
     }
 
     [Fact]
+    public void A_newcomer_who_lingers_over_the_news_of_the_prologue_is_shown_one_hand_only()
+    {
+        using var game = Pilot.NewPlayer().PlayRun();
+        game.Tap(PanelType.VICTORY, "Close").WaitFor(PanelType.UNLOCKSTAGE).Tap(PanelType.UNLOCKSTAGE, "Background");
+        game.WaitFor(PanelType.UNLOCKTIPS).Wait(IdleSeconds + 1);
+        game.Tap(PanelType.UNLOCKTIPS, "Close").WaitUntil(() => Pilot.GuideTarget != null).Wait(1);
+        Assert.False(game.IsShown(PanelType.MAIN, "guideObj") || game.IsShown(PanelType.CHAPTER, "guideObj"));
+    }
+
+    [Fact]
     public void Whoever_has_reached_the_third_isle_is_left_in_peace()
     {
         using var game = Pilot.InHub($"passChapter {Ids.Stagechapter.ToadstoolHollow}");

@@ -53,6 +53,8 @@ public sealed partial class ChapterPanel : BaseUIPanel
 
     public override void onUpdate(float deltaTime)
     {
+        // The idle hint gives way to a guide that begins while it shows, as the hub's own does.
+        if (GamesManager.guideMgr.GuideIsDoing) _hand.Hide();
         if (_isPassCoolTime) return;
         _coolTime -= World.Clock.Delta;
         _isPassCoolTime = _coolTime < 0;

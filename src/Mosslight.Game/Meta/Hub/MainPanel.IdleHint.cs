@@ -35,7 +35,13 @@ public sealed partial class MainPanel
 
     private void CountIdleTime(float deltaTime)
     {
-        if (mainGuide || GamesManager.guideMgr.GuideIsDoing || Modules.Chapter.IsUnlockChapter(SeasonedChapter)) return;
+        // A guide that begins while the hint shows has its own hand, and two would point two ways.
+        if (GamesManager.guideMgr.GuideIsDoing)
+        {
+            if (mainGuide) SetIdleHint(false);
+            return;
+        }
+        if (mainGuide || Modules.Chapter.IsUnlockChapter(SeasonedChapter)) return;
         touchTime = (IsTouched ? 0 : touchTime) + deltaTime;
         mainGuide = touchTime >= GlobalConfig.noTouchDurTime;
         ShowNoTouchMainGuide();
