@@ -30,6 +30,14 @@ public sealed class MainRoadTests
         Assert.Equal(stamina - GlobalConfig.stagecost, Account.physical);
         game.PlayRun().Step(2);
 
+        // The rewards pop in one after another, and all are whole before long.
+        float[] Sizes() => [.. game.Find(PanelType.VICTORY, "Background/ScrollView").GetAllBelow<VictoryItem>()
+            .Where(cell => cell.Object.IsActiveInTree).Select(cell => cell.Object.LocalScale.X)];
+        Assert.NotEmpty(Sizes());
+        Assert.All(Sizes(), size => Assert.True(size < 0.5f));
+        game.Wait(1.5f);
+        Assert.All(Sizes(), size => Assert.Equal(1, size));
+
         Assert.True(game.IsShown(PanelType.VICTORY, "Won"));
         Assert.Equal("8", game.TextOf(PanelType.VICTORY, "Background/Text1"));
         var shown = game.Find(PanelType.VICTORY, "Background/ScrollView").Require<LoopScrollView>().dataCount!

@@ -24,7 +24,8 @@ public sealed class RunScreens : TourScene
         Snap(game.PlayToStage(3).Wait(0.3f), "boss-warning");
         game.FightUntil(() => GamesManager.avatarMgr.getMonsterList.Exists(boss => boss.info.HpRatio < 0.7f));
         Snap(game, "prologue-boss");
-        Snap(game.PlayRun().Wait(1), "victory");
+        // Long enough for the rewards to have popped in.
+        Snap(game.PlayRun().Wait(2), "victory");
         Snap(game.Tap(PanelType.VICTORY, "LuckDrawObj/btnLuckDraw").Wait(2), "victory-box");
     }
 
@@ -42,6 +43,6 @@ public sealed class RunScreens : TourScene
         Snap(game.Open(PanelType.FREEADDHP), "free-heal");
         game.Tap(PanelType.FREEADDHP, "btnEMoBack").PlayToStage(6).HurtHero(leaving: 0);
         Snap(game.WaitFor(PanelType.RELIVE).Wait(1.2f), "relive");
-        Snap(game.WaitFor(PanelType.VICTORY).Wait(1), "defeat");
+        Snap(game.WaitFor(PanelType.VICTORY).Wait(2), "defeat");
     }
 }

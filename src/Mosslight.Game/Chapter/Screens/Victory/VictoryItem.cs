@@ -12,7 +12,7 @@ public sealed class VictoryData(CPair item) : BaseData
 /// <summary>A cell of the result screen. The rewards pop in one after another, once the screen has opened.</summary>
 public sealed class VictoryItem : LoopScrollItem
 {
-    private const float FirstPopSeconds = 0.35f, PopSpacingSeconds = 0.09f, PopSeconds = 0.3f;
+    private const float FirstPopSeconds = 0.3f, PopSpacingSeconds = 0.06f, PopSeconds = 0.25f;
 
     public override void refresh()
     {
