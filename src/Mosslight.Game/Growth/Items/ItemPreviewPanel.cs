@@ -30,8 +30,12 @@ public sealed class ItemPreviewPanel : BaseUIPanel
         }
 
         guid = rest is [string giver, ..] ? giver : "";
-        foreach (var (itemId, count) in rewards)
-            ItemCell.Create(Child("Background/Items"), itemId).ShowItem(itemId, count, atPointer: false);
+        foreach (var ((itemId, count), order) in rewards.Select((reward, order) => (reward, order)))
+        {
+            var cell = ItemCell.Create(Child("Background/Items"), itemId);
+            cell.ShowItem(itemId, count, atPointer: false);
+            RewardPop.Play(cell, order);
+        }
     }
 
     public override void onUpdate(float deltaTime) =>

@@ -9,11 +9,9 @@ public sealed class VictoryData(CPair item) : BaseData
     public bool isPresented;
 }
 
-/// <summary>A cell of the result screen. The rewards pop in one after another, once the screen has opened.</summary>
+/// <summary>A cell of the result screen.</summary>
 public sealed class VictoryItem : LoopScrollItem
 {
-    private const float FirstPopSeconds = 0.3f, PopSpacingSeconds = 0.06f, PopSeconds = 0.25f;
-
     public override void refresh()
     {
         if (dataSource is not VictoryData { item: var reward } cell) return;
@@ -21,7 +19,6 @@ public sealed class VictoryItem : LoopScrollItem
         Object.OnClick("", () => TipsPanel.ShowItem(reward.key));
         if (cell.isPresented) return;
         cell.isPresented = true;
-        Object.LocalScale = Vector3.Zero;
-        Object.TweenScale(1, PopSeconds).Eased(Ease.Overshoot).Delayed(FirstPopSeconds + index * PopSpacingSeconds);
+        RewardPop.Play(Object, index);
     }
 }
