@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Mosslight.Dev;
 
 /// <summary>
@@ -5,7 +7,7 @@ namespace Mosslight.Dev;
 /// one and gets on by playing. Between stretches the player must be able to tap the way home, and the memory and the
 /// scene, measured there, must not grow.
 /// </summary>
-internal sealed class Wandering : Soak
+internal sealed partial class Wandering : Soak
 {
     /// <summary>Game time between two walks home.</summary>
     private static readonly TimeSpan Stretch = TimeSpan.FromMinutes(10);
@@ -19,6 +21,9 @@ internal sealed class Wandering : Soak
     /// later. A restart begins the memory afresh, so it must not come so often that a slow leak would go unseen.
     /// </summary>
     private const int OutageOdds = 1500, RestartOdds = 2;
+
+    /// <summary>Fights as the pilot does, but never dodges.</summary>
+    private static readonly FightStyle Careless = FightStyle.Careful with { Dodges = false };
 
     /// <summary>
     /// Screens that no player reaches, so the wanderer must not: the developer panel needs --dev, the error panel is a
@@ -107,9 +112,11 @@ internal sealed class Wandering : Soak
         }
         if (game.IsOpen(PanelType.FIGHT) && !game.IsOpen(PanelType.VICTORY) && random.Next(4) == 0)
         {
-            // Some honest fighting between the flailing, so that runs reach their skill picks, relives and ends.
+            // Some honest fighting between the flailing, so that runs reach their skill picks, relives and ends; half of
+            // it without dodging, so that the hero also comes to a door badly hurt.
             var until = game.Time.GetUtcNow().AddSeconds(random.Next(5, 30));
-            game.FightUntil(() => game.Time.GetUtcNow() >= until || game.IsOpen(PanelType.VICTORY));
+            var style = random.Next(2) == 0 ? FightStyle.Careful : Careless;
+            game.FightUntil(() => game.Time.GetUtcNow() >= until || game.IsOpen(PanelType.VICTORY), style);
             count.Fights++;
             return;
         }
@@ -122,7 +129,7 @@ internal sealed class Wandering : Soak
         double dice = random.NextDouble();
         if (dice < 0.45 && Pilot.ReachableControls() is { Count: > 0 } controls)
         {
-            game.TapAt(controls[random.Next(controls.Count)].Point);
+            game.TapAt(Pick(controls, random, count.Tapped));
             count.Controls++;
         }
         else if (dice < 0.7)
@@ -139,6 +146,30 @@ internal sealed class Wandering : Soak
         else game.Wait(random.Next(1, 6));
         game.Step(random.Next(0, 10));
     }
+
+    /// <summary>
+    /// Picks a control: half the time any, and otherwise the more likely the fewer times one of its kind has been
+    /// tapped, so that the wanderer also finds the screens that lie several taps deep. Controls are of one kind when
+    /// their paths differ only in numbers, as the cells of a list do.
+    /// </summary>
+    private static Vector2 Pick(
+        List<(SceneObject Control, Vector2 Point)> controls, Random random, Dictionary<string, int> tapped)
+    {
+        var kinds = controls.Select(each => Digits().Replace(each.Control.Path, "#")).ToList();
+        int pick = 0;
+        if (random.Next(2) == 0) pick = random.Next(controls.Count);
+        else
+        {
+            var weights = kinds.Select(kind => 1.0 / (1 + tapped.GetValueOrDefault(kind))).ToList();
+            double dice = random.NextDouble() * weights.Sum();
+            while (pick < controls.Count - 1 && (dice -= weights[pick]) > 0) pick++;
+        }
+        tapped[kinds[pick]] = tapped.GetValueOrDefault(kinds[pick]) + 1;
+        return controls[pick].Point;
+    }
+
+    [GeneratedRegex("[0-9]+")]
+    private static partial Regex Digits();
 
     /// <summary>
     /// The server goes away for a few seconds to a minute and a half, while the player goes on tapping, and comes back.
@@ -264,6 +295,9 @@ internal sealed class Wandering : Soak
 
         /// <summary>The runs in earnest lost since the last one won.</summary>
         public int EarnestLosses;
+
+        /// <summary>How often each kind of control has been tapped.</summary>
+        public Dictionary<string, int> Tapped { get; } = [];
 
         /// <summary>The game time that passed while the game was closed, which the hours of play leave out.</summary>
         public TimeSpan Away;
