@@ -40,6 +40,19 @@ public sealed class EvolutionScreenTests
         Assert.True(game.RoleShows("Menu") && game.RoleShows("Equip"));
     }
 
+    [Fact]
+    public void A_node_reported_without_a_level_is_offered_nothing_and_breaks_nothing()
+    {
+        using var game = Pilot.OnEmptyStage().OpenAllFeatures();
+        var board = Modules.Evolution;
+        var node = new EvolutionNodeData { nodeId = 1, level = 0 };
+        board.onReceiveMsg(new EvolutionNotify { evolutions = [new EvolutionData { type = 1, nodes = [node] }] });
+
+        Assert.False(board.CheckRedPoint());
+        board.DisposeEvolution(board.GetEvolutionInfo(1, 1)!);
+        Assert.False(game.Step().IsOpen(PanelType.DIALOGBOX));
+    }
+
     private static float Attack => Modules.Player.Attribute.getValue(AttributeType.ATTACK);
 
     private static string NodeName(Pilot game, int row, int cell) => game.Node(row, cell).Require<Label>("Name").Text;

@@ -84,11 +84,14 @@ public sealed partial class EvolutionModule() : BaseModule(ModuleType.EVOLUTION)
         ShowRedPoint();
     }
 
-    /// <summary>The item and count that activate a locked node or raise another; null at its last level.</summary>
+    /// <summary>
+    /// The item and count that activate a locked node or raise another; null at its last level, and for a level that
+    /// the table names no price for, which the server alone can judge.
+    /// </summary>
     private static CPair? NextPrice(SpiritConfig config, CEvolutionNodeData? node) => node switch
     {
         null => new CPair(config.unlock[0], config.unlock[1]),
-        { maxLevel: false } when node.level <= config.costparam.Length =>
+        { maxLevel: false, level: >= 1 } when node.level <= config.costparam.Length =>
             new CPair(config.cost, config.costparam[node.level - 1]),
         _ => null,
     };
