@@ -61,9 +61,14 @@ public sealed class ChannelTests
         using var game = Pilot.OnEmptyStage(new() { Channel = PlatformType.SARNET });
         AskForVideo(game);
         GameMain.Instance.callBackHandler(end);
-
         Assert.Equal([$"{Placement} 7 {isWatched}"], answers);
         Assert.Equal(isWatched, ConnectionTests.SentIds(game.Step()).Contains(AdOkReq.msgCode));
+
+        // The host repeats itself: a watched video has been paid, an abandoned one is told again.
+        game.Logged.Clear();
+        GameMain.Instance.callBackHandler(end);
+        Assert.Equal(isWatched ? 1 : 2, answers.Count);
+        Assert.DoesNotContain(AdOkReq.msgCode, ConnectionTests.SentIds(game.Step()));
     }
 
     [Theory]
@@ -110,6 +115,8 @@ public sealed class ChannelTests
     [InlineData("0_66.7", "screenAdapation#0", 1)]
     [InlineData("1_tall", "screenAdapation", 1)]
     [InlineData("", "screenAdapation#133.4", 0.9f)]
+    [InlineData("", "screenAdapation#1334", 1)]
+    [InlineData("1_5000", "", 1)]
     [InlineData("1", "login#a#b", 1)]
     [InlineData("1", "adVideoEnd#1", 1)]
     public void A_notch_shortens_the_screen_and_stray_strings_do_nothing(string notch, string callback, float free)

@@ -36,10 +36,10 @@ public class SDKBase
 
     public virtual void exitApplication() { }
 
-    /// <param name="notchHeight">Pixels.</param>
+    /// <param name="notchHeight">Pixels. A notch as tall as the screen is a fault of the host's, and is ignored.</param>
     public virtual void screenAdapation(float notchHeight)
     {
-        if (notchHeight <= 0) return;
+        if (notchHeight <= 0 || notchHeight >= Viewport.Height) return;
         AdapterCamera.notchHeight = notchHeight;
         AdapterCamera.notchOffsetY = (Viewport.Height - notchHeight) / Viewport.Height;
     }

@@ -87,11 +87,18 @@ public class PlatformBase
         if (request is [int placement, ..]) loginModule?.sendClickAdMsg(kind, placement);
     }
 
+    /// <summary>
+    /// A video watched to the end is paid once: a second end from the host answers nothing until the next request.
+    /// An abandoned one keeps its request, which the host may still see watched.
+    /// </summary>
     private void EndVideo(bool isWatched)
     {
-        if (videoAction == null) return;
-        if (isWatched && videoParam is [int placement, ..])
-            loginModule?.sendEndWatchAdMsg(AdvertiseTypeType.ADVIDEO, placement);
-        videoAction(videoParam, isWatched);
+        if (videoAction is not { } answer) return;
+        if (isWatched)
+        {
+            videoAction = null;
+            if (videoParam is [int placement, ..]) loginModule?.sendEndWatchAdMsg(AdvertiseTypeType.ADVIDEO, placement);
+        }
+        answer(videoParam, isWatched);
     }
 }
