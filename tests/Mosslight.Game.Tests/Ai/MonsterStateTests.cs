@@ -115,6 +115,18 @@ public sealed class MonsterStateTests
         Assert.Equal((1.5f, flight.end), (flight.time, flight.position));
     }
 
+    [Theory]
+    [InlineData(-1, -8)]
+    [InlineData(1, 8)]
+    [InlineData(0, -8)]
+    public void A_flight_that_cannot_be_flown_takes_no_time_and_goes_nowhere_strange(float height, float gravity)
+    {
+        var flight = new ParabolaPath(Vector3.Zero, new Vector3(6, 0, -3), height, gravity);
+        flight.time = Pilot.FrameSeconds;
+
+        Assert.Equal((0, Vector3.Zero, Vector3.Zero), (flight.totalTime, flight.velocityStart, flight.position));
+    }
+
     [Fact]
     public void A_target_jump_plays_three_clips_survives_a_knock_back_and_lands_where_the_target_stood()
     {

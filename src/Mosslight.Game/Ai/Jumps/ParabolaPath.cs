@@ -36,7 +36,10 @@ public sealed class ParabolaPath
         float apex = MathF.Max(start.Y, end.Y) + height;
         upTime = MathF.Sqrt(-2 * (apex - start.Y) / gravity);
         downTime = MathF.Sqrt(-2 * (apex - end.Y) / gravity);
-        velocityStart = ((end - start) / totalTime) with { Y = -gravity * upTime };
+
+        // A row that pulls upwards, or peaks below an end, gives no flight: the jumper lands at once.
+        if (!float.IsFinite(totalTime)) upTime = downTime = 0;
+        velocityStart = totalTime > 0 ? ((end - start) / totalTime) with { Y = -gravity * upTime } : Vector3.Zero;
         time = 0;
     }
 
