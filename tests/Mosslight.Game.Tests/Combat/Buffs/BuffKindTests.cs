@@ -135,6 +135,22 @@ public sealed class BuffKindTests : BuffBench
     }
 
     [Fact]
+    public void A_lucky_dip_always_gives_as_many_buffs_as_it_draws_and_never_one_without_weight()
+    {
+        int never = Install(Attr(AttributeType.DEFENCE, flat: 1));
+        for (int dip = 0; dip < 40; dip++)
+        {
+            Buffs.removeBuffById(HeroGuid, Tally);
+            Buffs.removeBuffById(HeroGuid, never);
+            Wait(0.1f);
+            Give(Install(Row(BuffType.RANDOMBUFF, [Tally, never], [1, 0], [2])));
+
+            Assert.Equal((1, null), (Buffs.getBuffById(HeroGuid, Tally)?.info.overlayCount,
+                Buffs.getBuffById(HeroGuid, never)?.info.overlayCount));
+        }
+    }
+
+    [Fact]
     public void A_monster_that_removes_itself_leaves_no_buffs_behind()
     {
         var foe = Arena.SpawnDummy(5, 9);

@@ -15,11 +15,16 @@ public sealed class RandomBuff(BuffContainer container, BuffInfo info) : BaseBuf
         for (int i = 0; i < draws; i++) randomWeights(container.ownerGUID, buffs, weights);
     }
 
-    /// <summary>Takes the drawn entry out of both lists. The sum itself can be drawn, and then nothing is.</summary>
+    /// <summary>
+    /// Takes the drawn entry out of both lists. Each entry is drawn in proportion to its weight, so that a buff of
+    /// "two of these" always gives two while two have weight; one of weight 0 is never drawn.
+    /// </summary>
     public static void randomWeights(string guid, List<int> buffs, List<int> weights)
     {
-        int roll = Utils.randomInt(0, weights.Sum());
-        int index = weights.FindIndex(weight => (roll -= weight) < 0);
+        int total = weights.Where(weight => weight > 0).Sum();
+        if (total <= 0) return;
+        int roll = Utils.randomInt(0, total - 1);
+        int index = weights.FindIndex(weight => weight > 0 && (roll -= weight) < 0);
         if (index < 0) return;
 
         int drawn = buffs[index];
