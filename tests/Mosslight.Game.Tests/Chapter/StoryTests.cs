@@ -298,6 +298,12 @@ public sealed class StoryTests
     public void ThePedlarSellsOneThingAndLeaves(bool buys)
     {
         using var game = Tell(Ids.Storyevent.Pedlar, Ids.Stage.FirstFight);
+        using var bundles = StoryshopConfig.Install(StoryshopConfig.Rows.Select(row =>
+        {
+            var bundle = row.clone();
+            bundle.itemsNum = [.. row.itemsNum.Select(_ => 3)];
+            return bundle;
+        }));
         game.Grant($"addItem {ItemId.Gold} 5000", $"addItem {ItemId.Diamond} 500");
         game.PlayToStory().WaitFor(PanelType.SHOP);
         var slot = Chapter.ShopInfo.shopData[0];
@@ -307,8 +313,9 @@ public sealed class StoryTests
         else game.Tap(PanelType.SHOP, "Background/Close");
         Leave(game, stage: 1);
         Assert.Equal(buys ? held - slot.consume : held, ShopItem.Owned(slot.consumeType));
-        int got = slot.type == CHiddenShopData.Item ? Collected(slot.itemId) : Received(slot.itemId);
-        Assert.Equal(buys ? 1 : 0, got);
+        // A bundle of goods counts whole among the run's rewards.
+        var (got, bought) = slot.type == CHiddenShopData.Item ? (Collected(slot.itemId), 3) : (Received(slot.itemId), 1);
+        Assert.Equal(buys ? bought : 0, got);
     }
 
     [Theory]
@@ -490,8 +497,9 @@ public sealed class StoryTests
         if (buys) game.Tap(game.Find(PanelType.SHOP, "Background/ScrollView/Content").Children[0].Child("Button"));
         else game.Tap(PanelType.SHOP, "Background/Close");
         Leave(game, stage: 0);
-        int got = slot.type == CHiddenShopData.Item ? Collected(slot.itemId) : Received(slot.itemId);
-        Assert.Equal(buys ? 1 : 0, got);
+        // A bundle of goods counts whole among the run's rewards.
+        var (got, bought) = slot.type == CHiddenShopData.Item ? (Collected(slot.itemId), 3) : (Received(slot.itemId), 1);
+        Assert.Equal(buys ? bought : 0, got);
     }
 
     [Fact]

@@ -132,7 +132,8 @@ public sealed partial class ChapterModule
 
         if (bought.type == CHiddenShopData.Item)
         {
-            addStageReward(new CPair(bought.itemId, 1));
+            // The server hands over the whole bundle that the slot showed.
+            addStageReward(new CPair(bought.itemId, Math.Max(1, bought.num)));
             if (ItemConfig.Find(bought.itemId) is { } item) AnnounceGoods(item.name);
         }
         else if (bought.type == CHiddenShopData.Buff)
