@@ -13,8 +13,7 @@ public sealed class ActivityScreens : TourScene
         game.Tap(PanelType.LUCKYBALL, "btnStart");
         Snap(game.Wait(3), "lucky-balloons-aiming");
         Snap(game.FireAtBalloon().Step(2), "lucky-balloons-pop");
-        game.WinLuckyPrize();
-        Snap(game, "lucky-balloons-prize");
+        Snap(game.WinLuckyPrize().WaitForRewards(), "lucky-balloons-prize");
         game.CloseRewards();
         Snap(game.Wait(1), "lucky-balloons-won");
         while (Modules.LuckyBall.bulletNum > 0) game.Tap(PanelType.LUCKYBALL, "btnFire").Step();

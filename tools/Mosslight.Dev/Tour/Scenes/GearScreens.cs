@@ -67,7 +67,7 @@ public sealed class GearScreens : TourScene
             new(Ids.Item.EmberDust, 12), new(Ids.Item.SpiritSeed, 2), new(Ids.Item.DewMelon, 3),
             new(Ids.Item.DuneFoxCard, 1),
         ];
-        Snap(game.Open(PanelType.ITEMPREVIEW, rewards), "rewards");
+        Snap(game.Open(PanelType.ITEMPREVIEW, rewards).WaitForRewards(), "rewards");
         SnapTooltip(game.Tap(PanelType.ITEMPREVIEW, $"Background/Items/{ItemId.Diamond}"), "tip-item");
         SnapTooltip(game.Tap(PanelType.ITEMPREVIEW, $"Background/Items/{Ids.Item.EpicEmberStaff}"), "tip-item-gear");
     }

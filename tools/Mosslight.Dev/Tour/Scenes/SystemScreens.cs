@@ -15,9 +15,12 @@ public sealed class SystemScreens : TourScene
 
         Utils.OpenDialog(DialogType.ID_1, null, null, Utils.GLan(TextId.FallbackLoadingTip));
         Snap(game.WaitFor(PanelType.DIALOGBOX), "message-box-notice");
+        game.Tap(PanelType.DIALOGBOX, "Background1/Button1").Wait(1);
+
+        // Alone, so that no text of a panel lies under it.
         Utils.ALan(TextId.Reconnecting);
         Snap(game.Wait(0.3f), "toast");
-        game.Tap(PanelType.DIALOGBOX, "Background1/Button1").Wait(1);
+        game.Wait(1);
 
         game.Open(PanelType.RECONNECT);
         GamesManager.uiMgr.OnEvent(PanelType.RECONNECT, UIEventType.REFRESH, 2);

@@ -21,6 +21,9 @@ public sealed class TutorialScreens : TourScene
         [(Ids.Guide.Merge, 7)] = "guide-merge",
     };
 
+    /// <summary>Steps that come while a box is still opening: their picture waits until what it held is shown.</summary>
+    private static readonly Dictionary<string, float> Settles = new() { ["guide-box-opened"] = 1.5f };
+
     public override void Play()
     {
         using (var game = Pilot.Launch(Options).Grant(
@@ -33,7 +36,8 @@ public sealed class TutorialScreens : TourScene
             {
                 game.WaitUntil(() => Pilot.GuideTarget != null, 30, "the next step");
                 var step = Pilot.GuideStep!;
-                if (Shown.TryGetValue((step.guideId, step.order), out var name)) Snap(game.Wait(0.5f), name);
+                if (Shown.TryGetValue((step.guideId, step.order), out var name))
+                    Snap(game.Wait(Settles.GetValueOrDefault(name, 0.5f)), name);
                 game.FollowHand();
             }
         }
