@@ -12,7 +12,7 @@ public sealed class GuidePanel : BaseUIPanel
     private const float SlideFrom = 500;
     private const int AreaCount = 6;
 
-    private static readonly Vector3 TextOnTheLeft = new(-114, -38, 0), TextOnTheRight = new(114, -38, 0);
+    private static readonly Vector3 TextOnTheLeft = new(-96, -38, 0), TextOnTheRight = new(96, -38, 0);
 
     public GuideConfig? guideConfig;
     private BaseUIPanel? panel;
