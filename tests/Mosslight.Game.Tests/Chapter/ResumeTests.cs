@@ -34,6 +34,28 @@ public sealed class ResumeTests
     }
 
     [Fact]
+    public void TwoPetsOfOneKindComeBackAsTwoAndAreGoneWithTheRun()
+    {
+        using var game = Pilot.InHub($"addItem {Ids.Item.RareFoxKit} 2");
+        var (left, right) = (Modules.Pet.PetList[0].dbId, Modules.Pet.PetList[1].dbId);
+        Modules.Pet.SendBattlePet(left, PetPosition.Left);
+        game.Step();
+        Modules.Pet.SendBattlePet(right, PetPosition.Right);
+        game.Step().Restart().LogIn();
+        using var quiet = Pilot.NoStories();
+        game.EnterChapter(Ids.Stagechapter.Mossgrove).PlayToStage(1).FightUntil(() => IsRestingAtTheDoor);
+        string[] before = DescribePets();
+        Assert.Equal(2, before.Length);
+
+        game.Restart().LogIn().Tap(PanelType.RETRY, "Confirm").AwaitHero().Wait(1);
+        Assert.Equal(before, DescribePets());
+
+        GamesManager.sceneMgr.exitScene();
+        game.Step();
+        Assert.Null(World.Find<Pet>());
+    }
+
+    [Fact]
     public void EverySkillComesBackWithItsStacksAndWhatItDid()
     {
         using var game = Pilot.InHub().EnterChapter(Ids.Stagechapter.Mossgrove).PlayToStage(1)
@@ -81,6 +103,15 @@ public sealed class ResumeTests
         game.EnterChapter(Ids.Stagechapter.Mossgrove);
         Assert.Equal((0, 1), (Modules.Chapter.StageIndex, Hero.curLevel));
     }
+
+    /// <summary>Which record each battle pet stands for, and what it holds.</summary>
+    private static string[] DescribePets() =>
+    [
+        .. from pet in GamesManager.avatarMgr.getPets().Cast<Pet>()
+           let buffs = GamesManager.buffMgr.getBuffIdsByGUID(pet.info.guid) ?? []
+           orderby pet.mInfo.cPetData!.dbId
+           select $"pet {pet.mInfo.cPetData!.dbId}: {pet.info.guid} {string.Join(' ', buffs.Select(b => b.key))}",
+    ];
 
     /// <summary>All that must come back.</summary>
     private static string[] Describe(Pilot game) =>

@@ -95,9 +95,12 @@ public partial class AvatarInfo : BaseData
     /// <summary>
     /// A resumed run's buffs and records name their owners by the guids that they had when it was saved.
     /// </summary>
-    protected void AdoptSavedGuid()
+    /// <param name="rank">
+    /// Which of the saved avatars of this row, as in <see cref="LocalDataManager.LoadLocalAvatarGuid"/>.
+    /// </param>
+    protected void AdoptSavedGuid(int rank = 0)
     {
         var saves = GamesManager.localDataMgr;
-        if (saves.isHadLocalData && saves.LoadLocalAvatarGuid(dataId) is { Length: > 0 } saved) guid = saved;
+        if (saves.isHadLocalData && saves.LoadLocalAvatarGuid(dataId, rank) is { Length: > 0 } saved) guid = saved;
     }
 }

@@ -24,19 +24,32 @@ public sealed partial class LocalDataManager
         });
     }
 
-    /// <summary>The guid under which an avatar was saved, by which its buffs still know it; empty for none.</summary>
-    public string LoadLocalAvatarGuid(int dataId) => SavedAs(dataId).FirstOrDefault()?.guid ?? "";
+    /// <summary>
+    /// The guid under which an avatar of this row was saved, by which its buffs still know it; empty for none.
+    /// </summary>
+    /// <param name="rank">
+    /// Which of the avatars of this row, in the order of saving: battle pets of one kind are saved in the order of
+    /// their slots, so that each comes back as itself.
+    /// </param>
+    public string LoadLocalAvatarGuid(int dataId, int rank = 0) =>
+        SavedAs(dataId).ElementAtOrDefault(rank)?.guid is { } saved && GamesManager.avatarMgr.getAvatar(saved) == null
+            ? saved
+            : "";
 
+    /// <summary>Gives an avatar back what was saved under its guid.</summary>
     public void LoadLocalAvatarData(string guid)
     {
         if (GamesManager.avatarMgr.getAvatar(guid) is not { } avatar) return;
-        foreach (var saved in SavedAs(avatar.info.dataId))
+        if (SavedAs(avatar.info.dataId).FirstOrDefault(saved => saved.guid == guid) is { } own)
         {
-            Restore(avatar.info, saved);
-            if (avatar == GamesManager.avatarMgr.mainPlayer) RestoreHero(avatar.info, saved);
+            Restore(avatar.info, own);
+            if (avatar == GamesManager.avatarMgr.mainPlayer) RestoreHero(avatar.info, own);
         }
         avatar.enabledCollider = true;
     }
+
+    /// <summary>Battle pets by their slots; summoned ones after them.</summary>
+    private static int SavingRank(AvatarBase pet) => (pet as Pet)?.mInfo.cPetData?.posi ?? int.MaxValue;
 
     private IEnumerable<CLocalAvatarInfoData> SavedAs(int dataId) =>
         cLocalAvatarNotify?.localAvatarInfos.Where(saved => saved.dataId == dataId) ?? [];

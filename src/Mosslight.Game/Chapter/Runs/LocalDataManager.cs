@@ -41,7 +41,10 @@ public sealed partial class LocalDataManager : BaseManager
 
         cLocalAvatarNotify = new CLocalAvatarNotify();
         if (GamesManager.avatarMgr.mainPlayer is { } hero) SaveAvatarDataToLocal(hero.info.guid);
-        foreach (var pet in GamesManager.avatarMgr.getPets()) SaveAvatarDataToLocal(pet.info.guid);
+        foreach (var pet in GamesManager.avatarMgr.getPets().OrderBy(SavingRank))
+        {
+            SaveAvatarDataToLocal(pet.info.guid);
+        }
         PlayerPrefsEncrypt.saveMessage(PlayerPrefsConfig.CLocalAvatarNotify, cLocalAvatarNotify);
     }
 

@@ -22,6 +22,9 @@ public class PetInfo : AvatarInfo
         cPetData = petData;
         this.index = index;
 
+        // Here, not in init, since a pet whose kind fights twice takes back the record of its own slot.
+        AdoptSavedGuid(petData == null ? 0 : SavedRank(petData));
+
         // A buff may reach the pet before its first frame, and needs something to change.
         SetUpAttributes(new Attribute());
     }
@@ -31,7 +34,6 @@ public class PetInfo : AvatarInfo
 
     public override void init(int id)
     {
-        AdoptSavedGuid();
         petConfig = PetConfig.getInfo(id);
         if (petConfig == null) return;
         UseRows(petConfig.modelId, petConfig.aiId);
@@ -67,6 +69,10 @@ public class PetInfo : AvatarInfo
     }
 
     public int getAttackNum(int level, int quality, out int attack) => attack = PetLevelUpConfig.Find(level)?.attr ?? 0;
+
+    /// <summary>How many battle pets of the same kind stand in an earlier slot.</summary>
+    private static int SavedRank(CPetData pet) =>
+        Modules.Pet.Deployed.Count(other => other.petId == pet.petId && other.posi < pet.posi);
 
     private static EntryConfig? Entry(CPetEatingData eaten) =>
         eaten.petSkillId > 0 && PetskillConfig.Find(eaten.petSkillId) is { } skill
