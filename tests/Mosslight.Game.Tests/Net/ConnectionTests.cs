@@ -27,6 +27,20 @@ public sealed class ConnectionTests
     }
 
     [Fact]
+    public void A_request_made_as_the_line_dies_waits_for_the_next_one()
+    {
+        using var game = Pilot.InHub();
+        var line = GamesManager.netMgr.Client!;
+        game.StopServer();
+        Assert.True(SpinWait.SpinUntil(() => !line.Connected, TimeSpan.FromSeconds(5)));
+
+        // Before any frame has noticed.
+        Modules.Player.sendReNameMsg("Kept");
+        game.StartServer().WaitUntilClosed(PanelType.RECONNECT);
+        game.WaitUntil(() => Modules.Player.CRoleData.name == "Kept");
+    }
+
+    [Fact]
     public void When_every_attempt_has_failed_the_login_screen_is_back()
     {
         using var game = Pilot.InHub().StopServer().Step();
