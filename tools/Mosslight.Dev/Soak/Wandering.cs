@@ -236,7 +236,11 @@ internal sealed partial class Wandering : Soak
 
     private static TimeSpan Min(TimeSpan one, TimeSpan other) => one < other ? one : other;
 
-    private static string Describe(int chapterId) => StagechapterConfig.Find(chapterId) is { } row
+    /// <summary>
+    /// Names the isle to be relit next. With every one relit the game answers -1, which is also the prologue's number;
+    /// the wanderer has played the prologue before it begins.
+    /// </summary>
+    private static string Describe(int chapterId) => chapterId > 0 && StagechapterConfig.Find(chapterId) is { } row
         ? $"{Utils.GLan(row.chaptername)} ({chapterId})"
         : "every isle relit";
 
