@@ -21,10 +21,12 @@ internal sealed class PlayBench : Benchmark
         {
             frames.Add(milliseconds);
 
-            // A collection that falls between two frames of a fight pauses it, wherever in the frame it falls.
+            // A collection that falls between two frames of a fight pauses it, wherever in the frame it falls. The
+            // first stage is loaded in a fight that has begun, but its hero comes only once it is built.
             var pausedNow = GC.GetTotalPauseDuration();
             int collectionsNow = GC.CollectionCount(0);
-            bool isFighting = GamesManager.sceneMgr.fightState == FightStateType.FIGHT;
+            bool isFighting = GamesManager.sceneMgr.fightState == FightStateType.FIGHT &&
+                GamesManager.avatarMgr.mainPlayer != null;
             if (isFighting && wasFighting && collectionsNow > collections)
             {
                 fightCollections += collectionsNow - collections;
