@@ -55,6 +55,22 @@ public sealed class ConnectionTests
     }
 
     [Fact]
+    public void A_run_lost_with_the_connection_behind_a_pausing_screen_leaves_the_next_one_running()
+    {
+        using var game = Pilot.InHub().EnterChapter(Ids.Stagechapter.Mossgrove).PlayToStage(1);
+
+        // As the relive screen does, which waits for an answer from the server.
+        GamesManager.pause();
+
+        game.StopServer().Step();
+        Modules.Player.sendReNameMsg("Lost");
+        game.WaitFor(PanelType.LOGIN, seconds: GlobalConfig.reconnect * GlobalConfig.reconnectTime / 1000 + 2);
+        Assert.False(GamesManager.isPause);
+
+        game.StartServer().LogIn().WaitFor(PanelType.MAIN).EnterChapter(Ids.Stagechapter.Mossgrove).PlayToStage(1);
+    }
+
+    [Fact]
     public void A_late_reply_brings_the_notice_and_blocks_its_like_but_nothing_is_repeated()
     {
         using var game = Pilot.InHub();

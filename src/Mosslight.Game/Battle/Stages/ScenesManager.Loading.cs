@@ -125,6 +125,9 @@ public sealed partial class ScenesManager
     /// <summary>Leaves the battle. It is harmless when there is none.</summary>
     public void exitScene()
     {
+        // A screen that paused the fight may have been closed by the way out, and would leave the next run frozen.
+        // Only an error keeps the game paused, behind its report.
+        if (!GamesManager.uiMgr.IsExist(PanelType.ERROR)) GamesManager.resume();
         fightState = FightStateType.NONE;
         isPlayerLevelUp = false;
         _loadLevelFunc = null;
