@@ -73,15 +73,18 @@ public sealed partial class NetManager : BaseManager, IDisposable
         if (_tryReconnect) CountDownToAttempt(deltaTime);
     }
 
+    /// <summary>
+    /// A request that cannot be framed throws to its sender before it is awaited: a reply that was never asked for
+    /// would bring up the notice and hold back every later request of its kind.
+    /// </summary>
     private void Transmit(int msgCode, Message data)
     {
-        if (data.respCode != WireMessage.NoReply)
-        {
-            if (_timeOutMap.contains(data.respCode)) return;
-            _timeOutMap.put(data.respCode, new NetworkTimeoutInfo());
-        }
+        bool isAwaited = data.respCode != WireMessage.NoReply;
+        if (isAwaited && _timeOutMap.contains(data.respCode)) return;
+        var frame = BufPackageParser.encode(msgCode, data);
+        if (isAwaited) _timeOutMap.put(data.respCode, new NetworkTimeoutInfo());
         Log.logc($"发送消息------->{msgCode}");
-        _netClient?.Send(BufPackageParser.encode(msgCode, data));
+        _netClient?.Send(frame);
     }
 
     /// <summary>Runs on the I/O thread.</summary>

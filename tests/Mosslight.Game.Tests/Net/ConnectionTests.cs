@@ -93,6 +93,18 @@ public sealed class ConnectionTests
     }
 
     [Fact]
+    public void A_request_too_long_to_send_fails_its_sender_and_holds_back_nothing()
+    {
+        using var game = Pilot.InHub();
+
+        Assert.Throws<InvalidDataPackageException>(
+            () => Modules.Player.SendMessage(new ChangeNameReq { name = new string('x', 40000) }));
+        Assert.False(game.Wait(1.5f).IsOpen(PanelType.RECONNECT));
+        Modules.Player.sendReNameMsg("Heard");
+        game.WaitUntil(() => Modules.Player.CRoleData.name == "Heard");
+    }
+
+    [Fact]
     public void The_heart_beats_only_while_logged_in_and_a_test_mail_does_not_stop_it()
     {
         using var game = Pilot.Launch().Wait(31);
