@@ -60,13 +60,25 @@ public sealed partial class PetModule
         switch (updateType)
         {
             case MissionUpdate.Append: petFightings.Add(record.CopyAs<CPetFightingData>()); break;
-            case MissionUpdate.BySlot: petFightings.FindLast(slot => slot.posi == record.posi)?.CopyFrom(record); break;
+            case MissionUpdate.BySlot: SlotOf(record.posi).CopyFrom(record); break;
             case MissionUpdate.ByPet: MissionOf(record.dbId)?.CopyFrom(record); break;
         }
         ShowActivityRedPoint();
     }
 
     private CPetFightingData? MissionOf(int guid) => petFightings.FindLast(slot => slot.dbId == guid);
+
+    /// <summary>
+    /// A slot that the list at login left out is added in its place, or the mission started in it would not be seen.
+    /// </summary>
+    private CPetFightingData SlotOf(int posi)
+    {
+        if (petFightings.FindLast(slot => slot.posi == posi) is { } held) return held;
+        var added = new CPetFightingData { posi = posi };
+        int after = petFightings.FindIndex(slot => slot.posi > posi);
+        petFightings.Insert(after < 0 ? petFightings.Count : after, added);
+        return added;
+    }
 
     private void OnDispatchMessage(Message data)
     {

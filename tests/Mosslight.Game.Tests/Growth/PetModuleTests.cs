@@ -1,0 +1,38 @@
+using static Mosslight.Piloting.Ids.Pet;
+
+namespace Mosslight.Game.Tests;
+
+/// <summary>Answers that name records the client never heard of still leave it as the server has it.</summary>
+public sealed class PetModuleTests : IDisposable
+{
+    private readonly Pilot game = Pilot.OnEmptyStage().OpenAllFeatures();
+
+    private static PetModule Pets => Modules.Pet;
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void A_compose_whose_kept_pet_was_missed_still_brings_the_result()
+    {
+        Pets.onReceiveMsg(new PetNotify { pets = [Pet(1, FoxKit), Pet(2, FoxKit)] });
+        Pets.onReceiveMsg(new PetSynthetizeResp { delDbIds = [1, 2], pet = Pet(3, FoxKit + 1) });
+
+        var made = Assert.Single(Pets.PetList);
+        Assert.Equal((3, FoxKit + 1), (made.dbId, made.petId));
+    }
+
+    [Fact]
+    public void A_mission_started_in_a_slot_that_the_login_left_out_is_seen_in_its_place()
+    {
+        Pets.onReceiveMsg(new PetNotify { pets = [Pet(1, FoxKit), Pet(2, Owlet)] });
+        Pets.onReceiveMsg(new PetFightingLoginNotify { petFightingDatas = [new() { posi = 1 }, new() { posi = 3 }] });
+
+        Pets.onReceiveMsg(new PetFightingResp { petFightingData = new() { posi = 2, dbId = 2, petId = Owlet } });
+        Pets.onReceiveMsg(new PetFightingResp { petFightingData = new() { posi = 3, dbId = 1, petId = FoxKit } });
+
+        Assert.Equal([(1, 0), (2, 2), (3, 1)], Pets.petFightings.Select(slot => (slot.posi, slot.dbId)));
+        Assert.True(Pets.isPetFight(2) && Pets.isPetFight(1));
+    }
+
+    private static PetData Pet(int guid, int petId) => new() { dbId = guid, petId = petId, level = 1, isLevelUp = true };
+}
