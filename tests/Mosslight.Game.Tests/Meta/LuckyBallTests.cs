@@ -140,11 +140,16 @@ public sealed class LuckyBallTests
         Assert.Equal(0, Modules.LuckyBall.getPreviewRewards.Count(prize => prize.posi == 42));
         game.CloseRewards();
 
+        // A refill does not light the dot by itself; the refresh of all dots after an unlock does.
         Modules.LuckyBall.onReceiveMsg(new AdAddCountResp { count = 1, adCount = 0 });
         Assert.False(HasDot);
         GamesManager.unlockMgr.RefreshRedPoint();
-        Assert.True(HasDot, "the old wheel's placeholder board lights the dot");
+        Assert.True(HasDot);
         Modules.LuckyBall.onReceiveMsg(new TurntableRefreshNotify { count = 0 });
+        Assert.False(HasDot);
+
+        // The old wheel shares the dot, and its placeholder board has plays that the player does not.
+        GamesManager.unlockMgr.RefreshRedPoint();
         Assert.False(HasDot);
     }
 

@@ -31,7 +31,11 @@ public sealed class TurntableModule() : BaseModule(ModuleType.TURNTABLE)
 
     public static int ComparePosition(CTurntableData a, CTurntableData b) => a.posi > b.posi ? 1 : -1;
 
-    public bool CheckRedPoint() => GamesManager.unlockMgr.IsUnlock(UnlockIdType.ACTIVITY) && _turntableData.count > 0;
+    /// <summary>
+    /// The dot is shared with the lucky ball, which hears the plays that the server grants: the placeholder's hundred
+    /// plays would light it for plays that the player does not have.
+    /// </summary>
+    public bool CheckRedPoint() => Modules.LuckyBall.CheckRedPoint();
 
     public void ShowRedPoint() => GamesManager.reminderMgr.RefreshRedPoint(RedPoint.TURNTABLE, CheckRedPoint());
 
