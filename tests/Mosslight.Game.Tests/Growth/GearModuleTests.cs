@@ -85,6 +85,15 @@ public sealed class GearModuleTests : IDisposable
         cards.onReceiveMsg(new CardSynthetizeResp { delDbIds = [1, 2], card = new() { dbId = 4, quality = 3 } });
         Assert.Equal([(3, 2), (4, 3)], cards.getConvertDatas.Select(card => (card.dbId, card.quality)));
 
+        // A worn card that is merged away, or that the whole list no longer marks, is not worn.
+        cards.onReceiveMsg(new CardSynthetizeResp { delDbIds = [3], card = new() { dbId = 4, quality = 4 } });
+        Assert.Null(cards.CurWearConvert);
+        cards.onReceiveMsg(new LoadCardResp { loadDbId = 4 });
+        cards.onReceiveMsg(new CardNotify { cards = [Card(4), Card(5)] });
+        Assert.Null(cards.CurWearConvert);
+        cards.onReceiveMsg(new CardNotify { cards = [Card(4, worn: true)] });
+        Assert.Equal(4, cards.CurWearConvert?.dbId);
+
         GamesManager.ForgetAccount();
         Assert.Null(cards.CurWearConvert);
     }

@@ -10,7 +10,7 @@ public sealed class ConvertModule() : BaseModule(ModuleType.CONVERT)
     /// <summary>A <see cref="PageMode"/>.</summary>
     public byte ShowType { get; set; } = PageMode.List;
 
-    /// <summary>The worn card. Only wearing another or taking it off changes it.</summary>
+    /// <summary>The worn card: always one of the list, or none.</summary>
     public CConvertData? CurWearConvert { get; private set; }
 
     /// <summary>The live list.</summary>
@@ -84,8 +84,10 @@ public sealed class ConvertModule() : BaseModule(ModuleType.CONVERT)
     {
         switch (data)
         {
+            // The whole list says which card is worn: with none marked, none is.
             case CardNotify all:
                 getConvertDatas.Clear();
+                CurWearConvert = null;
                 OnGained(all.cards);
                 break;
             case UpdateCardNotify gained:
@@ -129,6 +131,9 @@ public sealed class ConvertModule() : BaseModule(ModuleType.CONVERT)
     private void OnComposed(CardSynthetizeResp reply)
     {
         reply.delDbIds.ForEach(deleteConvertData);
+
+        // A worn card that went into the compose is worn no longer.
+        if (CurWearConvert is { } worn && !getConvertDatas.Contains(worn)) CurWearConvert = null;
         if (getConvertDataById(reply.card.dbId) is not { } kept) return;
         kept.CopyFrom(reply.card);
         RolePanel.Post(UIEventType.COMPOSE_SUCCESS, MenuType.Convert);
