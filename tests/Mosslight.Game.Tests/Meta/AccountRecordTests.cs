@@ -24,6 +24,18 @@ public sealed class AccountRecordTests : IDisposable
     }
 
     [Fact]
+    public void Each_login_lists_the_roles_anew_and_keeps_the_one_in_use_when_none_is_marked()
+    {
+        var player = Modules.Player;
+        for (int login = 0; login < 2; login++)
+            player.onReceiveMsg(new RoleNotify { roles = [new() { roleId = 1 }, new() { roleId = 2, loaded = true }] });
+        player.onReceiveMsg(new RoleNotify { roles = [new() { roleId = 1 }, new() { roleId = 2 }] });
+
+        Assert.Equal([1, 2], player.PlayerNotify.roleDatas.Select(role => role.roleId));
+        Assert.Equal(2, player.PlayerNotify.curRoleModelData.roleId);
+    }
+
+    [Fact]
     public void Bag_changes_apply_from_the_last_and_are_listed_for_the_grid()
     {
         var bag = Modules.Bag;

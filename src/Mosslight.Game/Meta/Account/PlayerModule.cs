@@ -67,7 +67,7 @@ public sealed class PlayerModule : BaseModule
             case AccountAttrNotify all: OnAttributes(all.list, all.finghting); break;
             case UpdateAccountAttrNotify changed: OnAttributes(changed.list, changed.finghting); break;
             case AccountUpdateNotify changes: OnChanges(changes); break;
-            case RoleNotify owned: owned.roles.ForEach(AddRole); break;
+            case RoleNotify owned: OnRoles(owned.roles); break;
             case ChangeNameLoginNotify rename: isFreeRename = rename.isFree; break;
             case ChangeNameRefreshNotify rename: isFreeRename = rename.isFree; break;
             case ChangeNameResp renamed: OnRenamed(renamed); break;
@@ -125,6 +125,13 @@ public sealed class PlayerModule : BaseModule
             // Whatever its name, this key carries the countdown.
             case AccountAttr.PHYSICAL_MAX: roleData.physicalCounting = amount; break;
         }
+    }
+
+    /// <summary>Every login lists all the roles, so the list is taken anew; without a worn one the last stays in use.</summary>
+    private void OnRoles(List<RoleData> roles)
+    {
+        roleNotify.roleDatas.Clear();
+        roles.ForEach(AddRole);
     }
 
     private void AddRole(RoleData role)
