@@ -127,7 +127,7 @@ public sealed class PlayerModule : BaseModule
         }
     }
 
-    /// <summary>Every login lists all the roles, so the list is taken anew; without a worn one the last stays in use.</summary>
+    /// <summary>Every login lists all the roles, so the list is taken anew; without a worn one, the last stays.</summary>
     private void OnRoles(List<RoleData> roles)
     {
         roleNotify.roleDatas.Clear();
