@@ -117,7 +117,7 @@ public sealed class TreasureOpenPanel : BaseUIPanel
     private static void Fly(SceneObject cell, Vector3 target)
     {
         var flight = cell.GetOrAdd<ItemRewardAni>();
-        flight.setData(Bob - target.Y);
+        flight.setData(Bob);
         flight.playAni(target);
     }
 
