@@ -272,6 +272,22 @@ public sealed class StoryTests
     }
 
     [Fact]
+    public void AMastersLessonIsNotGivenForAVideoThatEndsAfterHeWasLeft()
+    {
+        using var game = Tell(Ids.Storyevent.Master, Ids.Stage.Way, PlatformType.SARNET).PlayToStory();
+        Say(game).PlayToStory().Wait(0.5f);
+        int skill = Face().Offered[0];
+        game.Tap(Reward, "ZongshiPanel/btnLookVideo").WaitUntil(() => Desktop.Adverts.Instance.Video != null);
+        game.Tap(Desktop.Adverts.Instance.Video!.Child("Close")).Wait(Desktop.Adverts.VideoSeconds);
+        game.Tap(Reward, "ZongshiPanel/btnZSBack");
+
+        // The host tells late of a video watched after all.
+        GameMain.Instance.callBackHandler("adVideoEnd#1");
+        Leave(game, stage: 0);
+        Assert.Equal((0, 0), (Received(skill), Stacks(skill)));
+    }
+
+    [Fact]
     public void AMasterWhoseEveryLessonIsLearnedToTheFullOffersNothing()
     {
         using var game = Tell(Ids.Storyevent.Master, Ids.Stage.Way);
@@ -592,9 +608,9 @@ public sealed class StoryTests
         }).ToList());
     }
 
-    private static Pilot Tell(int story, int stage)
+    private static Pilot Tell(int story, int stage, int channel = PlatformType.HALVERN)
     {
-        var game = Pilot.InHub();
+        var game = Pilot.InHub(new PilotOptions { Channel = channel });
         var dealt = Pilot.OnlyStory(story, stage);
         game.EnterChapterForStory(Ids.Stagechapter.Mossgrove);
         dealt.Dispose();

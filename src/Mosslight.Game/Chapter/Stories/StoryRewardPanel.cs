@@ -44,6 +44,9 @@ public sealed partial class StoryRewardPanel : BaseUIPanel
     /// <summary>Whether this showing has had its ending: it happens once, however the screen goes.</summary>
     private bool _isEnded = true;
 
+    /// <summary>Counts the showings, so that a video knows whether the one that asked for it is still up.</summary>
+    private int _showing;
+
     private SceneObject _healerFirst = null!, _healerSecond = null!;
 
     /// <summary>The face shown.</summary>
@@ -73,7 +76,7 @@ public sealed partial class StoryRewardPanel : BaseUIPanel
     public override void onShow(object[] param)
     {
         GamesManager.pause();
-        _isEnded = false;
+        (_isEnded, _showing) = (false, _showing + 1);
         if (param is not [string guid, int kind, ..])
         {
             Finish();
@@ -244,7 +247,15 @@ public sealed partial class StoryRewardPanel : BaseUIPanel
         if (BuffConfig.Find(buffId) is { } buff) TipsTextItem.Announce(buff);
     }
 
-    private static void Watch(int placement, Action onWatched) => PlatformHelper.Inst.RewardVideo(placement, onWatched);
+    /// <summary>A video that ends after its character has gone, or after the next one came, grants nothing.</summary>
+    private void Watch(int placement, Action onWatched)
+    {
+        int showing = _showing;
+        PlatformHelper.Inst.RewardVideo(placement, () =>
+        {
+            if (showing == _showing && !_isEnded) onWatched();
+        });
+    }
 
     /// <summary>Every way of leaving: the story is over, the character leaves, and the screen waits, hidden.</summary>
     private void Finish()
