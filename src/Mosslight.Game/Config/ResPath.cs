@@ -21,9 +21,13 @@ public static class ResPath
     public const string ADVENTURE_IMG = "image/bigpicture/";
     public const string ACTIVITY_IMG = "image/activity/";
     public const string NEW_ICON_IMG = "image/newicon/";
+    public const string UI_IMG = "image/ui/";
 
     /// <summary>The English twins of pictures that carry text.</summary>
     public const string UI_EN_IMAGE = "image/enpicture/";
+
+    /// <summary>The name of a button's face in one of the kit's colours (gold, green, blue, red, purple, grey).</summary>
+    public static string Button(string colour) => $"button-{colour}";
 
     public static string GetMapPath(string name) => MapScenes.Folder + name;
 

@@ -35,6 +35,8 @@ public sealed class MailInfoPanel : BaseUIPanel
     {
         if (info == null) return;
         SetText("OptBtn/Text", Utils.GLan(info.CanClaim ? TextId.Claim : TextId.Delete));
+        // Deleting looks like the danger it is, not like the claim it replaces.
+        SetSprite("OptBtn", ResPath.Button(info.CanClaim ? "green" : "red"), ResPath.UI_IMG);
         Attachments.Object.Active = info.CanClaim;
     }
 

@@ -36,7 +36,9 @@ public sealed class MailPanel : BaseUIPanel
         var mails = Modules.Mail.mails.mails;
         Require<LoopScrollView>("ScrollView").dataCount = [.. mails];
         Require<Button>(AllButton).Interactable = mails.Count > 0;
-        SetText($"{AllButton}/Text", Utils.GLan(Modules.Mail.isHaveExtractMail() ? TextId.ClaimAll : TextId.DeleteAll));
+        bool claims = Modules.Mail.isHaveExtractMail();
+        SetText($"{AllButton}/Text", Utils.GLan(claims ? TextId.ClaimAll : TextId.DeleteAll));
+        SetSprite(AllButton, ResPath.Button(claims ? "gold" : "red"), ResPath.UI_IMG);
         SetVisible("Empty", mails.Count == 0);
     }
 

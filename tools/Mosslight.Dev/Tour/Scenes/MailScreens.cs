@@ -12,7 +12,9 @@ public sealed class MailScreens : TourScene
         game.Tap(game.Find(PanelType.MAIL).GetBelow<MailItem>()!.Object).WaitFor(PanelType.MAILINFO);
         Snap(game, "mail-opened");
         game.Tap(PanelType.MAILINFO, "CloseBtn").WaitUntilClosed(PanelType.MAILINFO);
-        game.Tap(PanelType.MAIL, "Background/AllReceiveBtn").Step().Tap(PanelType.MAIL, "Background/AllReceiveBtn").Step();
+        game.Tap(PanelType.MAIL, "Background/AllReceiveBtn").Step();
+        Snap(game, "mail-claimed");
+        game.Tap(PanelType.MAIL, "Background/AllReceiveBtn").Step();
         Snap(game, "mail-empty");
         game.Tap(PanelType.MAIL, "Background/CloseBtn").WaitUntilClosed(PanelType.MAIL);
 
