@@ -7,9 +7,9 @@ internal sealed class FreeSpace
 
     private readonly Patch[] patches;
 
-    public FreeSpace(Rect floor, Rect[] closed, float clearance)
+    public FreeSpace(Rect floor, Rect[] closed, float clearance, float rounding)
     {
-        Clearance = clearance;
+        (Clearance, Rounding) = (clearance, rounding);
         var inner = floor.Grown(-clearance);
         Vector2 least = new(-Far), most = new(Far);
         Blocks =
@@ -25,6 +25,9 @@ internal sealed class FreeSpace
 
     public Block[] Blocks { get; }
     public float Clearance { get; }
+
+    /// <summary>How far beyond the clearance a corner is still slipped round.</summary>
+    public float Rounding { get; }
     public CornerGraph Corners => field ??= new CornerGraph(this);
 
     public bool Contains(Vector2 point)

@@ -34,6 +34,12 @@ public sealed class NavGround : Behaviour
     /// </summary>
     public float Clearance { get; set; } = 0.35f;
 
+    /// <summary>
+    /// How round the corners of what is closed look. A walker pushed head on into an edge this near a corner, beyond
+    /// the clearance, is led round it, as it would be round a stump, rather than held against it.
+    /// </summary>
+    public float Rounding { get; set; } = 0.5f;
+
     protected override void OnEnable() => World.Service<Navigation>().Grounds.Add(this);
 
     protected override void OnDisable() => World.Service<Navigation>().Grounds.Remove(this);
@@ -43,7 +49,7 @@ public sealed class NavGround : Behaviour
         int open = (areaMask & NavAreas.All) | NavAreas.Floor;
         if (spaces.TryGetValue(open, out var known)) return known;
         Rect[] closed = [.. Blocked, .. Unless(NavAreas.Water, Water), .. Unless(NavAreas.UnderObstacle, Obstacles)];
-        return spaces[open] = new FreeSpace(Floor, closed, Clearance);
+        return spaces[open] = new FreeSpace(Floor, closed, Clearance, Rounding);
 
         Rect[] Unless(int area, Rect[] rectangles) => (open & area) == 0 ? rectangles : [];
     }

@@ -38,9 +38,8 @@ internal static class Sliding
     }
 
     /// <summary>
-    /// Blocks have square corners, but the player sees a round hero. Where only the clearance is in the way, this is
-    /// the
-    /// sidestep that gets past it.
+    /// Blocks have square corners, but the player sees a round hero and rounded stones and stumps. Where only the
+    /// clearance and that rounding are in the way, this is the sidestep that gets past them.
     /// </summary>
     private static float? WayAround(FreeSpace space, Vector2 at, int ahead, Vector2 move)
     {
@@ -57,7 +56,7 @@ internal static class Sliding
 
         float sidestep = -low < high ? low : high;
         bool isOpposed = sidestep * move[aside] < 0 && MathF.Abs(move[aside]) > FirmSteering * MathF.Abs(move[ahead]);
-        if (isOpposed || MathF.Abs(sidestep) > space.Clearance) return null;
+        if (isOpposed || MathF.Abs(sidestep) > space.Clearance + space.Rounding) return null;
 
         var corner = at;
         corner[aside] += sidestep;

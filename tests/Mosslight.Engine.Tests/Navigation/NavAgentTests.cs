@@ -90,9 +90,10 @@ public sealed class NavAgentTests : WorldTest
     }
 
     [Theory]
-    [InlineData(3.2f, 3.5f, 0.6f, 0.8f, 5.6f, 3.5f)] // Along a wall and over the seam in it, losing nothing.
+    [InlineData(2.9f, 3.5f, 0.6f, 0.8f, 5.3f, 3.5f)] // Along a wall and over the seam in it, losing nothing.
     [InlineData(4.5f, 3f, 0f, 1f, 4.5f, 3.5f)] // Head on.
     [InlineData(2.7f, 3f, 0f, 1f, 2.5f, 6.8f)] // Round a corner that only the clearance touches.
+    [InlineData(3.3f, 3f, 0f, 1f, 2.5f, 6.2f)] // Round the rock's rounded corner, not held against its face.
     [InlineData(1f, 1f, -0.6f, -0.8f, 0.5f, 0.5f)] // Into a corner of the floor.
     [InlineData(4f, 3.7f, 0f, 1f, 4f, 3.5f)] // Having been pushed into a rock's rim, not through the rock.
     public void SteeringSlidesAlongWhatIsInTheWay(float x, float z, float east, float north, float endX, float endZ)

@@ -18,13 +18,13 @@ public sealed class StageTests
         });
         var (game, hero) = (arena.Game, arena.Hero);
 
-        // The pool stops the hero, and so do the stones until it goes round them.
-        foreach (float x in (float[])[8.8f, 2.3f])
+        // The pool stops the hero. So does the pair of stones beyond a single one, which it slides off on the way.
+        foreach (var (x, held) in ((float, float)[])[(8.8f, 6.65f), (1.9f, 7.65f)])
         {
             arena.WalkTo(x, 4);
             arena.Steer(0, 1);
             game.Wait(2).Release();
-            Assert.InRange(hero.Position.Z, 6.3f, 7);
+            Assert.InRange(hero.Position.Z, held - 0.35f, held + 0.35f);
         }
         Assert.Empty(arena.Monsters);
         arena.WalkTo(2.3f, 11);
