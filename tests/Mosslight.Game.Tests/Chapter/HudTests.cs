@@ -86,6 +86,20 @@ public sealed class HudTests : IDisposable
     }
 
     [Fact]
+    public void ABossWarningUnderAStoryWaitsUntilTheStoryHasClosed()
+    {
+        Game.Open(PanelType.JUANZHOU, Ids.Storybranch.ForkNote);
+        Tell(UIEventType.BOSSWARNING, SoundId.Reel);
+        Game.Wait(2.5f);
+        Assert.Equal((true, false), (GamesManager.isPause, Game.IsShown(PanelType.FIGHT, "bosswarring")));
+
+        Game.Tap(PanelType.JUANZHOU, "Background/Button").WaitUntilClosed(PanelType.JUANZHOU).Step();
+        Assert.Equal((true, true), (GamesManager.isPause, Game.IsShown(PanelType.FIGHT, "bosswarring")));
+        Game.Wait(2);
+        Assert.Equal((false, false), (GamesManager.isPause, Game.IsShown(PanelType.FIGHT, "bosswarring")));
+    }
+
+    [Fact]
     public void LowHealthPulsesAndDucksTheMusicUntilTheScreenCloses()
     {
         GamesManager.audioMgr.PlayMusic(GlobalConfig.fightbg, isLoop: true);

@@ -17,6 +17,9 @@ public sealed class FightPanel : BaseUIPanel
     /// <summary>Milliseconds.</summary>
     private float bossWarnTime;
 
+    /// <summary>The sound of a boss warning that waits for the screen above the fight, such as a story's, to close.</summary>
+    private int? heldBossWarning;
+
     private int Gold
     {
         get;
@@ -45,6 +48,7 @@ public sealed class FightPanel : BaseUIPanel
 
     public override void onUpdate(float deltaTime)
     {
+        if (heldBossWarning is { } held && !GamesManager.isPause) WarnOfBoss(held);
         UpdateBossWarning(deltaTime);
         if (GamesManager.isPause) return;
         _lowHealth.Update(deltaTime);
@@ -93,6 +97,7 @@ public sealed class FightPanel : BaseUIPanel
     {
         _lowHealth.refreshHPWarnState(false);
         isShowBossWarn = false;
+        heldBossWarning = null;
     }
 
     private static void OpenPause()
@@ -100,8 +105,14 @@ public sealed class FightPanel : BaseUIPanel
         if (Modules.Chapter.CurChapterData is { } run) GamesManager.uiMgr.OpenUI(PanelType.PAUSE, run.chapterId);
     }
 
+    /// <summary>
+    /// A stage may open with a story, whose screen holds the game over the fight. The warning waits until it has closed:
+    /// shown beneath it, it would go unseen, and its end would set the game going under the story.
+    /// </summary>
     private void WarnOfBoss(int soundId)
     {
+        heldBossWarning = GamesManager.isPause ? soundId : null;
+        if (heldBossWarning != null) return;
         GamesManager.audioMgr.PlaySound(soundId);
         bossWarnTime = GlobalConfig.bossWarningTime;
         isShowBossWarn = bossWarnTime > 0;
