@@ -186,18 +186,24 @@ public sealed class GuideTests
         Assert.Equal(starts && order > 0 && panelId == PanelType.MAIN, game.Step().IsOpen(PanelType.GUIDE));
     }
 
-    [Fact]
-    public void The_hand_leaves_the_words_beside_its_target_in_view()
+    [Theory]
+    [InlineData(Ids.Guide.Gear)]
+    [InlineData(Ids.Guide.Key)]
+    public void The_hand_leaves_the_words_beside_its_target_in_view(int guide)
     {
         // The gear's guide crosses the hub, the hero's page and the gear's pop-up, whose buttons stand close together.
-        using var game = AfterMossgrove().WaitFor(PanelType.GUIDE);
-        while (Guides.GetGuideInfo(Ids.Guide.Gear) != null)
+        // The key's is not forced, so nothing darkens the pages and pop-ups around its targets.
+        using var game = AfterMossgrove(guide == Ids.Guide.Key ? [$"addItem {Ids.Item.LanternKey} 1"] : [])
+            .WaitFor(PanelType.GUIDE);
+        while (Guides.GetGuideInfo(guide) != null)
         {
             game.WaitUntil(() => Pilot.GuideTarget != null, what: "the hand");
             var step = Pilot.GuideStep!;
             var hand = GuidePart(game, "Hand/Side/Picture").Require<UiRect>().Bounds;
-            var covered = GamesManager.uiMgr.GetPanelById(step.panelId)!.BaseUI!.GetAllBelow<Label>()
-                .Where(label => label.Text != "" && hand.Contains(label.Object.Rect!.Bounds.Center))
+            var covered = GamesManager.uiMgr.OpenPanels
+                .Where(panel => panel.IsVisible && panel.PanelId != PanelType.GUIDE)
+                .SelectMany(panel => panel.BaseUI!.GetAllBelow<Label>())
+                .Where(label => label.Text != "" && label.Object.IsActiveInTree && hand.Contains(label.Object.Rect!.Bounds.Center))
                 .Select(label => $"{step.order}: {label.Text}");
             Assert.Empty(covered);
             game.FollowHand();

@@ -28,6 +28,12 @@ public sealed class GuidePanel : BaseUIPanel
     private SceneObject maskBg = Widgets.Absent(), hand = Widgets.Absent(), welt = Widgets.Absent();
     private SceneObject handSide = Widgets.Absent();
     private HandSide side = HandSide.Above;
+
+    /// <summary>How far the finger rests into the target: 0 just inside its edge, 1 on its middle.</summary>
+    private float depth;
+
+    /// <summary>The panels in view when the hand's side was chosen.</summary>
+    private int[] sideChosenAmong = [];
     private SceneObject guideNPC = Widgets.Absent();
     private readonly SceneObject[] areas = new SceneObject[AreaCount];
 
@@ -111,7 +117,12 @@ public sealed class GuidePanel : BaseUIPanel
             showHandDelayTime -= deltaTime;
             if (showHandDelayTime <= 0) RefreshHand();
         }
-        else if (showHand) PlaceHand();
+        else if (showHand)
+        {
+            // What lies around the target changes as the player opens pages and pop-ups beneath an optional step.
+            if (!InView().Select(shown => shown.PanelId).SequenceEqual(sideChosenAmong)) (side, depth) = ClearestSide();
+            PlaceHand();
+        }
     }
 
     public override void onDestroy()
@@ -220,9 +231,9 @@ public sealed class GuidePanel : BaseUIPanel
         hand.Lift(SortingOrder + 2);
         hand.RemoveComponent<Raycaster>();
         RefreshWelt();
-        side = HandSide.Above;
+        (side, depth) = (HandSide.Above, 0);
         PlaceHand();
-        side = ClearestSide();
+        (side, depth) = ClearestSide();
         PlaceHand();
         hand.Active = true;
     }
@@ -288,33 +299,36 @@ public sealed class GuidePanel : BaseUIPanel
         var bounds = targetObj.Require<UiRect>().Bounds;
         rect.Offset = rect.ToLocal(bounds.Center) + HandOffset(guideConfig.panelId);
 
-        // The finger rests just inside the edge that it comes from, and the hand lies beyond it.
+        // The finger rests inside the edge that it comes from, and the hand lies beyond it.
         var (direction, degrees) = Turn(side);
         var half = (rect.ToLocal(bounds.Max) - rect.ToLocal(bounds.Min)) / 2;
-        float reach = MathF.Max(0, MathF.Abs(Vector2.Dot(half, direction)) - FingerInset);
+        float reach = MathF.Max(0, MathF.Abs(Vector2.Dot(half, direction)) - FingerInset) * (1 - depth);
         handSide.LocalPosition = new Vector3(direction * reach, 0);
         handSide.LocalRotation = Geometry.Rotation(new Vector3(0, 0, degrees));
     }
 
     /// <summary>
     /// The side from which the hand covers the least of the words around the target, of Wick's box and of what lies
-    /// beyond the screen; above, where it points down, unless another side covers less.
+    /// beyond the screen, and how far into the target its finger rests: over a picture of the target, that may keep
+    /// the hand off what lies beyond it, but never over the target's own words. Above, where it points down, and just
+    /// inside the edge, unless another place covers less.
     /// </summary>
-    private HandSide ClearestSide()
+    private (HandSide Side, float Depth) ClearestSide()
     {
-        if (panel?.BaseUI is not { } below || !targetObj.Exists()) return HandSide.Above;
+        sideChosenAmong = [.. InView().Select(shown => shown.PanelId)];
+        if (panel?.BaseUI is not { } below || !targetObj.Exists()) return (HandSide.Above, 0);
         var rect = hand.Require<UiRect>();
         var screen = BaseUI?.Rect?.Bounds ?? default;
         var target = targetObj!;
         var beside = new List<(Rect Box, float Weight)>();
-        // The step's panel, and the hub's bars, which are drawn over its pages.
-        var around = new List<SceneObject> { below };
-        if (Ui.GetPanelById(PanelType.MAIN)?.BaseUI is { } hub && hub != below) around.Add(hub);
-        foreach (var root in around)
+        // Every screen in view: the step's panel, and whatever lies around it. The hub's bars are drawn over its
+        // pages, and a step that is not forced leaves those pages, or the pop-up it came from, undarkened beneath.
+        foreach (var root in InView().Select(shown => shown.BaseUI).Prepend(below).Distinct().OfType<SceneObject>())
         {
             foreach (var label in root.GetAllBelow<Label>())
             {
-                if (label.Text != "") beside.Add((InkOf(label), WordWeight));
+                if (label.Text == "") continue;
+                beside.Add((InkOf(label), IsPartOf(label.Object, target) ? OwnWordWeight : WordWeight));
             }
             foreach (var other in root.GetAllBelow<Button>())
             {
@@ -334,19 +348,26 @@ public sealed class GuidePanel : BaseUIPanel
         beside.Add(((welt.Child("Bubble").Rect?.Bounds ?? default).Shifted(slide), 0.1f));
         beside.Add(((guideNPC.Child("Picture").Rect?.Bounds ?? default).Shifted(slide), 0.5f));
 
-        var best = (side: HandSide.Above, covered: float.MaxValue);
+        var best = (side: HandSide.Above, depth: 0f, covered: float.MaxValue);
         foreach (var candidate in Enum.GetValues<HandSide>())
         {
-            side = candidate;
-            PlaceHand();
-            var footprint = Footprint(rect);
-            float covered = beside.Sum(thing => thing.Weight * Area(footprint.Intersect(thing.Box)))
-                + OffScreenWeight * (Area(footprint) - Area(footprint.Intersect(screen)));
-            // Above, where it points down, unless another side is clearly better.
-            if (covered < best.covered - WorthTurning) best = (candidate, covered);
+            foreach (float deeper in Depths)
+            {
+                (side, depth) = (candidate, deeper);
+                PlaceHand();
+                var footprint = Footprint(rect);
+                float covered = beside.Sum(thing => thing.Weight * Area(footprint.Intersect(thing.Box)))
+                    + OffScreenWeight * (Area(footprint) - Area(footprint.Intersect(screen)));
+                // The first place tried, unless another is clearly better.
+                if (covered < best.covered - WorthTurning) best = (candidate, deeper, covered);
+            }
         }
-        return best.side;
+        return (best.side, best.depth);
     }
+
+    /// <summary>The panels that are shown, other than this one, in the order in which they were opened.</summary>
+    private static IEnumerable<BaseUIPanel> InView() =>
+        Ui.OpenPanels.Where(shown => shown is { IsVisible: true } and not GuidePanel);
 
     /// <summary>Where the hand's picture may be drawn as it bobs, in the viewport.</summary>
     private Rect Footprint(UiRect rect)
@@ -399,11 +420,17 @@ public sealed class GuidePanel : BaseUIPanel
     /// <summary>Where the hand lies from the point it touches, as it bobs, before it is turned: above, pointing down.</summary>
     private static readonly Rect HandReach = new(-61, 17, 130, 160);
 
-    /// <summary>How far inside the target's edge the finger rests.</summary>
+    /// <summary>How far inside the target's edge the finger rests at the least.</summary>
     private const float FingerInset = 35;
+
+    /// <summary>The depths tried, shallowest first.</summary>
+    private static readonly float[] Depths = [0, 0.5f, 1];
 
     /// <summary>Words matter most: covering them is what the hand must not do.</summary>
     private const float WordWeight = 2;
+
+    /// <summary>Least of all the words of what it points at, which say what the tap will do.</summary>
+    private const float OwnWordWeight = 20;
 
     /// <summary>Pictures no larger than this are icons, which the hand should leave in view.</summary>
     private const float IconSize = 200;

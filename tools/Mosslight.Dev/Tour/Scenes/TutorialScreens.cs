@@ -10,6 +10,8 @@ public sealed class TutorialScreens : TourScene
         [(Ids.Guide.Boxes, 2)] = "guide-box",
         [(Ids.Guide.Boxes, 3)] = "guide-box-opened",
         [(Ids.Guide.Key, 1)] = "guide-key",
+        [(Ids.Guide.Key, 2)] = "guide-key-box",
+        [(Ids.Guide.Key, 3)] = "guide-key-opened",
         [(Ids.Guide.Gear, 2)] = "guide-gear",
         [(Ids.Guide.Gear, 3)] = "guide-wear",
         [(Ids.Guide.Upgrade, 4)] = "guide-upgrade-pick",
