@@ -334,6 +334,24 @@ public sealed class StoryTests
         Assert.Equal(buys ? bought : 0, got);
     }
 
+    [Fact]
+    public void ThePedlarHandsOverWhatHeSoldThoughAnotherWasAskedForBeforeHeAnswered()
+    {
+        using var game = Tell(Ids.Storyevent.Pedlar, Ids.Stage.FirstFight);
+        game.Grant($"addItem {ItemId.Gold} 5000", $"addItem {ItemId.Diamond} 500");
+        game.PlayToStory().WaitFor(PanelType.SHOP);
+        var (sold, refused) = (Chapter.ShopInfo.shopData[0], Chapter.ShopInfo.shopData[1]);
+
+        // Two taps in one frame: the second request waits on the first's answer, and goes nowhere.
+        Chapter.SendBuyItem(sold);
+        Chapter.SendBuyItem(refused);
+        Leave(game, stage: 1);
+        Assert.Equal((1, 0), (Got(sold), Got(refused)));
+
+        static int Got(CHiddenShopData slot) =>
+            slot.type == CHiddenShopData.Item ? Collected(slot.itemId) : Received(slot.itemId);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

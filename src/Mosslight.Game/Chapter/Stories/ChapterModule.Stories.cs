@@ -128,7 +128,9 @@ public sealed partial class ChapterModule
         if (reply.index < 0) return;
         UpdateAdventureScore(reply.index);
         GamesManager.uiMgr.CloseUI(PanelType.SHOP);
-        if (_curBuyGoodsData is not { } bought) return;
+
+        // The slot that the server sold: a second tap before its answer names another, whose request went nowhere.
+        if ((ShopInfo.shopData.Find(slot => slot.index == reply.index) ?? _curBuyGoodsData) is not { } bought) return;
 
         if (bought.type == CHiddenShopData.Item)
         {
