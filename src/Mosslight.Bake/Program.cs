@@ -17,7 +17,7 @@ static int Bake(string content, string artifacts)
     return bake.Faults.Count == 0 ? 0 : Fail(string.Join('\n', faults));
 }
 
-// Bakes, then lists the kinds that the game can play and that no row a player meets uses.
+// Bakes, then lists the kinds that the game can play and that no row a player meets uses, and how each sound measures.
 static int Report(string content, string artifacts)
 {
     var bake = new BakeContext(content, Path.Combine(artifacts, "resources"), Path.Combine(artifacts, "bake-cache"));
@@ -27,6 +27,8 @@ static int Report(string content, string artifacts)
     Console.WriteLine(unmet.Count == 0
         ? "Every kind that the game can play is met in play."
         : $"{unmet.Count} kinds are met by no row that a player comes across:\n  {string.Join("\n  ", unmet)}");
+    Console.WriteLine();
+    Console.Write(SoundCheck.Table(bake.Shared<SoundsHeard>().Sorted));
     return 0;
 }
 

@@ -37,3 +37,42 @@ public class SynthesiserTests
     public void A_bad_recipe_is_refused(string recipe, string complaint) =>
         Assert.Contains(complaint, Assert.Throws<ContentException>(() => Render(recipe)).Message);
 }
+
+public class SoundCheckTests
+{
+    private const string Distinct = """
+        chime: { voices: [{ wave: bell, notes: C6 G6, ring: 0.2 }] }
+        thud: { voices: [{ wave: triangle, pitch: [120, 40], length: 0.3 }, { wave: noise, cutoff: [400, 80], length: 0.3 }] }
+        swish: { voices: [{ wave: noise, cutoff: [800, 5000], length: 0.25, attack: 0.1 }] }
+
+        """;
+
+    [Theory]
+    [InlineData("", null)]
+    [InlineData("echo: { peak: 0.2, voices: [{ wave: bell, notes: C6 G6, ring: 0.2 }] }", "sound 'echo' sounds like 'chime'")]
+    [InlineData("whisper: { peak: 0.004, voices: [{ wave: sine, pitch: 700, length: 0.2 }] }", "nearly silent")]
+    [InlineData("mouse: { peak: 0.03, voices: [{ wave: sine, pitch: 700, length: 0.1, decay: 0 }] }", "lost beside the others")]
+    public void Sounds_that_cannot_be_heard_or_are_heard_as_another_are_refused(string added, string? complaint)
+    {
+        using var content = new ContentFolder().Add("sounds/test.yaml", Distinct + added);
+        var faults = content.Bake(new SoundStep()).Faults.Select(fault => fault.Message);
+
+        if (complaint == null) Assert.Empty(faults);
+        else Assert.Contains(complaint, Assert.Single(faults));
+    }
+
+    [Fact]
+    public void Hearing_measures_level_clipping_and_the_seam_of_a_loop()
+    {
+        short[] sine = [.. Enumerable.Range(0, SoundClip.SampleRate).Select(i => (short)(16384 * MathF.Sin(MathF.Tau * i / 441)))];
+        var heard = Hearing.Of(sine, loops: false);
+        Assert.Equal((1f, -6f, -9f, -9f, 0), (heard.Seconds, MathF.Round(heard.Peak), MathF.Round(heard.Loudness), MathF.Round(heard.Loudest), heard.Clipped));
+
+        short[] ramp = [.. Enumerable.Range(0, 4410).Select(i => (short)(i * 7))];
+        Assert.True(Hearing.Of(ramp, loops: true).Click > SoundCheck.SeamJump);
+        Assert.True(Hearing.Of(sine[..4410], loops: true).Click < SoundCheck.SeamJump);
+
+        short[] square = [.. sine.Select(sample => sample > 0 ? short.MaxValue : short.MinValue)];
+        Assert.Equal(square.Length, Hearing.Of(square, loops: false).Clipped);
+    }
+}

@@ -31,6 +31,25 @@ public sealed class MixerTests
         Assert.Equal(-heard[1], heard[2]);
     }
 
+    /// <summary>At full settings the fight's tune and every one of the start scene's twelve channels play at volume 1.</summary>
+    [Fact]
+    public void TheTuneAndADozenOfTheLoudestSoundsAtOnceStayBelowFullScale()
+    {
+        var sounds = Directory.GetFiles(Path.Combine(BakedResources.Folder, "sound"), "*" + SoundClip.Ending)
+            .Select(file => new SoundClip(Path.GetFileNameWithoutExtension(file), File.ReadAllBytes(file)))
+            .ToArray();
+        mixer.Play(music, sounds.Single(clip => clip.Name == "battle"), loop: true, volume: 1);
+        foreach (var clip in sounds.Where(clip => clip.Seconds < 5).OrderByDescending(Loudness).Take(12))
+        {
+            mixer.Play(new SoundSource(), clip, loop: false, volume: 1);
+        }
+
+        float[] heard = Next(SoundClip.SampleRate * 3);
+        Assert.All(heard, sample => Assert.InRange(sample, -0.9999f, 0.9999f));
+
+        static double Loudness(SoundClip clip) => clip.Samples.ToArray().Average(sample => Math.Abs((double)sample));
+    }
+
     private static SoundClip Clip(params short[] samples) => new("clip", SoundClip.Encode(samples));
 
     private float[] Next(int count)
