@@ -130,14 +130,19 @@ internal sealed unsafe class QuadBatch
     /// The fragment shader that does only what a batch needs: a software renderer runs every case of a shader for
     /// every pixel, chosen or not.
     /// </summary>
-    private uint ProgramFor(int needed)
+    private uint ProgramFor(int needed) =>
+        programs.TryGetValue(needed, out uint program) ? program : programs[needed] = Compile(needed);
+
+    /// <summary>
+    /// Kept apart from <see cref="ProgramFor"/>: the closure of a method's lambdas is made as the method begins, so
+    /// every batch would make one.
+    /// </summary>
+    private uint Compile(int needed)
     {
-        if (programs.TryGetValue(needed, out uint program)) return program;
         var cases = Enumerable.Range(0, Fills.Length).Where(each => (needed & 1 << each) != 0).ToList();
         var main = string.Join("\n    else ", cases.Select((each, i) =>
             i < cases.Count - 1 ? $"if (fill < {each}.5) {Fills[each]}" : Fills[each]));
-        programs[needed] = program =
-            gpu.Compile(VertexShader, FragmentInputs + "void main()\n{\n    " + main + "\n}\n");
+        uint program = gpu.Compile(VertexShader, FragmentInputs + "void main()\n{\n    " + main + "\n}\n");
         gpu.Gl.Uniform1(gpu.Gl.GetUniformLocation(program, "glyphs"), 1);
         return program;
     }
