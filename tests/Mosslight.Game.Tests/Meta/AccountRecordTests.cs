@@ -65,7 +65,8 @@ public sealed class AccountRecordTests : IDisposable
             purpleBox = new() { counting = "20" },
             adGetDiamond = new() { free = 1, counting = "0", refreshCounting = "1000" },
         });
-        Assert.Equal((true, false), (offers.CheckRedPointByGetDiamond(), offers.CheckRedPoint()));
+        Assert.Equal((true, false), (offers.CheckRedPointByGetDiamond(), offers.CheckRedPointByBox()));
+        Assert.True(GamesManager.reminderMgr.IsShowRedPoint(RedPoint.SUPPLY));
         game.Step(2);
         offers.onReceiveMsg(new UpdateBoxNotify { adGetDiamond = new() { free = 2, refreshCounting = "soon" } });
 
@@ -75,6 +76,10 @@ public sealed class AccountRecordTests : IDisposable
 
         offers.onReceiveMsg(new PurpleBoxResp());
         Assert.False(game.IsOpen(PanelType.BAOXIANGOPEN));
+
+        // A free box is worth the dot when the day's videos are spent.
+        offers.onReceiveMsg(new UpdateBoxNotify { purpleBox = new() { counting = "0" }, adGetDiamond = new() });
+        Assert.True(GamesManager.reminderMgr.IsShowRedPoint(RedPoint.SUPPLY));
     }
 
     [Fact]

@@ -79,7 +79,8 @@ public sealed class TreasureModule : BaseModule
 
     public bool CheckRedPointByGetDiamond() => IsSupplyOpen && getVideofreeTimes >= 1 && videoCountDown <= 0;
 
-    public bool CheckRedPoint() => CheckRedPointByBox() && CheckRedPointByGetDiamond();
+    /// <summary>Either offer of the supply page lights it: a free box must not hide for want of videos.</summary>
+    public bool CheckRedPoint() => CheckRedPointByBox() || CheckRedPointByGetDiamond();
 
     public void ShowRedPoint() => GamesManager.reminderMgr.RefreshRedPoint(RedPoint.SUPPLY, CheckRedPoint());
 
