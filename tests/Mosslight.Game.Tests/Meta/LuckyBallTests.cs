@@ -81,6 +81,7 @@ public sealed class LuckyBallTests
         game.Time.Advance(TimeSpan.FromDays(1));
         game.WaitUntil(() => Board.count > 0 && Board.adCount == refills);
         Assert.True(HasDot);
+        Assert.Equal($"{Board.count}", game.TextOf(PanelType.LUCKYBALL, $"{Times}/num"));
     }
 
     [Fact]

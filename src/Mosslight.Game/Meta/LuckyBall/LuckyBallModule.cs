@@ -74,6 +74,7 @@ public sealed class LuckyBallModule() : BaseModule(ModuleType.LUCKYBALL)
             case TurntableRefreshNotify counts:
                 (luckyNotify.count, luckyNotify.adCount) = (counts.count, counts.adCount);
                 ShowRedPoint();
+                RedrawBoard();
                 break;
             case AdGetTurntableResp won: OnWon(won); break;
             case AdAddCountResp counts:
@@ -103,7 +104,11 @@ public sealed class LuckyBallModule() : BaseModule(ModuleType.LUCKYBALL)
         }
         SortByStatus();
         ShowRedPoint();
+        RedrawBoard();
     }
+
+    /// <summary>A new day may bring a new board and new plays while the game is on the screen.</summary>
+    private static void RedrawBoard() => GamesManager.uiMgr.OnEvent(PanelType.LUCKYBALL, UIEventType.REFRESHGETREWARD);
 
     private void OnWon(AdGetTurntableResp won)
     {
