@@ -53,8 +53,7 @@ public sealed class SupplyTests
         Assert.True(game.IsShown(PanelType.BAOXIANG, GreyTen));
 
         game.Grant($"addItem {ItemId.Diamond} 1").Step();
-        Assert.True(game.IsShown(PanelType.BAOXIANG, GreyTen), "diamonds alone do not redraw the ten-pull");
-        game.TapEntry(MMenuType.Stage).TapEntry(MMenuType.Supply).WaitFor(PanelType.BAOXIANG);
+        Assert.True(game.IsShown(PanelType.BAOXIANG, TenButton) && !game.IsShown(PanelType.BAOXIANG, GreyTen));
         Assert.Equal($"{GlobalConfig.boxprice[2]}", game.TextOf(PanelType.BAOXIANG, $"{TenButton}/lbNeedTen1"));
 
         long countdown = Modules.Treasure.getZiBoxRefreshCountDown;

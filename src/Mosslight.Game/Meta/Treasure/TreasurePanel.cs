@@ -2,7 +2,8 @@ namespace Mosslight.Game.Meta;
 
 /// <summary>
 /// The supply page: the purple box, free once a period by video or else for a key or diamonds; the ten-pull; and
-/// diamonds for videos. The box and the videos are redrawn every frame, so that their countdowns tick.
+/// diamonds for videos. The offers are redrawn every frame, so that their countdowns tick and their prices follow the
+/// diamonds.
 /// </summary>
 public sealed class TreasurePanel : BaseUIPanel
 {
@@ -83,6 +84,7 @@ public sealed class TreasurePanel : BaseUIPanel
     public override void onUpdate(float deltaTime)
     {
         RefreshBox();
+        RefreshTen();
         RefreshVideo();
     }
 
@@ -161,7 +163,7 @@ public sealed class TreasurePanel : BaseUIPanel
         if (!isActive) btn_notClickZJ.SetText("Cost/Text", $"{BoxPrice}");
     }
 
-    /// <summary>Redrawn only when shown and after a ten-pull, as a change of diamonds alone does not call for it.</summary>
+    /// <summary>Follows the diamonds, as the box does: a video may bring the ten-pull within reach.</summary>
     private void RefreshTen()
     {
         bool canPay = Modules.Player.CRoleData.diamond >= TenPullGate;
