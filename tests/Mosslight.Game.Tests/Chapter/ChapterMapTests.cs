@@ -64,7 +64,7 @@ public sealed class ChapterMapTests : IDisposable
     }
 
     [Fact]
-    public void Of_the_features_that_open_together_the_first_pops_up_and_none_twice()
+    public void Features_that_open_together_pop_up_one_after_another_and_none_twice()
     {
         var unlocks = GamesManager.unlockMgr;
         foreach (var row in UnlockConfig.Rows) row.conditionParam = [1, Easy, 1, row.id == UnlockIdType.ROLE ? 0 : 5];
@@ -75,11 +75,35 @@ public sealed class ChapterMapTests : IDisposable
 
         Chapters.onReceiveMsg(new MaxCopyIdNotify { volumeId = Easy, chapter = At(1, 5) });
         unlocks.UpdateUnlock(UnlockTypeType.PASS_STAGE, isUpdate: true);
-        Assert.StartsWith("Pets", game.TextOf(PanelType.UNLOCKTIPS, "Background/Tips3"));
+        var announced = UnlockConfig.Rows.Where(row => row.id != UnlockIdType.ROLE && row.feedback == BoolType.ISTRUE);
+        List<string> expected = [.. announced.Select(row => Utils.GLan(row.desc))], seen = [];
+        while (game.IsOpen(PanelType.UNLOCKTIPS) && seen.Count <= expected.Count)
+        {
+            seen.Add(game.TextOf(PanelType.UNLOCKTIPS, "Background/Tips3"));
+            game.Tap(PanelType.UNLOCKTIPS, "Close").Wait(1);
+        }
+        Assert.Equal(expected, seen);
 
-        game.Tap(PanelType.UNLOCKTIPS, "Close").WaitUntilClosed(PanelType.UNLOCKTIPS);
         unlocks.UpdateUnlock(UnlockTypeType.PASS_STAGE, isUpdate: true);
         Assert.False(game.IsOpen(PanelType.UNLOCKTIPS));
+    }
+
+    [Fact]
+    public void An_announcement_that_a_closed_screen_cut_short_waits_for_the_next_time()
+    {
+        var unlocks = GamesManager.unlockMgr;
+        var (first, second) = (UnlockConfig.Rows.ElementAt(0), UnlockConfig.Rows.ElementAt(1));
+        foreach (var row in UnlockConfig.Rows) row.conditionParam = [1, Easy, 1, row == first || row == second ? 5 : 6];
+        ReceiveMap(At(1, 0));
+        Chapters.onReceiveMsg(new MaxCopyIdNotify { volumeId = Easy, chapter = At(1, 5) });
+
+        unlocks.UpdateUnlock(UnlockTypeType.PASS_STAGE, isUpdate: true);
+        Assert.Equal(Utils.GLan(first.desc), game.TextOf(PanelType.UNLOCKTIPS, "Background/Tips3"));
+        GamesManager.uiMgr.CloseAllWnd();
+
+        unlocks.UpdateUnlock(UnlockTypeType.PASS_STAGE, isUpdate: true);
+        Assert.Equal(Utils.GLan(second.desc), game.TextOf(PanelType.UNLOCKTIPS, "Background/Tips3"));
+        game.Tap(PanelType.UNLOCKTIPS, "Close").WaitUntilClosed(PanelType.UNLOCKTIPS);
     }
 
     private static void ReceiveMap(params List<ChapterData> chapters) =>

@@ -117,6 +117,11 @@ public sealed class HubTests
         using var game = Pilot.NewPlayer().PlayRun();
         game.Tap(PanelType.VICTORY, "Close").WaitFor(PanelType.UNLOCKSTAGE).Tap(PanelType.UNLOCKSTAGE, "Background");
         game.WaitFor(PanelType.UNLOCKTIPS).Wait(IdleSeconds + 1);
+
+        // The hero's pack and the supplies open together, and are told of one after the other.
+        game.Tap(PanelType.UNLOCKTIPS, "Close").Wait(IdleSeconds + 1);
+        Assert.Equal(
+            Utils.GLan(UnlockConfig.Get(UnlockIdType.SUPPLY).desc), game.TextOf(PanelType.UNLOCKTIPS, "Background/Tips3"));
         game.Tap(PanelType.UNLOCKTIPS, "Close").WaitUntil(() => Pilot.GuideTarget != null).Wait(1);
         Assert.False(game.IsShown(PanelType.MAIN, "guideObj") || game.IsShown(PanelType.CHAPTER, "guideObj"));
     }

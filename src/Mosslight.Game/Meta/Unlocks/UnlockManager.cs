@@ -6,9 +6,19 @@ public sealed class UnlockManager : BaseManager
     /// <summary>The features that need no announcing any more.</summary>
     private readonly HashSet<int> openedSet = [];
 
-    public override void dispose() => openedSet.Clear();
+    /// <summary>The features that opened together with the one announced, each waiting for its own pop-up.</summary>
+    private readonly Queue<int> announcements = new();
 
-    public override void ForgetAccount() => openedSet.Clear();
+    public override void dispose()
+    {
+        openedSet.Clear();
+        announcements.Clear();
+    }
+
+    public override void ForgetAccount() => dispose();
+
+    /// <summary>The next feature that waits for its pop-up, once the one on show is read; null for none.</summary>
+    public int? NextAnnouncement() => announcements.TryDequeue(out int id) ? id : null;
 
     /// <param name="id">An <see cref="UnlockIdType"/>. One without a row or a condition is open.</param>
     /// <param name="showTips">Tells the player what a locked feature is waiting for.</param>
@@ -21,19 +31,28 @@ public sealed class UnlockManager : BaseManager
     }
 
     /// <summary>Notes the features that have opened since the last call.</summary>
-    /// <param name="isUpdate">Announces them; of several at once, only the first is seen.</param>
+    /// <param name="isUpdate">Announces them, one pop-up after another.</param>
     public void UpdateUnlock(int conditionType, bool isUpdate)
     {
+        // Announcements that a closed screen cut short come first.
+        if (isUpdate && NextAnnouncement() is { } waiting) Announce(waiting);
         foreach (var row in UnlockConfig.Rows.Where(row => row.conditionType == conditionType))
         {
             if (!CheckUnlockCondition(conditionType, row.conditionParam) || !openedSet.Add(row.id)) continue;
             if (isUpdate && row.feedback == BoolType.ISTRUE)
             {
-                GamesManager.uiMgr.OpenUI(PanelType.UNLOCKTIPS, row.id);
+                Announce(row.id);
                 RefreshRedPoint();
             }
             GamesManager.eventMgr.Broadcast(EventIDType.UNLOCK_FUNC);
         }
+    }
+
+    /// <summary>Shows a feature's pop-up, or has it wait for the one on show.</summary>
+    private void Announce(int id)
+    {
+        if (GamesManager.uiMgr.IsExist(PanelType.UNLOCKTIPS)) announcements.Enqueue(id);
+        else GamesManager.uiMgr.OpenUI(PanelType.UNLOCKTIPS, id);
     }
 
     /// <summary>What a locked feature is waiting for.</summary>

@@ -9,7 +9,7 @@ public sealed class UnlockTipsPanel : BaseUIPanel
 
     public override void onInit()
     {
-        OnClick("Close", Close);
+        OnClick("Close", OnClickClose);
         Utils.SetImageLanguage(Require<Image>("Image"));
         SetText("Tips1", Utils.GLan(TextId.TapToContinueAfterUnlock));
     }
@@ -20,6 +20,13 @@ public sealed class UnlockTipsPanel : BaseUIPanel
         SetText("Background/Tips3", feature == null ? "" : Utils.GLan(feature.desc));
         SetVisible("Background/Image", feature != null);
         if (feature != null) SetSprite("Background/Image", feature.icon, ResPath.NEWMAIN_IMG);
+    }
+
+    /// <summary>Features that opened together are announced one after another, in this same pop-up.</summary>
+    private void OnClickClose()
+    {
+        if (GamesManager.unlockMgr.NextAnnouncement() is { } next) onShow([next]);
+        else Close();
     }
 
     public override void onUpdate(float deltaTime)
