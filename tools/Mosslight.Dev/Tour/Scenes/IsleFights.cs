@@ -3,8 +3,14 @@ namespace Mosslight.Dev;
 /// <summary>On each isle, a fight on one of its layouts and its boss winding up and striking.</summary>
 public sealed class IsleFights : TourScene
 {
-    /// <summary>The arena's middle across, and how far from it and from how near a boss the hero steps aside.</summary>
-    private const float Middle = 5.1f, StepAside = 2.5f, StepAsideWithin = 2.5f;
+    /// <summary>The arena's middle across, and how far from it the hero steps aside.</summary>
+    private const float Middle = 5.1f, StepAside = 3f;
+
+    /// <summary>
+    /// A boss this near the hero, or standing in front of him (nearer the camera) within this much across and this
+    /// much along the floor, hides him: it is tall, and the camera looks down from the south.
+    /// </summary>
+    private const float Near = 2.5f, InFrontAcross = 2.5f, InFrontAlong = 5f;
 
     public override void Play()
     {
@@ -40,14 +46,31 @@ public sealed class IsleFights : TourScene
         var monster = arena.Monsters.Single();
         for (int turn = 1; turn <= 3; turn++)
         {
-            // A hero who stood where the boss has come would be hidden under it: he steps aside, as a player does.
-            var hero = arena.Hero.Position;
-            if (Vector3.Distance(hero, monster.Position) < StepAsideWithin)
-                arena.WalkTo(monster.Position.X < Middle ? Middle + StepAside : Middle - StepAside, hero.Z);
-            arena.Game.WaitUntil(() => monster.currentAnimationState == AnimationTypeType.WARN, seconds: 20);
+            AwaitWindUp(arena, monster);
             Snap(arena.Game.Wait(0.3f), $"{name}-winds-up-{turn}");
             arena.Game.WaitUntil(() => monster.currentAnimationState != AnimationTypeType.WARN, seconds: 20);
             Snap(arena.Game.Wait(0.4f), $"{name}-strikes-{turn}");
         }
     }
+
+    /// <summary>
+    /// Plays until the boss winds up. Whenever it has come to rest where it hides the hero (a rush or a leap carries
+    /// it onto him or past him), he steps aside, as a player does, so that its next blow is seen beside him.
+    /// </summary>
+    private static void AwaitWindUp(Arena arena, Monster monster)
+    {
+        const float Seconds = 20;
+        for (float waited = 0; monster.currentAnimationState != AnimationTypeType.WARN; waited += Pilot.FrameSeconds)
+        {
+            if (waited >= Seconds) throw arena.Game.Failure($"The boss did not wind up within {Seconds} s.");
+            var (hero, boss) = (arena.Hero.Position, monster.Position);
+            if (monster.currentAnimationState != AnimationTypeType.ATTACK && Hides(boss, hero))
+                arena.WalkTo(boss.X < Middle ? Middle + StepAside : Middle - StepAside, hero.Z);
+            arena.Game.Step();
+        }
+    }
+
+    private static bool Hides(Vector3 boss, Vector3 hero) =>
+        Vector3.Distance(boss, hero) < Near
+        || boss.Z < hero.Z && hero.Z - boss.Z < InFrontAlong && MathF.Abs(hero.X - boss.X) < InFrontAcross;
 }
