@@ -76,6 +76,20 @@ public sealed class GuideTests
     }
 
     [Fact]
+    public void A_pop_up_over_an_optional_step_puts_its_hand_and_target_away_until_it_closes()
+    {
+        using var game = AfterMossgrove($"addItem {Ids.Item.LanternKey} 1").WaitFor(PanelType.GUIDE);
+        game.WaitUntil(() => game.IsShown(PanelType.GUIDE, "Hand"), what: "the hand");
+        game.Open(PanelType.UNLOCKTIPS, UnlockIdType.SUPPLY).Step();
+        Assert.False(game.IsShown(PanelType.GUIDE, "Hand") || WickSpeaks(game));
+        Assert.False(game.CanTap(PanelType.MAIN, "BottomNode/Menu1"));
+
+        game.Tap(PanelType.UNLOCKTIPS, "Close").WaitUntilClosed(PanelType.UNLOCKTIPS);
+        game.WaitUntil(() => game.IsShown(PanelType.GUIDE, "Hand") && WickSpeaks(game), 1, "the hand");
+        game.FollowGuide(Ids.Guide.Key);
+    }
+
+    [Fact]
     public void An_optional_step_passed_by_for_a_run_comes_back_in_the_hub()
     {
         // A run closes every screen at once, the guide's among them, without the guide's noticing it.
@@ -209,6 +223,9 @@ public sealed class GuideTests
             game.FollowHand();
         }
     }
+
+    private static bool WickSpeaks(Pilot game) =>
+        game.Find(PanelType.GUIDE, "").GetAllBelow<Label>().Any(line => line.Object.IsActiveInTree && line.Text != "");
 
     private static CEquipData NotWorn() => Modules.Equip.GetNotWearEquips()[0];
 

@@ -32,6 +32,9 @@ public sealed class GuidePanel : BaseUIPanel
     /// <summary>How far the finger rests into the target: 0 just inside its edge, 1 on its middle.</summary>
     private float depth;
 
+    /// <summary>Whether the step's hand and box are put away for a pop-up.</summary>
+    private bool isAside;
+
     /// <summary>The panels in view when the hand's side was chosen.</summary>
     private int[] sideChosenAmong = [];
     private SceneObject guideNPC = Widgets.Absent();
@@ -119,10 +122,42 @@ public sealed class GuidePanel : BaseUIPanel
         }
         else if (showHand)
         {
-            // What lies around the target changes as the player opens pages and pop-ups beneath an optional step.
+            if (IsCovered() != isAside) StepAside(!isAside);
+            if (isAside) return;
+            // What lies around the target changes as the player opens pages beneath an optional step.
             if (!InView().Select(shown => shown.PanelId).SequenceEqual(sideChosenAmong)) (side, depth) = ClearestSide();
             PlaceHand();
         }
+    }
+
+    /// <summary>
+    /// Whether a step that is not forced has a pop-up over its panel, one that the player opened instead of following
+    /// the hand, such as a reward's or a piece's details.
+    /// </summary>
+    private bool IsCovered()
+    {
+        if (guideConfig is null or { type: GuideTypeType.COMPELGUIDE } || panel?.BaseUI is not { } below) return false;
+        int order = below.Get<Canvas>()?.SortingOrder ?? panel.PanelConf.layer;
+        return InView().Any(shown => shown != panel && (shown.BaseUI?.Get<Canvas>()?.SortingOrder ?? 0) > order);
+    }
+
+    /// <summary>
+    /// Puts the hand, Wick's box and the lifted target out of the pop-up's way, or brings them back once it has gone.
+    /// A tap on the target still finishes the step meanwhile.
+    /// </summary>
+    private void StepAside(bool aside)
+    {
+        isAside = aside;
+        hand.Active = welt.Active = !aside;
+        if (aside)
+        {
+            UndoLifts();
+            return;
+        }
+        if (!targetObj.Exists()) return;
+        AddCanvas(targetObj!, isAddRaycaster: true, isAddButtonListener: false, addLayerCount: 2);
+        otherLight();
+        (side, depth) = ClearestSide();
     }
 
     public override void onDestroy()
@@ -447,16 +482,21 @@ public sealed class GuidePanel : BaseUIPanel
     {
         hand.Active = false;
         welt.Active = false;
-        (showHand, isTrigger, showHandDelayTime) = (false, false, HandDelay);
+        (showHand, isTrigger, showHandDelayTime, isAside) = (false, false, HandDelay, false);
     }
 
     private void RemoveLifts()
     {
+        UndoLifts();
+        tap.OrNull()?.Destroy();
+        tap = null;
+    }
+
+    private void UndoLifts()
+    {
         foreach (var lift in canvas.Concat(graphicRaycaster)) lift.Undo();
         canvas.Clear();
         graphicRaycaster.Clear();
-        tap.OrNull()?.Destroy();
-        tap = null;
     }
 
     /// <summary>Closes without waking the tutorial, which is what closed it.</summary>
