@@ -19,7 +19,25 @@ public sealed class MixerTests
         Assert.Equal([0, -0.125f], Next(2));
 
         mixer.Stop(music);
+        Next(SoundClip.SampleRate / 200);
         Assert.Equal([0, 0], Next(2));
+    }
+
+    [Fact]
+    public void AStoppedVoiceFadesOutAndItsSourcePlaysAgainAtOnce()
+    {
+        mixer.Play(music, Clip(Quarter), loop: true, volume: 1);
+        Next(10);
+        mixer.Stop(music);
+        float[] fading = Next(SoundClip.SampleRate / 100);
+        Assert.InRange(fading[0], 0.24f, 0.25f);
+        Assert.All(fading.Zip(fading.Skip(1)), pair => Assert.InRange(pair.First - pair.Second, 0, 0.002f));
+        Assert.Equal(0, fading[^1]);
+
+        mixer.Play(music, Clip(Quarter), loop: true, volume: 1);
+        mixer.Stop(music);
+        mixer.Play(effect, Clip(Quarter), loop: false, volume: 1);
+        Assert.Equal([0.25f, 0], Next(2));
     }
 
     [Fact]

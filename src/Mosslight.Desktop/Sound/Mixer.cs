@@ -10,6 +10,9 @@ public sealed class Mixer : ISoundOutput
     /// <summary>Up to this level a sum passes unchanged; above it, it is bent so that it never clips.</summary>
     private const float Knee = 0.7f;
 
+    /// <summary>A voice that is stopped fades out over this many samples, 5 ms, so that it ends without a click.</summary>
+    private const int FadeOut = SoundClip.SampleRate / 200;
+
     private readonly Lock gate = new();
     private readonly List<Voice> voices = [];
 
@@ -18,7 +21,8 @@ public sealed class Mixer : ISoundOutput
         lock (gate)
         {
             Stop(voice);
-            if (!clip.Samples.IsEmpty) voices.Add(new Voice(voice, clip, loop, volume, Position: 0));
+            if (clip.Samples.IsEmpty) return;
+            voices.Add(new Voice(voice, clip, loop, volume, Position: 0, Left: -1, Sounded: false));
         }
     }
 
@@ -30,11 +34,15 @@ public sealed class Mixer : ISoundOutput
         }
     }
 
+    /// <summary>A voice that has sounded fades out; it no longer belongs to its source, which may play again at once.</summary>
     public void Stop(SoundSource voice)
     {
         lock (gate)
         {
-            if (IndexOf(voice) is >= 0 and var index) voices.RemoveAt(index);
+            int index = IndexOf(voice);
+            if (index < 0) return;
+            if (!voices[index].Sounded) voices.RemoveAt(index);
+            else voices[index] = voices[index] with { Source = null, Left = FadeOut };
         }
     }
 
@@ -45,7 +53,7 @@ public sealed class Mixer : ISoundOutput
         lock (gate)
         {
             foreach (ref var voice in CollectionsMarshal.AsSpan(voices)) Add(ref voice, buffer);
-            voices.RemoveAll(static voice => voice.Position == voice.Clip.Samples.Length);
+            voices.RemoveAll(static voice => voice.Position == voice.Clip.Samples.Length || voice.Left == 0);
         }
         foreach (ref float sample in buffer)
         {
@@ -58,9 +66,11 @@ public sealed class Mixer : ISoundOutput
     {
         var samples = voice.Clip.Samples;
         float gain = voice.Volume / -short.MinValue;
-        for (int i = 0; i < buffer.Length && voice.Position < samples.Length; i++)
+        voice.Sounded = true;
+        for (int i = 0; i < buffer.Length && voice.Position < samples.Length && voice.Left != 0; i++)
         {
-            buffer[i] += samples[voice.Position++] * gain;
+            float fade = voice.Left < 0 ? 1 : voice.Left-- / (float)FadeOut;
+            buffer[i] += samples[voice.Position++] * gain * fade;
             if (voice.Loops && voice.Position == samples.Length) voice.Position = 0;
         }
     }
@@ -72,5 +82,7 @@ public sealed class Mixer : ISoundOutput
         return index;
     }
 
-    private record struct Voice(SoundSource Source, SoundClip Clip, bool Loops, float Volume, int Position);
+    /// <param name="Left">The samples left of a voice that fades out; -1 while it plays on.</param>
+    private record struct Voice(
+        SoundSource? Source, SoundClip Clip, bool Loops, float Volume, int Position, int Left, bool Sounded);
 }
