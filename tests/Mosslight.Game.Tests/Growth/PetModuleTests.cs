@@ -34,5 +34,22 @@ public sealed class PetModuleTests : IDisposable
         Assert.True(Pets.isPetFight(2) && Pets.isPetFight(1));
     }
 
+    [Fact]
+    public void The_dispatch_dot_goes_by_the_servers_clock_whatever_the_device_says()
+    {
+        Pets.onReceiveMsg(new PetNotify { pets = [Pet(1, FoxKit)] });
+        long serverNow = ServerDateTime.GetCurrentSystemTime() - 3_600_000;
+        ServerDateTime.InitDateTime(serverNow);
+        string halfAnHourOn = $"{serverNow + 1_800_000}";
+        Pets.onReceiveMsg(new PetFightingLoginNotify
+        {
+            petFightingDatas = [new() { posi = 1, dbId = 1, petId = FoxKit, endTime = halfAnHourOn }],
+        });
+        Assert.False(Pets.CheckPetDispatchRedPoint(), "the device is an hour ahead, and the pet half an hour away");
+
+        Pets.onReceiveMsg(new PetFightingFinishNotify { dbId = 1 });
+        Assert.True(Pets.CheckPetDispatchRedPoint());
+    }
+
     private static PetData Pet(int guid, int petId) => new() { dbId = guid, petId = petId, level = 1, isLevelUp = true };
 }

@@ -45,12 +45,15 @@ public sealed partial class PetModule
     public void ShowActivityRedPoint() =>
         GamesManager.reminderMgr.RefreshRedPoint(RedPoint.PETDISPATCH, CheckPetDispatchRedPoint());
 
-    /// <summary>On when the last mission is over by the device's clock, or a pet could set out.</summary>
+    /// <summary>
+    /// On when the last mission is over, or a pet could set out. It reads the server's clock, as the missions' own
+    /// countdowns do, so that a device whose clock is set wrong lights no dot for a mission still away.
+    /// </summary>
     public bool CheckPetDispatchRedPoint()
     {
         if (!IsOpen(UnlockIdType.ACTIVITY)) return false;
         int slots = 1 + new[] { UnlockIdType.PET_DISPATCH_POS2, UnlockIdType.PET_DISPATCH_POS3 }.Count(IsOpen);
-        long now = (long)Math.Round(ServerDateTime.GetCurrentSystemTime() / 1000d) * 1000;
+        long now = ServerDateTime.GetTimeMillis();
         return petFightings.FindLast(slot => slot.HasMission)?.TimeLeftAt(now) <= 0
             || (MissionCount < slots && PetList.Exists(pet => !isPetFight(pet.dbId)));
     }
