@@ -112,6 +112,7 @@ public sealed class TemplateCompilerTests : IDisposable
     [InlineData("size: $(2 *)", "cannot work out")]
     [InlineData("anchor: middle", "not one of: top-left")]
     [InlineData("tint: mauve", "not a colour")]
+    [InlineData("clicks: false", "would show a white box")]
     [InlineData("layer: LayerType.MONSTR", "did you mean 'MONSTER'")]
     [InlineData("Button: { Sunk: 1 }", "did you mean 'Sink'")]
     [InlineData("Button: { Sink: deep }", "not a Single")]

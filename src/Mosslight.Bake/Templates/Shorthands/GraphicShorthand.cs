@@ -32,6 +32,11 @@ internal sealed partial class GraphicShorthand : IShorthand
         {
             throw stray.Error("this node has no 'text'; add text: \"\" if the game writes it");
         }
+        if (node["clicks"] is { } clicks && node["image"] == null && node["tint"] == null)
+        {
+            throw clicks.Error("with neither 'image' nor 'tint' this node would show a white box; give it "
+                + "tint: white/0 to take clicks unseen, or drop 'clicks'");
+        }
         node.Set<Image>(nameof(Image.Sprite), node["image"] is { } name ? new Yaml(name.Where, SpriteOf(node)!) : null);
         node.Set<Image>(nameof(Image.Color), node["tint"]);
         node.Set<Image>(nameof(Image.TakesClicks), node["clicks"]);
