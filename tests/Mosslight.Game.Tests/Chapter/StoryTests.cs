@@ -335,6 +335,24 @@ public sealed class StoryTests
     }
 
     [Fact]
+    public void ABlessingThatTheGoodwillCannotPayForHasAGreyButton()
+    {
+        using var game = Tell(Ids.Storyevent.Market, Ids.Stage.FirstFight);
+        using var blessings = StoryshopConfig.Install(StoryshopConfig.Rows.Select(row =>
+        {
+            var shop = row.clone();
+            shop.itemWeight = 0;
+            shop.buffsCurrency = [.. row.buffsList.Select(_ => ItemId.StoryScore)];
+            shop.buffsPrice = [.. row.buffsList.Select(_ => Chapter.AdventureScore + 1)];
+            return shop;
+        }));
+        game.PlayToStory().WaitFor(PanelType.SHOP);
+        var cells = game.Find(PanelType.SHOP, "Background/ScrollView/Content").Children;
+        Assert.NotEmpty(cells);
+        Assert.All(cells, cell => Assert.False(cell.Require<Button>("Button").Interactable));
+    }
+
+    [Fact]
     public void ThePedlarHandsOverWhatHeSoldThoughAnotherWasAskedForBeforeHeAnswered()
     {
         using var game = Tell(Ids.Storyevent.Pedlar, Ids.Stage.FirstFight);

@@ -72,6 +72,8 @@ public sealed class ShopItem : LoopScrollItem
         Object.SetText("Text3", $"{slot.num}");
         int owned = Owned(slot.consumeType);
         Object.SetText("Text2", string.Format(owned < slot.consume ? Short : Good, owned, slot.consume));
+        // Goodwill that falls short buys nothing and says nothing, so its button shows as much by turning grey.
+        Object.Require<Button>("Button").Interactable = slot.consumeType != ItemId.StoryScore || owned >= slot.consume;
         Object.OnClick("Button", () => Buy(slot));
     }
 
