@@ -8,6 +8,9 @@ public sealed class StoryTests
 {
     private const int Reward = PanelType.STORYREWARD;
 
+    /// <summary>How many goods a shop's slot holds, where a test fills the shop so.</summary>
+    private const int Bundle = 3;
+
     private static ChapterModule Chapter => Modules.Chapter;
 
     private static int Collected(int itemId) => Chapter.GetStageRewards.Find(pair => pair.key == itemId)?.value ?? 0;
@@ -317,21 +320,15 @@ public sealed class StoryTests
         using var bundles = StoryshopConfig.Install(StoryshopConfig.Rows.Select(row =>
         {
             var bundle = row.clone();
-            bundle.itemsNum = [.. row.itemsNum.Select(_ => 3)];
+            bundle.itemsNum = [.. row.itemsNum.Select(_ => Bundle)];
             return bundle;
         }));
         game.Grant($"addItem {ItemId.Gold} 5000", $"addItem {ItemId.Diamond} 500");
         game.PlayToStory().WaitFor(PanelType.SHOP);
-        var slot = Chapter.ShopInfo.shopData[0];
-        int held = ShopItem.Owned(slot.consumeType);
+        int held = ShopItem.Owned(Chapter.ShopInfo.shopData[0].consumeType);
 
-        if (buys) game.Tap(game.Find(PanelType.SHOP, "Background/ScrollView/Content").Children[0].Child("Button"));
-        else game.Tap(PanelType.SHOP, "Background/Close");
-        Leave(game, stage: 1);
+        var slot = BuyFirstOrPass(game, buys, stage: 1);
         Assert.Equal(buys ? held - slot.consume : held, ShopItem.Owned(slot.consumeType));
-        // A bundle of goods counts whole among the run's rewards.
-        var (got, bought) = slot.type == CHiddenShopData.Item ? (Collected(slot.itemId), 3) : (Received(slot.itemId), 1);
-        Assert.Equal(buys ? bought : 0, got);
     }
 
     [Fact]
@@ -545,13 +542,7 @@ public sealed class StoryTests
             .EnterChapterForStory(Ids.Stagechapter.Mossgrove).WaitFor(PanelType.SHOP);
         Assert.False(game.IsOpen(PanelType.STORY));
 
-        var slot = Chapter.ShopInfo.shopData[0];
-        if (buys) game.Tap(game.Find(PanelType.SHOP, "Background/ScrollView/Content").Children[0].Child("Button"));
-        else game.Tap(PanelType.SHOP, "Background/Close");
-        Leave(game, stage: 0);
-        // A bundle of goods counts whole among the run's rewards.
-        var (got, bought) = slot.type == CHiddenShopData.Item ? (Collected(slot.itemId), 3) : (Received(slot.itemId), 1);
-        Assert.Equal(buys ? bought : 0, got);
+        BuyFirstOrPass(game, buys, stage: 0);
     }
 
     [Fact]
@@ -670,6 +661,21 @@ public sealed class StoryTests
     private static string[] Floating() => [.. FloatingTips.Select(tip => tip.Require<Label>("lbText").Text)];
 
     private static Pilot Read(Pilot game) => game.Tap(PanelType.JUANZHOU, "Background/Button").Wait(0.2f);
+
+    /// <summary>
+    /// Buys the open shop's first slot, or walks away from it, and leaves the stage. The run's rewards then hold what the
+    /// slot showed, a bundle of goods whole, or nothing.
+    /// </summary>
+    private static CHiddenShopData BuyFirstOrPass(Pilot game, bool buys, int stage)
+    {
+        var slot = Chapter.ShopInfo.shopData[0];
+        if (buys) game.Tap(game.Find(PanelType.SHOP, "Background/ScrollView/Content").Children[0].Child("Button"));
+        else game.Tap(PanelType.SHOP, "Background/Close");
+        Leave(game, stage);
+        var (got, bought) = slot.type == CHiddenShopData.Item ? (Collected(slot.itemId), Bundle) : (Received(slot.itemId), 1);
+        Assert.Equal(buys ? bought : 0, got);
+        return slot;
+    }
 
     /// <summary>The story is over: nothing holds the game, its character has gone, and the stage leads on.</summary>
     private static void Leave(Pilot game, int stage)

@@ -18,7 +18,7 @@ public sealed class CHiddenShopData : Message
     /// <summary>The item or the buff.</summary>
     public int itemId;
 
-    /// <summary>Shown on the slot. An item is bought singly whatever this says.</summary>
+    /// <summary>How many the slot holds. Bought, an item comes as that many; a buff comes once.</summary>
     public int num;
 
     /// <summary>What the price is paid in: an item, or <see cref="ItemId.StoryScore"/>.</summary>
