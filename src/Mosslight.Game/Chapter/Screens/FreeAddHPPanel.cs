@@ -5,17 +5,25 @@ namespace Mosslight.Game.Chapter;
 /// </summary>
 public sealed class FreeAddHPPanel : BaseUIPanel
 {
+    /// <summary>A video heals only at the door that asked for it, and only while its offer stands.</summary>
+    private readonly ScreenVideos _videos = new();
+
     public override void onInit()
     {
         OnClick("btnEMoBack", () => updateFreeAddNum(heal: false));
-        OnClick("btnExchange", () => PlatformHelper.Inst.RewardVideo(AdvertisePointTypeType.ADRESTOREHEALTH, () =>
+        OnClick("btnExchange", () => _videos.Reward(AdvertisePointTypeType.ADRESTOREHEALTH, () =>
         {
             if (IsVisible) updateFreeAddNum(heal: true);
         }));
     }
 
+    public override void onShow(object[] param) => _videos.Forget();
+
+    public override void onDestroy() => _videos.Forget();
+
     private void updateFreeAddNum(bool heal)
     {
+        _videos.Forget();
         if (Modules.Chapter.CurChapterData is { freeAddHP: > 0 } run)
         {
             run.freeAddHP--;

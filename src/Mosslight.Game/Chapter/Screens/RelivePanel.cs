@@ -17,6 +17,12 @@ public sealed class RelivePanel : BaseUIPanel
     /// <summary>Above 0 while a video's answer is awaited.</summary>
     private float _videoPatience;
 
+    /// <summary>
+    /// A video answers only the fall that asked for it: one that ends after the hero got up, or fell for good, revives
+    /// no one.
+    /// </summary>
+    private readonly ScreenVideos _videos = new();
+
     /// <summary>Relives already taken: each costs more than the last, and gives back less.</summary>
     private int Taken => GlobalConfig.relivehp.Length - (_player?.info.reliveNum ?? 0);
 
@@ -48,6 +54,7 @@ public sealed class RelivePanel : BaseUIPanel
 
     public override void onShow(object[] param)
     {
+        _videos.Forget();
         if (_player == null) return;
         GamesManager.pause();
         SetText("obj/label_relive_num", $"{_player.info.reliveNum}");
@@ -71,7 +78,11 @@ public sealed class RelivePanel : BaseUIPanel
         return null;
     }
 
-    public override void onDestroy() => (_player, isUpdate, _videoPatience) = (null, false, 0);
+    public override void onDestroy()
+    {
+        (_player, isUpdate, _videoPatience) = (null, false, 0);
+        _videos.Forget();
+    }
 
     private static int HealthPerMille(int step) =>
         GlobalConfig.relivehp[Math.Clamp(step, 0, GlobalConfig.relivehp.Length - 1)];
@@ -92,7 +103,7 @@ public sealed class RelivePanel : BaseUIPanel
     private void WatchVideo()
     {
         (isUpdate, _videoPatience) = (false, VideoPatienceMilliseconds);
-        PlatformHelper.Inst.adVideo((_, isWatched) =>
+        _videos.Ask((_, isWatched) =>
         {
             if (_player == null) return;
             (isUpdate, _videoPatience) = (!isWatched, 0);

@@ -19,6 +19,9 @@ public sealed class SkillPanel : BaseUIPanel
     private int refreshTimes;
     private bool _isRefresh;
 
+    /// <summary>A redraw is for the pick that asked for it: a video that ends after that pick redraws nothing.</summary>
+    private readonly ScreenVideos _videos = new();
+
     public override void onInit()
     {
         _reel = Require<LoopView>("SkillTable");
@@ -31,6 +34,7 @@ public sealed class SkillPanel : BaseUIPanel
     public override void onShow(object[] param)
     {
         GamesManager.pause();
+        _videos.Forget();
         refreshTimes = GlobalConfig.skillRefreshTimes;
         Spin();
     }
@@ -50,6 +54,7 @@ public sealed class SkillPanel : BaseUIPanel
     {
         GamesManager.resume();
         _isRefresh = false;
+        _videos.Forget();
     }
 
     private void Spin()
@@ -74,7 +79,7 @@ public sealed class SkillPanel : BaseUIPanel
         GamesManager.audioMgr.PlaySound(SoundId.Reel);
     }
 
-    private void AskForRedraw() => PlatformHelper.Inst.RewardVideo(AdvertisePointTypeType.ADREFRESHBUFF, () =>
+    private void AskForRedraw() => _videos.Reward(AdvertisePointTypeType.ADREFRESHBUFF, () =>
     {
         if (!_isRefresh) return;
         refreshTimes--;
@@ -86,6 +91,7 @@ public sealed class SkillPanel : BaseUIPanel
     {
         GamesManager.resume();
         _isRefresh = false;
+        _videos.Forget();
         GamesManager.uiMgr.ShowOrHideWnd(this, false);
         if (GamesManager.avatarMgr.mainPlayer is { } hero) GamesManager.sceneMgr.addExp(0, hero.info.guid);
     }

@@ -13,6 +13,9 @@ public sealed class VictoryPanel : BaseUIPanel
     private int _passChapterId = -1;
     private int chapterId;
 
+    /// <summary>The box is this result's: a video that ends after the result was left opens nothing.</summary>
+    private readonly ScreenVideos _videos = new();
+
     /// <summary>Then the unlock screen follows, and leads on to the hub itself.</summary>
     private bool HasOpenedChapter =>
         _isPassChapter && Modules.Chapter.IsLastCanFightChapter && !GamesManager.netMgr.TryReconnect;
@@ -32,6 +35,7 @@ public sealed class VictoryPanel : BaseUIPanel
     public override void onShow(object[] param)
     {
         GamesManager.pause();
+        _videos.Forget();
         GamesManager.audioMgr.PlaySound(SoundId.Victory);
         if (param is [bool isWon, int wonChapterId]) (_isPassChapter, _passChapterId) = (isWon, wonChapterId);
         SetVisible("Won", _isPassChapter);
@@ -57,6 +61,7 @@ public sealed class VictoryPanel : BaseUIPanel
 
     public override void onDestroy()
     {
+        _videos.Forget();
         GamesManager.resume();
         if (_isPassChapter) GamesManager.adventureMgr.StartAdventure(StoryEvTypeType.FINISH);
         if (HasOpenedChapter) GamesManager.uiMgr.OpenUI(PanelType.UNLOCKSTAGE, _passChapterId);
@@ -75,7 +80,7 @@ public sealed class VictoryPanel : BaseUIPanel
     private void WatchVideo()
     {
         SetVisible(BoxButton, false);
-        PlatformHelper.Inst.adVideo((param, isWatched) =>
+        _videos.Ask((param, isWatched) =>
         {
             if (isWatched && param is [_, int chapter, ..]) Modules.Chapter.SendEndChapterVideoReq(chapter);
         }, [AdvertisePointTypeType.ADENDCHAPTER, chapterId]);
