@@ -8,7 +8,8 @@ namespace Mosslight.Game.Tests;
 /// </summary>
 public sealed class LateVideoTests
 {
-    private sealed record Screen(int Panel, string Button, Action<Arena> Show, Action<Arena> Leave, Func<Arena, string> Paid);
+    private sealed record Screen(
+        int Panel, string Button, Action<Arena> Show, Action<Arena> Leave, Func<Arena, string> Paid);
 
     private static readonly Dictionary<string, Screen> Screens = new()
     {

@@ -19,7 +19,7 @@ public sealed class SkillPanel : BaseUIPanel
     private int refreshTimes;
     private bool _isRefresh;
 
-    /// <summary>A redraw is for the pick that asked for it: a video that ends after that pick redraws nothing.</summary>
+    /// <summary>A redraw is for the pick that asked for it: a video that ends after the pick redraws nothing.</summary>
     private readonly ScreenVideos _videos = new();
 
     public override void onInit()
