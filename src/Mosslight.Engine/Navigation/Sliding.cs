@@ -15,6 +15,12 @@ internal static class Sliding
     /// <summary>A sideways push of more than this share of the forward one rules out slipping the other way.</summary>
     private const float FirmSteering = 0.3f;
 
+    /// <summary>
+    /// What laying blocks on the grain may add to a sidestep. With it, a single stump pushed into dead in its middle
+    /// still leads round itself, one way or the other, as a round one would.
+    /// </summary>
+    private const float Edges = 2 * Block.Grain;
+
     public static Vector2 Slide(this FreeSpace space, Vector2 at, Vector2 move)
     {
         int pieces = Math.Min(MostPieces, (int)MathF.Ceiling(move.Length() / LongestPiece));
@@ -56,7 +62,7 @@ internal static class Sliding
 
         float sidestep = -low < high ? low : high;
         bool isOpposed = sidestep * move[aside] < 0 && MathF.Abs(move[aside]) > FirmSteering * MathF.Abs(move[ahead]);
-        if (isOpposed || MathF.Abs(sidestep) > space.Clearance + space.Rounding) return null;
+        if (isOpposed || MathF.Abs(sidestep) > space.Clearance + space.Rounding + Edges) return null;
 
         var corner = at;
         corner[aside] += sidestep;

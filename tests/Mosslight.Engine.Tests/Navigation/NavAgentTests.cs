@@ -104,6 +104,15 @@ public sealed class NavAgentTests : WorldTest
     }
 
     [Fact]
+    public void ALoneStumpPushedIntoDeadInItsMiddleLeadsRoundItself()
+    {
+        new SceneObject().Add(new NavGround { Floor = new(0, 0, 11, 14), Obstacles = [new(1, 9, 1, 1)] });
+        Position = new(5.5f, 0, 9.5f);
+        Steer(-1, 0, frames: 60);
+        Assert.True(Position.X < 1, $"Held at {Position}");
+    }
+
+    [Fact]
     public void WalkingAndPlanningAllocateNothing()
     {
         Tween.Value(agent, 0, 1, 1, _ => agent.GoTo(new(4, 0, 18))).Looped();
