@@ -17,4 +17,6 @@ public readonly record struct Rect(float X, float Y, float Width, float Height)
     public Rect Intersect(Rect other) => Between(Vector2.Max(Min, other.Min), Vector2.Min(Max, other.Max));
 
     public Rect Grown(float margin) => new(X - margin, Y - margin, Width + 2 * margin, Height + 2 * margin);
+
+    public Rect Shifted(Vector2 by) => this with { X = X + by.X, Y = Y + by.Y };
 }
