@@ -72,6 +72,15 @@ public sealed partial class NetManager
         _timeOutMap.clear();
     }
 
+    /// <summary>Marks the connection closed when its line has died since it was last looked at.</summary>
+    /// <returns>Whether it had.</returns>
+    private bool CloseIfDead()
+    {
+        if (_netClient is { Connected: true }) return false;
+        MarkClosed("2成功关闭 Socket连接");
+        return true;
+    }
+
     private void OnMainThread(SimpleAsynClient client, Action handle)
     {
         if (Environment.CurrentManagedThreadId == mainThread) handle();
@@ -91,11 +100,7 @@ public sealed partial class NetManager
     private void WatchConnection(float deltaTime)
     {
         if (!Reachability.IsReachable) MarkClosed();
-        if (_netClient is not { Connected: true })
-        {
-            MarkClosed("2成功关闭 Socket连接");
-            return;
-        }
+        if (CloseIfDead()) return;
         if (IsLoggedIn) BeatHeart(deltaTime);
         AgeRequests(deltaTime);
     }

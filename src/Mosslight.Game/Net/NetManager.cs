@@ -41,8 +41,7 @@ public sealed partial class NetManager : BaseManager, IDisposable
     public void sendMsg(int msgCode, Message data)
     {
         // A line that has died since the last frame looked would drop the request unseen: it waits for the next one.
-        if (_socketStatus == SocketStatus.Connected && _netClient is not { Connected: true })
-            MarkClosed("2成功关闭 Socket连接");
+        if (_socketStatus == SocketStatus.Connected) CloseIfDead();
 
         if (_socketStatus == SocketStatus.Connected)
         {
