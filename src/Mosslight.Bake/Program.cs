@@ -28,7 +28,7 @@ static int Report(string content, string artifacts)
         ? "Every kind that the game can play is met in play."
         : $"{unmet.Count} kinds are met by no row that a player comes across:\n  {string.Join("\n  ", unmet)}");
     Console.WriteLine();
-    Console.Write(SoundCheck.Table(bake.Shared<SoundsHeard>().Sorted));
+    Console.Write(SoundReport.Table(bake.Shared<SoundsHeard>().Sorted));
     return 0;
 }
 
