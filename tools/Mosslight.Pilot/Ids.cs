@@ -48,6 +48,7 @@ public static class Ids
     public static class Pet
     {
         public const int FoxKit = 3011, Owlet = 3021, GlowMoth = 3031, Snail = 3041, Frog = 3051, EmberWisp = 3061;
+        public const int RareFoxKit = 3012;
         public const int Sprout = 3901;
     }
 

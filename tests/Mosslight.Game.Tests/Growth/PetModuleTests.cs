@@ -15,10 +15,10 @@ public sealed class PetModuleTests : IDisposable
     public void A_compose_whose_kept_pet_was_missed_still_brings_the_result()
     {
         Pets.onReceiveMsg(new PetNotify { pets = [Pet(1, FoxKit), Pet(2, FoxKit)] });
-        Pets.onReceiveMsg(new PetSynthetizeResp { delDbIds = [1, 2], pet = Pet(3, FoxKit + 1) });
+        Pets.onReceiveMsg(new PetSynthetizeResp { delDbIds = [1, 2], pet = Pet(3, RareFoxKit) });
 
         var made = Assert.Single(Pets.PetList);
-        Assert.Equal((3, FoxKit + 1), (made.dbId, made.petId));
+        Assert.Equal((3, RareFoxKit), (made.dbId, made.petId));
     }
 
     [Fact]
