@@ -41,7 +41,7 @@ public sealed partial class StoryRewardPanel
             OnClick(Box(i), () => Pick(position));
             OnClick($"{Box(i)}/Item", () => ShowWonTip(position));
         }
-        OnClick($"{Flip}/BtnAgain", () => Watch(AdvertisePointTypeType.ADPOKER, PayForAnother));
+        OnClick($"{Flip}/BtnAgain", () => _videos.Reward(AdvertisePointTypeType.ADPOKER, PayForAnother));
         OnClick($"{Flip}/BtnDoNot", Finish);
     }
 

@@ -44,8 +44,8 @@ public sealed partial class StoryRewardPanel : BaseUIPanel
     /// <summary>Whether this showing has had its ending: it happens once, however the screen goes.</summary>
     private bool _isEnded = true;
 
-    /// <summary>Counts the showings, so that a video knows whether the one that asked for it is still up.</summary>
-    private int _showing;
+    /// <summary>A video that ends after its character has gone, or after the next one came, grants nothing.</summary>
+    private readonly ScreenVideos _videos = new();
 
     private SceneObject _healerFirst = null!, _healerSecond = null!;
 
@@ -61,13 +61,15 @@ public sealed partial class StoryRewardPanel : BaseUIPanel
         foreach (var (path, text) in Captions) SetText(path, Utils.GLan(text));
         (_healerFirst, _healerSecond) = (Child($"{Healer}/icon1"), Child($"{Healer}/icon2"));
 
-        OnClick($"{Master}/btnLookVideo", () => Watch(AdvertisePointTypeType.ADADDATTR, () => GrantAll(except: 0)));
+        OnClick($"{Master}/btnLookVideo",
+            () => _videos.Reward(AdvertisePointTypeType.ADADDATTR, () => GrantAll(except: 0)));
         OnClick($"{Master}/btnZSBack", Finish);
         OnClick($"{Demon}/btnExchange", () => GrantAll(except: 0));
         OnClick($"{Demon}/btnvideo", () =>
-            Watch(AdvertisePointTypeType.ADDEMONTRADE, () => GrantAll(except: GlobalConfig.demontradecost)));
+            _videos.Reward(AdvertisePointTypeType.ADDEMONTRADE, () => GrantAll(except: GlobalConfig.demontradecost)));
         OnClick($"{Demon}/btnEMoBack", Finish);
-        OnClick($"{Healer}/btnenter", () => Watch(AdvertisePointTypeType.ADFIRSTAID, () => GrantAll(except: 0)));
+        OnClick($"{Healer}/btnenter",
+            () => _videos.Reward(AdvertisePointTypeType.ADFIRSTAID, () => GrantAll(except: 0)));
         _healerFirst.OnClick("", () => TakeHealerBuff(_healerFirst));
         _healerSecond.OnClick("", () => TakeHealerBuff(_healerSecond));
         InitFlip();
@@ -76,7 +78,8 @@ public sealed partial class StoryRewardPanel : BaseUIPanel
     public override void onShow(object[] param)
     {
         GamesManager.pause();
-        (_isEnded, _showing) = (false, _showing + 1);
+        _isEnded = false;
+        _videos.Forget();
         if (param is not [string guid, int kind, ..])
         {
             Finish();
@@ -247,16 +250,6 @@ public sealed partial class StoryRewardPanel : BaseUIPanel
         if (BuffConfig.Find(buffId) is { } buff) TipsTextItem.Announce(buff);
     }
 
-    /// <summary>A video that ends after its character has gone, or after the next one came, grants nothing.</summary>
-    private void Watch(int placement, Action onWatched)
-    {
-        int showing = _showing;
-        PlatformHelper.Inst.RewardVideo(placement, () =>
-        {
-            if (showing == _showing && !_isEnded) onWatched();
-        });
-    }
-
     /// <summary>Every way of leaving: the story is over, the character leaves, and the screen waits, hidden.</summary>
     private void Finish()
     {
@@ -268,6 +261,7 @@ public sealed partial class StoryRewardPanel : BaseUIPanel
     {
         if (_isEnded) return;
         _isEnded = true;
+        _videos.Forget();
         GamesManager.eventMgr.Broadcast(EventIDType.UPDATE_ADVENTURE_STATUS);
         if (npcGuid != "")
         {
