@@ -4,6 +4,9 @@ public sealed class PoolTests : IDisposable
 {
     private const string Folder = "test/", Spark = "Spark", Coin = "Coin";
 
+    /// <summary>The pools of a spitter's bodies, and of the pop in which both end.</summary>
+    private static readonly string[] Shots = ["shots/theirs/orb", "shots/theirs/barb", "shots/theirs/pop"];
+
     private readonly Pilot game = Pilot.OnEmptyStage(new PilotOptions
     {
         Files = new MemoryFiles(new PilotOptions().Files)
@@ -14,6 +17,10 @@ public sealed class PoolTests : IDisposable
     private static ObjectPoolManager Pools => ObjectPoolManager.Instance;
 
     public void Dispose() => game.Dispose();
+
+    private static IEnumerable<SceneObject> Holders() => Pools.Object.Children;
+
+    private static int Idle(string pool) => Holders().FirstOrDefault(each => each.Name == pool)?.Children.Count() ?? 0;
 
     [Fact]
     public void The_oldest_idle_object_is_handed_out_but_never_the_last_one()
@@ -29,6 +36,25 @@ public sealed class PoolTests : IDisposable
         Assert.DoesNotContain(Take(), warmed);
         game.Step(2);
         Assert.Same(warmed[1], Take());
+    }
+
+    [Fact]
+    public void A_stage_load_parks_its_monsters_shots_idle_and_the_clean_up_takes_only_the_bodies()
+    {
+        Pools.Stock(Folder, Coin, 5, isRelease: false);
+        SceneObject[] parked = [.. Pools.Object.Child(Coin).Children];
+        Assert.Equal(5, parked.Length);
+        Assert.All(parked, each => Assert.False(each.Active));
+        Assert.Same(parked[0], Pools.Get(Folder, Coin));
+
+        // Two spitters: each spits an orb and snipes a barb, four volleys' worth, and both end in the orb's pop.
+        ScenesManager.SettleLoad([Ids.Monster.Spitter, Ids.Monster.Spitter]);
+        Assert.Equal([8, 8, 16], Shots.Select(Idle));
+        Assert.DoesNotContain(Holders().Where(holder => Shots.Contains(holder.Name)).SelectMany(each => each.Children),
+            each => each.Active);
+
+        Pools.DestroyPartPool();
+        Assert.Equal([0, 0, 16], Shots.Select(Idle));
     }
 
     [Fact]

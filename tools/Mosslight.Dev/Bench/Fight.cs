@@ -66,6 +66,9 @@ internal sealed class Fight : IDisposable
         var fight = new Fight(arena, size);
         foreach (int pick in Picks[..size.Skills]) GamesManager.skillMgr.addNewSkill(arena.Hero.info.guid, pick);
         fight.Fill();
+
+        // As a stage's load ends, behind its splash.
+        ScenesManager.SettleLoad(Enumerable.Range(0, size.Monsters).Select(n => Kinds[n % Kinds.Length]));
         return fight;
     }
 

@@ -72,8 +72,22 @@ public sealed partial class ScenesManager
         (var loaded, _loadLevelFunc) = (_loadLevelFunc, null);
         loaded?.Invoke();
         _levelTime = 0;
+        SettleLoad(stage.isPass || _levelInfo is not { } level
+            ? []
+            : level.monsters.Concat(level.triggerArea.SelectMany(area => area.monsters)).Select(point => point.id));
+    }
 
-        // What the load left behind is collected now, behind the splash, and not in a pause of the fight to come.
+    /// <summary>
+    /// Ends a stage's load, behind its splash: fills the pools that these monsters' attacks take (see
+    /// <see cref="PoolWarmup"/>), and collects what the load left behind, and not in a pause of the fight to come. The
+    /// first collection carries what lasts into the older generation, the second on into the oldest, where the fight's
+    /// own collections no longer carry it.
+    /// </summary>
+    /// <param name="monsters">One id for each monster of the stage.</param>
+    public static void SettleLoad(IEnumerable<int> monsters)
+    {
+        PoolWarmup.Stock(monsters);
+        GC.Collect();
         GC.Collect();
     }
 

@@ -42,6 +42,17 @@ public sealed class ObjectPoolManager : Behaviour
         return isGet ? pool.NextAvailableObject() : null;
     }
 
+    /// <summary>
+    /// Makes sure that the pool exists and holds at least this many idle instances, made now and parked as released ones
+    /// are.
+    /// </summary>
+    /// <param name="isRelease">As in <see cref="Get(string, string, int, bool, bool)"/>.</param>
+    public void Stock(string path, string poolName, int idle, bool isRelease)
+    {
+        Get(path, poolName, isGet: false, isRelease: isRelease);
+        m_SceneObjectPools.get(poolName)?.Fill(idle);
+    }
+
     /// <summary>Switches the object off now, and returns it to its pool after a delay in seconds.</summary>
     public void Release(string poolName, SceneObject? go, float delay = ReleaseDelay)
     {

@@ -45,6 +45,12 @@ public sealed class SceneObjectPool
         return go;
     }
 
+    /// <summary>Makes instances until this many are idle.</summary>
+    public void Fill(int idle)
+    {
+        while (availableObjStack.Count < idle) AddObjectToPool(NewObjectInstance());
+    }
+
     public SceneObject NextAvailableObject()
     {
         var instance = (availableObjStack.Count >= LeastIdle ? DeQueue().OrNull() : null) ?? NewObjectInstance();
