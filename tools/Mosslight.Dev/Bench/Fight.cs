@@ -67,8 +67,10 @@ internal sealed class Fight : IDisposable
         foreach (int pick in Picks[..size.Skills]) GamesManager.skillMgr.addNewSkill(arena.Hero.info.guid, pick);
         fight.Fill();
 
-        // As a stage's load ends, behind its splash.
-        ScenesManager.SettleLoad(Enumerable.Range(0, size.Monsters).Select(n => Kinds[n % Kinds.Length]));
+        // As a stage's load ends, behind its splash. The hail is the bench's own, so the bench tells of it.
+        ScenesManager.SettleLoad(
+            Enumerable.Range(0, size.Monsters).Select(n => Kinds[n % Kinds.Length]),
+            (SkillConfig.Get(Ids.Skill.SpitRing), size.Trajectories / RingShots));
         return fight;
     }
 

@@ -84,9 +84,10 @@ public sealed partial class ScenesManager
     /// own collections no longer carry it.
     /// </summary>
     /// <param name="monsters">One id for each monster of the stage.</param>
-    public static void SettleLoad(IEnumerable<int> monsters)
+    /// <param name="hail">As in <see cref="PoolWarmup.Stock"/>.</param>
+    public static void SettleLoad(IEnumerable<int> monsters, (SkillConfig Skill, int Volleys)? hail = null)
     {
-        PoolWarmup.Stock(monsters);
+        PoolWarmup.Stock(monsters, GamesManager.avatarMgr.mainPlayer, hail);
         GC.Collect();
         GC.Collect();
     }

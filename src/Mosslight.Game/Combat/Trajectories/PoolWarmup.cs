@@ -1,50 +1,79 @@
 namespace Mosslight.Game.Combat;
 
 /// <summary>
-/// Makes, behind a stage's splash, the pooled bodies of its monsters' trajectories and the effects that those leave,
-/// which the fight would otherwise make in its first seconds. Made then, they are collected into the older generations
-/// with the rest of the load, and no collection in the fight has to carry them on.
+/// Makes, behind a stage's splash, what the fight to come would otherwise make in its first seconds and keep: the
+/// pooled bodies of the trajectories of its monsters and of the hero, the effects that those show and leave, the marks
+/// that the hero's hits leave on monsters, and the monsters' births and bars. Made then, they are collected into the
+/// older generations with the rest of the load, and no collection in the fight has to carry them on.
 /// </summary>
 public static class PoolWarmup
 {
     /// <summary>
-    /// Volleys of each monster counted as in the air at once: a shot lives some seconds, and a monster casts every
-    /// second or two.
+    /// Volleys of each caster counted as in the air at once: a shot lives some seconds, and a caster casts every second
+    /// or two.
     /// </summary>
     private const int Volleys = 4;
 
     /// <summary>
-    /// The most idle instances made for one pool, however crowded the stage: about what the busiest fight that the game
-    /// is built for keeps in the air of one body.
+    /// The most idle instances made for one pool, however crowded the stage: the busiest fight that the game is built
+    /// for keeps some 300 of one body in the air, and those just released rest a moment before they serve again.
     /// </summary>
-    public const int MostIdle = 256;
+    public const int MostIdle = 512;
 
-    /// <summary>Fills the pools for these monsters, one id for each monster that the stage holds.</summary>
-    public static void Stock(IEnumerable<int> monsterIds)
+    private const string HudFolder = ResPath.UI_PREFAB + "hud/";
+
+    /// <summary>Fills the pools for these monsters, one id for each monster that the stage holds, and for the hero.</summary>
+    /// <param name="hero">Null when the stage has none yet.</param>
+    /// <param name="hail">Volleys of a skill in the air at once besides, that no monster of the stage casts.</param>
+    public static void Stock(IEnumerable<int> monsterIds, AvatarBase? hero, (SkillConfig Skill, int Volleys)? hail = null)
     {
-        // Each pool wants a volley's shots, a few volleys over, for each monster that releases them.
-        Dictionary<string, (int Count, bool IsRelease)> wanted = [];
-        void Want(int effectId, int count, bool isRelease)
+        var wants = new Wants();
+        if (hail is var (skill, volleys))
         {
-            if (count <= 0 || EffectConfig.Find(effectId) is not { res: not "" } effect) return;
-            var (had, wasRelease) = wanted.GetValueOrDefault(effect.res);
-            wanted[effect.res] = (Math.Min(MostIdle, had + count), wasRelease || isRelease);
+            foreach (var action in ActionsOf(skill)) wants.Shots(action, volleys);
         }
+        int crowd = 0;
         foreach (var (id, monsters) in monsterIds.CountBy(id => id))
         {
-            if (MonsterConfig.Find(id) is not { } monster || AioptionConfig.Find(monster.aiId) is not { } mind) continue;
-            foreach (var (action, shots) in SkillsOf(mind).SelectMany(ActionsOf).SelectMany(Spawned))
+            if (MonsterConfig.Find(id) is not { } monster) continue;
+            crowd += monsters;
+            if (ModelConfig.Find(monster.modelid) is { } model)
             {
-                int count = monsters * Volleys * shots;
-                Want(action.modeltxt, count, isRelease: true);
-                Want(action.alarmresource, count, isRelease: true);
-                Want(action.hiteffect, count, isRelease: false);
-                if (EffectConfig.Find(action.modeltxt) is { } body) Want(body.effectid, count, isRelease: false);
+                foreach (int effect in (int[])[model.birtheffect, model.repelEffect, model.InjuredEffect])
+                {
+                    wants.Effect(effect, monsters, isRelease: false);
+                }
             }
+            if (AioptionConfig.Find(monster.aiId) is not { } mind) continue;
+            foreach (var action in SkillsOf(mind).SelectMany(ActionsOf)) wants.Shots(action, monsters * Volleys);
         }
-        foreach (var (res, (count, isRelease)) in wanted)
+        wants.Template(HudFolder, "HealthItem", crowd + 1, isRelease: false);
+        if (hero != null) StockHero(wants, hero, crowd);
+        wants.Make();
+    }
+
+    /// <summary>The hero's shots as they fly now, the buffs that dress them, and what those leave on the crowd.</summary>
+    private static void StockHero(Wants wants, AvatarBase hero, int crowd)
+    {
+        var weapon = hero.info.weaponSkillCon is { } skill ? SkillActionConfig.Find(skill.actionId.At(0)) : null;
+        var shots = hero.info.actions.Select(action => action.replacementWeaponSkill == 1 && weapon != null ? weapon : action)
+            .Select(action => (action, ShotsOf(action))).ToList();
+        int inAir = Volleys * shots.Sum(shot => shot.Item2);
+        foreach (var shot in shots) wants.Shots(shot, Volleys);
+
+        var dressing = GamesManager.buffMgr.getBuffsByType(hero.info.guid, BuffType.BULLETBUFF) ?? [];
+        foreach (var buff in dressing.Select(each => each.info.buffCon))
         {
-            ObjectPoolManager.Instance.Stock(ResPath.GetEffectPath(), res, count, isRelease);
+            foreach (int effect in buff.param1) wants.Effect(effect, inAir, isRelease: false);
+            foreach (int id in buff.param2)
+            {
+                if (BuffConfig.Find(id) is not { } mark) continue;
+                wants.Effect(mark.effectID, crowd, isRelease: false);
+                if (mark.bufftype == BuffType.SKOOTSKILL && SkillConfig.Find(mark.param3.At(0)) is { } launched)
+                {
+                    foreach (var action in ActionsOf(launched)) wants.Shots(action, crowd);
+                }
+            }
         }
     }
 
@@ -75,20 +104,6 @@ public static class PoolWarmup
         skill.actionId.Select(SkillActionConfig.Find).OfType<SkillActionConfig>()
             .Where(action => action.replacementWeaponSkill != 1).Select(action => (action, ShotsOf(action)));
 
-    /// <summary>The trajectory, and those that it becomes as it ends.</summary>
-    private static IEnumerable<(SkillActionConfig, int)> Spawned((SkillActionConfig Action, int Shots) shot)
-    {
-        yield return shot;
-        if (shot.Action.endtype != SkillActionEndtypeType.DEADNEWSHOOT) yield break;
-        foreach (int id in shot.Action.endparam)
-        {
-            if (SkillActionConfig.Find(id) is { } piece && piece.id != shot.Action.id)
-            {
-                yield return (piece, shot.Shots * ShotsOf(piece));
-            }
-        }
-    }
-
     private static int ShotsOf(SkillActionConfig action) => action.actiontype switch
     {
         SkillActionType.FANSHOOT or SkillActionType.FANPARAS when action.param6.At(0) > 0 =>
@@ -96,4 +111,54 @@ public static class PoolWarmup
         SkillActionType.BLAZEAWAY => action.param5.Length,
         _ => 1,
     };
+
+    /// <summary>What a stage wants made, added up over its casters before anything is made.</summary>
+    private sealed class Wants
+    {
+        private readonly Dictionary<(string Folder, string Res), (int Count, bool IsRelease)> templates = [];
+
+        /// <summary>A trajectory's volleys, and those of the pieces that it becomes as it ends.</summary>
+        /// <param name="isPiece">Whether the trajectory is itself such a piece, whose own pieces are not followed.</param>
+        public void Shots((SkillActionConfig Action, int Shots) shot, int volleys, bool isPiece = false)
+        {
+            int count = volleys * shot.Shots;
+            if (count <= 0) return;
+            var action = shot.Action;
+            Effect(action.modeltxt, count, isRelease: true);
+            Effect(action.alarmresource, count, isRelease: true);
+            Effect(action.hiteffect, count, isRelease: false);
+            if (EffectConfig.Find(action.modeltxt) is { } body) Effect(body.effectid, count, isRelease: false);
+            if (isPiece || action.endtype != SkillActionEndtypeType.DEADNEWSHOOT) return;
+            foreach (int id in action.endparam)
+            {
+                if (SkillActionConfig.Find(id) is { } piece && piece.id != action.id)
+                {
+                    Shots((piece, ShotsOf(piece)), count, isPiece: true);
+                }
+            }
+        }
+
+        public void Effect(int effectId, int count, bool isRelease)
+        {
+            if (EffectConfig.Find(effectId) is { res: not "" } effect)
+            {
+                Template(ResPath.GetEffectPath(), effect.res, count, isRelease);
+            }
+        }
+
+        public void Template(string folder, string res, int count, bool isRelease)
+        {
+            if (count <= 0) return;
+            var (had, wasRelease) = templates.GetValueOrDefault((folder, res));
+            templates[(folder, res)] = (Math.Min(MostIdle, had + count), wasRelease || isRelease);
+        }
+
+        public void Make()
+        {
+            foreach (var ((folder, res), (count, isRelease)) in templates)
+            {
+                ObjectPoolManager.Instance.Stock(folder, res, count, isRelease);
+            }
+        }
+    }
 }
