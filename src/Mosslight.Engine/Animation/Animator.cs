@@ -7,6 +7,10 @@ namespace Mosslight.Engine;
 public sealed class Animator : Behaviour
 {
     private Channel?[]? channels;
+
+    /// <summary>Whether the channels have taken their rest, at the first pose.</summary>
+    private bool isBound;
+
     private MotionClip? chosen;
     private float time;
     private float blendLeft;
@@ -23,7 +27,8 @@ public sealed class Animator : Behaviour
         set
         {
             field = value;
-            channels = null;
+            (channels, isBound) = (null, false);
+            if (IsRunning) Prepare();
             Rewind();
         }
     }
@@ -75,7 +80,11 @@ public sealed class Animator : Behaviour
         BeginBlend();
     }
 
-    protected override void OnEnable() => World.Service<Animations>().Playing.Add(this);
+    protected override void OnEnable()
+    {
+        World.Service<Animations>().Playing.Add(this);
+        Prepare();
+    }
 
     protected override void OnDisable()
     {
@@ -113,7 +122,7 @@ public sealed class Animator : Behaviour
 
     private void Pose(MotionClip clip)
     {
-        var driven = channels ??= Bind(Clips!);
+        var driven = Bind();
         var tracks = Clips!.TracksOf(clip);
         float at = clip is { Loop: true, Length: > 0 } ? time % clip.Length : MathF.Min(time, clip.Length);
         float blend = blendLeft > 0 ? 1 - blendLeft / BlendSeconds : 1;
@@ -121,9 +130,35 @@ public sealed class Animator : Behaviour
         for (int i = 0; i < driven.Length; i++) driven[i]?.Apply(tracks[i], at, blend);
     }
 
-    /// <summary>The rest pose is whatever the objects hold when they are first posed.</summary>
-    private Channel?[] Bind(AnimationSet set) =>
-        Array.ConvertAll(set.Driven, each => Channel.Bind(Object.Find(each.Path), each.Property));
+    /// <summary>
+    /// Makes the channels as the animator starts, where whatever makes it pays for them, and not at its first pose, in
+    /// the middle of a frame.
+    /// </summary>
+    private void Prepare()
+    {
+        if (Clips is { } set) channels ??= Array.ConvertAll(set.Driven, each => Channel.Bind(Object.Find(each.Path), each.Property));
+    }
+
+    /// <summary>
+    /// The rest pose is whatever the objects hold when they are first posed. An object that came or went since the
+    /// channels were made gets a channel afresh.
+    /// </summary>
+    private Channel?[] Bind()
+    {
+        Prepare();
+        var driven = channels!;
+        if (isBound) return driven;
+        var subjects = Clips!.Driven;
+        for (int i = 0; i < driven.Length; i++)
+        {
+            var (path, property) = subjects[i];
+            var target = Object.Find(path);
+            if (driven[i]?.Target != target || driven[i] == null && target != null) driven[i] = Channel.Bind(target, property);
+            driven[i]?.Rest();
+        }
+        isBound = true;
+        return driven;
+    }
 
     private void RaiseEvents(MotionClip clip, float from, float to)
     {

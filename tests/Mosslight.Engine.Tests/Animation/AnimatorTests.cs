@@ -87,6 +87,33 @@ public sealed class AnimatorTests : WorldTest
         AssertStepsAllocateNothing();
     }
 
+    /// <summary>
+    /// A monster is born in the middle of a fight, and poses first within a frame: its bones' rest is what they hold
+    /// then, as the game left them, yet the channels were made as the animator started.
+    /// </summary>
+    [Fact]
+    public void TheFirstPoseTakesTheRestThatBonesHoldThenAndAllocatesNothing()
+    {
+        Animate(Once("Wave", Ramp("arm", Track.Position, default, Vector4.UnitY)));
+        Step(100);
+        var born = new SceneObject("born");
+        var leg = new SceneObject("leg", born);
+        born.Add(new Animator { Clips = new AnimationSet(Once("Kick", Ramp("leg", Track.Position, default, Vector4.UnitY))) });
+        leg.LocalPosition = new(3, 0, 0);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Step(5, 0.1f);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        AssertNear(new(3, 0.5f, 0), leg.LocalPosition);
+
+        // A bone that came after the animator started is driven all the same, from its own rest.
+        var late = new SceneObject("late");
+        late.Add(new Animator { Clips = new AnimationSet(Once("Grow", Ramp("tail", Track.Scale, Vector4.One, new(3)))) });
+        var tail = new SceneObject("tail", late) { LocalScale = new(2) };
+        Step(5, 0.1f);
+        AssertNear(new(4), tail.LocalScale);
+    }
+
     [Theory]
     [InlineData(false, 0f, "ping")]
     [InlineData(false, 1f, "ping")]
