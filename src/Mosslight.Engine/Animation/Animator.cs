@@ -140,8 +140,8 @@ public sealed class Animator : Behaviour
     }
 
     /// <summary>
-    /// The rest pose is whatever the objects hold when they are first posed. An object that came or went since the
-    /// channels were made gets a channel afresh.
+    /// The rest pose is whatever the objects hold when they are first posed. An object or a component that came or went
+    /// since the channels were made gets a channel afresh.
     /// </summary>
     private Channel?[] Bind()
     {
@@ -153,7 +153,10 @@ public sealed class Animator : Behaviour
         {
             var (path, property) = subjects[i];
             var target = Object.Find(path);
-            if (driven[i]?.Target != target || driven[i] == null && target != null) driven[i] = Channel.Bind(target, property);
+            if (driven[i] is { } channel ? !channel.Drives(target) : target != null)
+            {
+                driven[i] = Channel.Bind(target, property);
+            }
             driven[i]?.Rest();
         }
         isBound = true;

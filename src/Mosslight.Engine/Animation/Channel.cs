@@ -19,6 +19,9 @@ internal abstract class Channel(SceneObject target)
         _ => BindMember(target, property),
     };
 
+    /// <summary>Whether it still drives this object as it is now: a member's component must still be on it.</summary>
+    public virtual bool Drives(SceneObject? target) => Target == target;
+
     /// <summary>Takes what the property holds now as its rest.</summary>
     public abstract void Rest();
 
@@ -46,12 +49,18 @@ internal abstract class Channel(SceneObject target)
         return type == typeof(Sprite) ? Step<Sprite?>(Picture) : null;
 
         Channel Blend<T>(Func<T, Vector4> widen, Func<Vector4, T> narrow) => new Member<T>(
-            target, MemberAccess<T>.Getter(component, member.Name), widen, narrow,
+            target, component, MemberAccess<T>.Getter(component, member.Name), widen, narrow,
             MemberAccess<T>.Setter(component, member.Name));
 
         Channel Step<T>(Func<TrackKey, T> read) => new Stepped<T>(
-            target, MemberAccess<T>.Getter(component, member.Name), read, MemberAccess<T>.Setter(component, member.Name));
+            target, MemberAccess<T>.Getter(component, member.Name), read, MemberAccess<T>.Setter(component, member.Name))
+        {
+            Component = component,
+        };
     }
+
+    private static bool IsOn(SceneObject target, Behaviour component) =>
+        Array.IndexOf(target.Components, component) >= 0;
 
     private static bool IsA(Type? type, string name) => type != null && (type.Name == name || IsA(type.BaseType, name));
 
@@ -126,9 +135,12 @@ internal abstract class Channel(SceneObject target)
 
     /// <summary>A member of a component, which tracks set outright.</summary>
     private sealed class Member<T>(
-        SceneObject target, Func<T> get, Func<T, Vector4> widen, Func<Vector4, T> narrow, Action<T> set)
+        SceneObject target, Behaviour component, Func<T> get, Func<T, Vector4> widen, Func<Vector4, T> narrow,
+        Action<T> set)
         : Blended(target)
     {
+        public override bool Drives(SceneObject? target) => base.Drives(target) && IsOn(target!, component);
+
         public override void Rest() => AtRest = widen(get());
 
         protected override void Write(Vector4 value) => set(narrow(value));
@@ -140,6 +152,12 @@ internal abstract class Channel(SceneObject target)
         private TrackKey? shown;
         private bool isNewClip;
         private T rest = default!;
+
+        /// <summary>The component whose member it is; null for the object's own flag.</summary>
+        public Behaviour? Component { get; init; }
+
+        public override bool Drives(SceneObject? target) =>
+            base.Drives(target) && (Component == null || IsOn(target!, Component));
 
         public override void Rest() => rest = get();
 

@@ -112,6 +112,15 @@ public sealed class AnimatorTests : WorldTest
         var tail = new SceneObject("tail", late) { LocalScale = new(2) };
         Step(5, 0.1f);
         AssertNear(new(4), tail.LocalScale);
+
+        // So is a component that took the place of another.
+        var fading = new SceneObject("fading");
+        var first = fading.Add<FadeGroup>();
+        fading.Add(new Animator { Clips = new AnimationSet(Once("Fade", Ramp(".", "FadeGroup.Alpha", Vector4.One, Vector4.Zero))) });
+        first.Destroy();
+        var second = fading.Add<FadeGroup>();
+        Step(5, 0.1f);
+        Assert.Equal(0.5f, second.Alpha, 1e-4f);
     }
 
     [Theory]

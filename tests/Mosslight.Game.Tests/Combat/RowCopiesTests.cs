@@ -32,6 +32,25 @@ public sealed class RowCopiesTests : IDisposable
         Assert.NotSame(second.param1, copy.param1);
     }
 
+    /// <summary>What a stage's load stocks, the fight then takes: the copies and their arrays are made already.</summary>
+    [Fact]
+    public void Copies_stocked_before_a_fight_are_taken_in_it_without_making_any()
+    {
+        var copies = new RowCopies<SkillActionConfig>();
+        var orb = Shot(row => row.param2 = [1, 2, 3]);
+        copies.Stock([new(orb, 3)]);
+        var taken = new SkillActionConfig[3];
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < taken.Length; i++) taken[i] = copies.Take(orb);
+        long stocked = GC.GetAllocatedBytesForCurrentThread();
+        var fourth = copies.Take(orb);
+        Assert.Equal(0, stocked - before);
+        Assert.True(GC.GetAllocatedBytesForCurrentThread() > stocked);
+        Assert.Distinct([.. taken, fourth]);
+        Assert.All(taken, copy => Assert.Equal([1, 2, 3], copy.param2));
+    }
+
     /// <summary>
     /// Records are left unended now and then: a shot whose caster died before it flew, the warning of a kind that draws
     /// none, a trajectory that turned into another. Their copies must not be kept alive for ever by the pool.

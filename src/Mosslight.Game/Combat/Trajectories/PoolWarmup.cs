@@ -116,6 +116,7 @@ public static class PoolWarmup
     private sealed class Wants
     {
         private readonly Dictionary<(string Folder, string Res), (int Count, bool IsRelease)> templates = [];
+        private readonly Dictionary<SkillActionConfig, int> copies = [];
 
         /// <summary>A trajectory's volleys, and those of the pieces that it becomes as it ends.</summary>
         /// <param name="isPiece">Whether the trajectory is itself such a piece, whose own pieces are not followed.</param>
@@ -124,6 +125,7 @@ public static class PoolWarmup
             int count = volleys * shot.Shots;
             if (count <= 0) return;
             var action = shot.Action;
+            copies[action] = Math.Min(MostIdle, copies.GetValueOrDefault(action) + count);
             Effect(action.modeltxt, count, isRelease: true);
             Effect(action.alarmresource, count, isRelease: true);
             Effect(action.hiteffect, count, isRelease: false);
@@ -159,6 +161,7 @@ public static class PoolWarmup
             {
                 ObjectPoolManager.Instance.Stock(folder, res, count, isRelease);
             }
+            RowCopies<SkillActionConfig>.Shared.Stock(copies);
         }
     }
 }

@@ -38,6 +38,20 @@ public sealed class RowCopies<T> where T : Table<T>, new()
         return copy.Row;
     }
 
+    /// <summary>
+    /// Makes sure that these many copies of each row could be out at once without making one, as a fight with as many
+    /// trajectories of these rows in the air would have them.
+    /// </summary>
+    public void Stock(IEnumerable<KeyValuePair<T, int>> counts)
+    {
+        List<T> taken = [];
+        foreach (var (row, count) in counts)
+        {
+            for (int i = 0; i < count; i++) taken.Add(Take(row));
+        }
+        foreach (var copy in taken) Give(copy);
+    }
+
     /// <summary>Takes back a copy that nobody will read again; one not made here, or already back, is let be.</summary>
     public void Give(T row)
     {
