@@ -3,7 +3,7 @@ namespace Mosslight.Game.Battle;
 /// <summary>One avatar's health bar, taken from the pool for as long as its owner needs it.</summary>
 public sealed class HealthInfo : BaseData
 {
-    private const string Template = "HealthItem";
+    public const string Template = "HealthItem";
     private const float Lift = 30;
 
     private SceneObject? _healthObj;

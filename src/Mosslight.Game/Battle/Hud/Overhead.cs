@@ -3,7 +3,7 @@ namespace Mosslight.Game.Battle;
 /// <summary>The widgets that hang over the fight: bars and numbers.</summary>
 internal static class Overhead
 {
-    private const string Folder = ResPath.UI_PREFAB + "hud/";
+    public const string Folder = ResPath.UI_PREFAB + "hud/";
 
     public static SceneObject? Take(string template) => ObjectPoolManager.Instance.Get(Folder, template);
 

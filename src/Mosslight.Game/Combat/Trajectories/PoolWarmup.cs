@@ -20,8 +20,6 @@ public static class PoolWarmup
     /// </summary>
     public const int MostIdle = 512;
 
-    private const string HudFolder = ResPath.UI_PREFAB + "hud/";
-
     /// <summary>Fills the pools for these monsters, one id for each monster that the stage holds, and for the hero.</summary>
     /// <param name="hero">Null when the stage has none yet.</param>
     /// <param name="hail">Volleys of a skill in the air at once besides, that no monster of the stage casts.</param>
@@ -47,7 +45,7 @@ public static class PoolWarmup
             if (AioptionConfig.Find(monster.aiId) is not { } mind) continue;
             foreach (var action in SkillsOf(mind).SelectMany(ActionsOf)) wants.Shots(action, monsters * Volleys);
         }
-        wants.Template(HudFolder, "HealthItem", crowd + 1, isRelease: false);
+        wants.Template(Overhead.Folder, HealthInfo.Template, crowd + 1, isRelease: false);
         if (hero != null) StockHero(wants, hero, crowd);
         wants.Make();
     }
