@@ -19,6 +19,7 @@ public sealed partial class Pilot : IDisposable
 
     private readonly ConcurrentQueue<string> faults = new();
     private readonly List<string> allowed = [];
+    private readonly List<Recorder> recorders = [];
 
     private Pilot(PilotOptions options)
     {
@@ -141,12 +142,25 @@ public sealed partial class Pilot : IDisposable
         if (failure != null) throw new PilotException(failure);
         GamesManager.netMgr.Delivering += AwaitWire;
         GamesManager.tipsMgr.Shown += Toasts.Add;
+        recorders.ForEach(recorder => recorder.Attach());
         NoteScreens();
         return Step();
     }
 
+    /// <summary>Starts recording the requests that the client sends and the events that its panels hear.</summary>
+    public Recorder Record()
+    {
+        var recorder = new Recorder(this);
+        recorders.Add(recorder);
+        recorder.Attach();
+        return recorder;
+    }
+
+    internal void Forget(Recorder recorder) => recorders.Remove(recorder);
+
     private void Quit()
     {
+        recorders.ForEach(recorder => recorder.Detach());
         GameBoot.Stop();
         StopServer();
     }

@@ -26,6 +26,9 @@ public sealed partial class NetManager : BaseManager, IDisposable
     /// <summary>Raised every frame, just before what has arrived is handed out.</summary>
     public event Action? Delivering;
 
+    /// <summary>Raised as a request goes on the wire, with its id and the record as it stands then.</summary>
+    public event Action<int, Message>? Transmitting;
+
     private static bool IsLoggedIn => LoginModule.userToken != "";
 
     /// <summary>An id has one class and one handler, those registered last.</summary>
@@ -83,6 +86,7 @@ public sealed partial class NetManager : BaseManager, IDisposable
         var frame = BufPackageParser.encode(msgCode, data);
         if (isAwaited) _timeOutMap.put(data.respCode, new NetworkTimeoutInfo());
         Log.logc($"发送消息------->{msgCode}");
+        Transmitting?.Invoke(msgCode, data);
         _netClient?.Send(frame);
     }
 

@@ -18,5 +18,16 @@ public sealed class EventsManager : BaseManager
     public void UnregisterEventListener(int eventId, Action<object[]>? action) =>
         _eventMap.get(eventId)?.RemoveDelegate(action);
 
-    public void Broadcast(int eventId, params object[] arg) => _eventMap.get(eventId)?.InvokeDelegate(arg);
+    /// <summary>Raised before a broadcast, once for each listener, with the object whose method it is.</summary>
+    public event Action<object?, int, object[]>? Hearing;
+
+    public void Broadcast(int eventId, params object[] arg)
+    {
+        if (_eventMap.get(eventId) is not { } listeners) return;
+        if (Hearing is { } hearing)
+        {
+            for (int i = 0; i < listeners.GetCount(); i++) hearing(listeners.GetItem(i)?.Target, eventId, arg);
+        }
+        listeners.InvokeDelegate(arg);
+    }
 }

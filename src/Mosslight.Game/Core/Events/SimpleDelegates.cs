@@ -39,6 +39,9 @@ public sealed class SimpleDelegate(Action<object[]>? method)
 {
     private Action<object[]>? _method = method;
 
+    /// <summary>The object whose method this is; null for a static one.</summary>
+    public object? Target => _method?.Target;
+
     public void SetMethod(Action<object[]>? method) => _method = method;
 
     public bool IsSameMethod(Action<object[]>? method) => _method != null && _method == method;

@@ -109,8 +109,15 @@ public sealed partial class UIManager : BaseManager
     /// <summary>
     /// Hands a <see cref="UIEventType"/> to a panel and returns its answer. A closed panel never hears of it.
     /// </summary>
-    public object? OnEvent(int panelId, string even, params object[] param) =>
-        GetPanelById(panelId)?.onEvent(even, param);
+    public object? OnEvent(int panelId, string even, params object[] param)
+    {
+        if (GetPanelById(panelId) is not { } panel) return null;
+        Hearing?.Invoke(panel, even, param);
+        return panel.onEvent(even, param);
+    }
+
+    /// <summary>Raised as an open panel is handed a <see cref="UIEventType"/>.</summary>
+    public event Action<BaseUIPanel, string, object[]>? Hearing;
 
     /// <summary>Hides or shows an open panel without closing it.</summary>
     public void ShowOrHideWnd(int panelId, bool isShow, params object[] param) =>
