@@ -131,10 +131,15 @@ public sealed partial class NetManager
         GamesManager.uiMgr.CloseUI(PanelType.RECONNECT);
     }
 
-    /// <summary>Back to the login screen, behind which a new series begins.</summary>
+    /// <summary>
+    /// Logs out and starts the first attempt of a new series, whose number the notice shows as it closes with every
+    /// other panel, and the login screen opens.
+    /// </summary>
     private void connectFail()
     {
+        LoginModule.userToken = "";
         _reconnectNum = 0;
-        Modules.Login.reLogin();
+        connect();
+        Modules.Login.ShowLoginScreen();
     }
 }

@@ -55,6 +55,20 @@ public sealed class ConnectionTests
     }
 
     [Fact]
+    public void The_notice_shows_the_next_series_first_attempt_before_it_closes()
+    {
+        using var game = Pilot.InHub().StopServer().Step();
+        using var heard = game.Record();
+        Modules.Player.sendReNameMsg("Lost");
+        game.WaitFor(PanelType.LOGIN, seconds: GlobalConfig.reconnect * GlobalConfig.reconnectTime / 1000 + 2);
+
+        int[] attempts = [.. heard.HeardBy(PanelType.RECONNECT).Select(refresh => (int)refresh.Args[0])];
+        Assert.Equal([.. Enumerable.Range(1, GlobalConfig.reconnect), 1], attempts);
+        Assert.All(heard.HeardBy(PanelType.RECONNECT), refresh => Assert.Equal(UIEventType.REFRESH, refresh.Name));
+        Assert.False(game.IsOpen(PanelType.RECONNECT));
+    }
+
+    [Fact]
     public void A_run_lost_with_the_connection_behind_a_pausing_screen_leaves_the_next_one_running()
     {
         using var game = Pilot.InHub().EnterChapter(Ids.Stagechapter.Mossgrove).PlayToStage(1);

@@ -86,12 +86,24 @@ public sealed class LoginModule : BaseModule
     public void reLogin()
     {
         userToken = "";
-
-        // A fight left running behind the login screen would be lost there, and its save with it.
-        if (Modules.Chapter.isInFighting) GamesManager.sceneMgr.exitScene();
+        LeaveFight();
         GamesManager.uiMgr.CloseAllWnd();
         GamesManager.netMgr.connect();
         GamesManager.uiMgr.OpenUI(PanelType.LOGIN);
+    }
+
+    /// <summary>Closes every panel, and whatever fight was going on, for the login screen alone.</summary>
+    public void ShowLoginScreen()
+    {
+        LeaveFight();
+        GamesManager.uiMgr.CloseAllWnd();
+        GamesManager.uiMgr.OpenUI(PanelType.LOGIN);
+    }
+
+    /// <summary>A fight left running behind the login screen would be lost there, and its save with it.</summary>
+    private static void LeaveFight()
+    {
+        if (Modules.Chapter.isInFighting) GamesManager.sceneMgr.exitScene();
     }
 
     public override void onReceiveMsg(Message data)
