@@ -56,7 +56,7 @@ public static class AIStateType
     public const int NPCFOLLOW = 706;
     public const int NPCPURSUIT = 707;
 
-    public static readonly int count = 52;
+    public static readonly int count = ConstantClass.Count(typeof(AIStateType));
 }
 
 /// <summary>Kinds of AI event.</summary>
@@ -68,5 +68,5 @@ public static class AieventType
     public const int RANDOMEVENT = 4;
     public const int LOCKDISTANCE = 5;
 
-    public static readonly int count = 5;
+    public static readonly int count = ConstantClass.Count(typeof(AieventType));
 }

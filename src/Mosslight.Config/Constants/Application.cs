@@ -22,7 +22,7 @@ public static class ModuleType
     public const int GUIDE = 16;
     public const int LUCKYBALL = 17;
 
-    public static readonly int count = 18;
+    public static readonly int count = ConstantClass.Count(typeof(ModuleType));
 }
 
 /// <summary>Class names of behaviour components.</summary>
@@ -45,7 +45,7 @@ public static class ComponentType
     public const string FLYTOPLAYERSTYLE = "FlyToPlayerStyle";
     public const string ACTIONSTYLE = "ActionStyle";
 
-    public static readonly int count = 16;
+    public static readonly int count = ConstantClass.Count(typeof(ComponentType));
 }
 
 /// <summary>Scene layers, which decide what collides with what.</summary>
@@ -66,7 +66,7 @@ public static class LayerType
     public const int UIMODEL = 24;
     public const int FRIENDS = 25;
 
-    public static readonly int count = 14;
+    public static readonly int count = ConstantClass.Count(typeof(LayerType));
 }
 
 /// <summary>Flags in whole-number columns.</summary>
@@ -75,5 +75,5 @@ public static class BoolType
     public const int ISFALSE = 0;
     public const int ISTRUE = 1;
 
-    public static readonly int count = 2;
+    public static readonly int count = ConstantClass.Count(typeof(BoolType));
 }

@@ -14,7 +14,7 @@ public static class AvatarType
     public const int DIVIDE = 7;
     public const int GUARD = 8;
 
-    public static readonly int count = 8;
+    public static readonly int count = ConstantClass.Count(typeof(AvatarType));
 }
 
 /// <summary>The sides of a fight.</summary>
@@ -24,7 +24,7 @@ public static class CampType
     public const int SELF = 1;
     public const int ENEMY = 2;
 
-    public static readonly int count = 3;
+    public static readonly int count = ConstantClass.Count(typeof(CampType));
 }
 
 /// <summary>How a monster moves and fights; the air kinds cross water and tilt when knocked back.</summary>
@@ -36,7 +36,7 @@ public static class MonsterType
     public const int AIR_NEAR = 3;
     public const int AIR_FAR = 4;
 
-    public static readonly int count = 5;
+    public static readonly int count = ConstantClass.Count(typeof(MonsterType));
 }
 
 /// <summary>Attribute ids: general ones from 0, element parameters from 101. <c>count</c> is not a bound.</summary>
@@ -90,7 +90,7 @@ public static class AttributeType
     public const int POISONPARAM4 = 116;
     public const int SHOES = 117;
 
-    public static readonly int count = 47;
+    public static readonly int count = ConstantClass.Count(typeof(AttributeType));
 }
 
 /// <summary>Keys of the Animation table. <c>QIANDI</c> dives underground and <c>QIANXING</c> burrows along.</summary>
@@ -112,7 +112,7 @@ public static class AnimationType
     public const int QIANDI = 1023;
     public const int QIANXING = 1024;
 
-    public static readonly int count = 15;
+    public static readonly int count = ConstantClass.Count(typeof(AnimationType));
 }
 
 /// <summary>Kinds of clip. An avatar does not restart a clip of the kind that it is already playing.</summary>
@@ -130,7 +130,7 @@ public static class AnimationTypeType
     public const int QIANDI = 13;
     public const int QIANXING = 14;
 
-    public static readonly int count = 11;
+    public static readonly int count = ConstantClass.Count(typeof(AnimationTypeType));
 }
 
 /// <summary>Where effects hang on an avatar: its three markers, or the bones that its Model row names.</summary>
@@ -143,5 +143,5 @@ public static class ModelpointType
     public const int BONESCHESTPOINT = 4;
     public const int BONESHEADPOINT = 5;
 
-    public static readonly int count = 6;
+    public static readonly int count = ConstantClass.Count(typeof(ModelpointType));
 }

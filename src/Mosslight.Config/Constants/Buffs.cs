@@ -38,7 +38,7 @@ public static class BuffType
     public const int KILLSELF = 1033;
     public const int BOUNCE = 1034;
 
-    public static readonly int count = 34;
+    public static readonly int count = ConstantClass.Count(typeof(BuffType));
 }
 
 /// <summary>Whether a buff's effect plays once or loops.</summary>
@@ -47,7 +47,7 @@ public static class BuffEffectcontinueType
     public const int ONCE = 1;
     public const int CIRCLE = 2;
 
-    public static readonly int count = 2;
+    public static readonly int count = ConstantClass.Count(typeof(BuffEffectcontinueType));
 }
 
 /// <summary>How a buff runs out.</summary>
@@ -62,7 +62,7 @@ public static class BuffHottypeType
     public const int TRIGGER = 8;
     public const int STAND = 9;
 
-    public static readonly int count = 8;
+    public static readonly int count = ConstantClass.Count(typeof(BuffHottypeType));
 }
 
 /// <summary>Where a buff's effect sits.</summary>
@@ -72,7 +72,7 @@ public static class BuffShoweffectType
     public const int GROUND = 2;
     public const int PEER = 3;
 
-    public static readonly int count = 3;
+    public static readonly int count = ConstantClass.Count(typeof(BuffShoweffectType));
 }
 
 /// <summary>The list of the pause screen in which a buff stands.</summary>
@@ -81,7 +81,7 @@ public static class BuffShowupType
     public const int BUFF = 1;
     public const int EQUIP = 2;
 
-    public static readonly int count = 2;
+    public static readonly int count = ConstantClass.Count(typeof(BuffShowupType));
 }
 
 /// <summary>The SkillAction columns that a buff may overwrite.</summary>
@@ -118,7 +118,7 @@ public static class EditactionType
     public const int DAMAGEPARAM = 32;
     public const int BUFFS = 33;
 
-    public static readonly int count = 30;
+    public static readonly int count = ConstantClass.Count(typeof(EditactionType));
 }
 
 /// <summary>The Buff columns that another buff may overwrite.</summary>
@@ -144,7 +144,7 @@ public static class EditbuffType
     public const int PARAM7 = 18;
     public const int PARAM8 = 19;
 
-    public static readonly int count = 19;
+    public static readonly int count = ConstantClass.Count(typeof(EditbuffType));
 }
 
 /// <summary>The Skill columns that a buff may overwrite.</summary>
@@ -159,5 +159,5 @@ public static class EditskillType
     public const int CONTINUETIME = 9;
     public const int SHOOTPOINT = 10;
 
-    public static readonly int count = 8;
+    public static readonly int count = ConstantClass.Count(typeof(EditskillType));
 }

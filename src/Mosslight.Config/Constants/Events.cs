@@ -80,7 +80,7 @@ public static class UIEventType
     public const string REFRESHVICTORYBOXANI = "refreshVictoryBoxAni";
     public const string REFRESHFANPAIBOXANI = "refreshFanPaiBoxAni";
 
-    public static readonly int count = 76;
+    public static readonly int count = ConstantClass.Count(typeof(UIEventType));
 }
 
 /// <summary>Ids on the game-wide event bus.</summary>
@@ -121,5 +121,5 @@ public static class EventIDType
     public const int UPDATE_GUIDE = 32;
     public const int PASSLEVELREFRESH_EXP = 33;
 
-    public static readonly int count = 34;
+    public static readonly int count = ConstantClass.Count(typeof(EventIDType));
 }

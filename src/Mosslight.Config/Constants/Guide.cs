@@ -6,7 +6,7 @@ public static class GuideTypeType
     public const int NOCOMPELGUIDE = 0;
     public const int COMPELGUIDE = 1;
 
-    public static readonly int count = 2;
+    public static readonly int count = ConstantClass.Count(typeof(GuideTypeType));
 }
 
 /// <summary>What starts a guide.</summary>
@@ -16,7 +16,7 @@ public static class GuideTriggerTypeType
     public const int EQUIPCOMPOSE = 2;
     public const int CHECKBAGPROP = 3;
 
-    public static readonly int count = 3;
+    public static readonly int count = ConstantClass.Count(typeof(GuideTriggerTypeType));
 }
 
 /// <summary>What a tutorial step points at.</summary>
@@ -25,7 +25,7 @@ public static class GuidePointTypeType
     public const int BUTTON = 1;
     public const int ITEM = 2;
 
-    public static readonly int count = 2;
+    public static readonly int count = ConstantClass.Count(typeof(GuidePointTypeType));
 }
 
 /// <summary>Where the tutorial's speech box sits.</summary>
@@ -38,7 +38,7 @@ public static class GuideDesPosAreaTypeType
     public const int RIGHTCENTER = 5;
     public const int RIGHTDOWN = 6;
 
-    public static readonly int count = 6;
+    public static readonly int count = ConstantClass.Count(typeof(GuideDesPosAreaTypeType));
 }
 
 /// <summary>Gated features, the keys of the Unlock table.</summary>
@@ -58,7 +58,7 @@ public static class UnlockIdType
     public const int PASS_STAGE_REWARD = 1011;
     public const int ACHIEVEMENT = 1012;
 
-    public static readonly int count = 13;
+    public static readonly int count = ConstantClass.Count(typeof(UnlockIdType));
 }
 
 /// <summary>What opens a gated feature.</summary>
@@ -70,5 +70,5 @@ public static class UnlockTypeType
     public const int OPEN_SERVER_DAYS = 4;
     public const int ONLINE_TIME = 5;
 
-    public static readonly int count = 5;
+    public static readonly int count = ConstantClass.Count(typeof(UnlockTypeType));
 }

@@ -13,7 +13,7 @@ public static class ItemTypeType
     public const int PET = 5;
     public const int PETSKILL = 6;
 
-    public static readonly int count = 7;
+    public static readonly int count = ConstantClass.Count(typeof(ItemTypeType));
 }
 
 /// <summary>Item qualities, each with its own frame; <c>CAILIAO</c> is for materials.</summary>
@@ -29,7 +29,7 @@ public static class QualityType
     public const int GOLD = 10;
     public const int CAILIAO = 11;
 
-    public static readonly int count = 9;
+    public static readonly int count = ConstantClass.Count(typeof(QualityType));
 }
 
 /// <summary>What a pursuit asks for.</summary>
@@ -48,5 +48,5 @@ public static class PursuitTypeType
     public const int OPENLEVEL2BOX = 110;
     public const int ACTIVITYREWARD = 111;
 
-    public static readonly int count = 12;
+    public static readonly int count = ConstantClass.Count(typeof(PursuitTypeType));
 }

@@ -1,7 +1,8 @@
 namespace Mosslight.Config;
 
 /// <summary>
-/// Panel ids, the keys of the Panel table. They run to 50 with a gap, so <c>count</c> is not a bound.
+/// Panel ids, the keys of the Panel table. They run to 50 with gaps, so <c>count</c> is not a bound. A panel class
+/// names its own with <c>[Panel(PanelType.…)]</c>.
 /// </summary>
 public static class PanelType
 {
@@ -55,7 +56,7 @@ public static class PanelType
     public const int LUCKYBALL = 49;
     public const int LOGOANI = 50;
 
-    public static readonly int count = 49;
+    public static readonly int count = ConstantClass.Count(typeof(PanelType));
 }
 
 /// <summary>Where a panel is in its life; it is visible exactly in <c>SHOW</c>.</summary>
@@ -66,7 +67,7 @@ public static class PanelStateType
     public const int HIDE = 3;
     public const int LOADING = 4;
 
-    public static readonly int count = 4;
+    public static readonly int count = ConstantClass.Count(typeof(PanelStateType));
 }
 
 /// <summary>Kinds of red dot.</summary>
@@ -77,7 +78,7 @@ public static class RedPointType
     public const int R_3 = 3;
     public const int R_4 = 4;
 
-    public static readonly int count = 4;
+    public static readonly int count = ConstantClass.Count(typeof(RedPointType));
 }
 
 /// <summary>Message boxes, the keys of the Dialog table.</summary>
@@ -88,5 +89,5 @@ public static class DialogType
     public const int ID_3 = 3;
     public const int ID_4 = 4;
 
-    public static readonly int count = 4;
+    public static readonly int count = ConstantClass.Count(typeof(DialogType));
 }

@@ -20,7 +20,7 @@ public static class PlatformType
     public const int QUORRA = 15;
     public const int GM = 19919;
 
-    public static readonly int count = 16;
+    public static readonly int count = ConstantClass.Count(typeof(PlatformType));
 }
 
 /// <summary>Display languages.</summary>
@@ -29,7 +29,7 @@ public static class LanguageType
     public const int CHINESE = 1;
     public const int ENGLISH = 2;
 
-    public static readonly int count = 2;
+    public static readonly int count = ConstantClass.Count(typeof(LanguageType));
 }
 
 /// <summary>Picture quality settings.</summary>
@@ -39,7 +39,7 @@ public static class QualityLevelType
     public const int MEDIUM = 1;
     public const int HIGH = 2;
 
-    public static readonly int count = 3;
+    public static readonly int count = ConstantClass.Count(typeof(QualityLevelType));
 }
 
 /// <summary>Kinds of advertisement.</summary>
@@ -51,7 +51,7 @@ public static class AdvertiseTypeType
     public const int ADVIDEO = 4;
     public const int ADOPENSCREEN = 5;
 
-    public static readonly int count = 5;
+    public static readonly int count = ConstantClass.Count(typeof(AdvertiseTypeType));
 }
 
 /// <summary>Ad placements; the answer to a rewarded video hands its placement back.</summary>
@@ -80,5 +80,5 @@ public static class AdvertisePointTypeType
     public const int ADPURSUITBANNER = 1021;
     public const int ADBUYPHYSICALBANNER = 1022;
 
-    public static readonly int count = 22;
+    public static readonly int count = ConstantClass.Count(typeof(AdvertisePointTypeType));
 }

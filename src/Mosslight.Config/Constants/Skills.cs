@@ -6,7 +6,7 @@ public static class SkillType
     public const int TIGERHP = 1;
     public const int SWOOPSTYLE = 2;
 
-    public static readonly int count = 2;
+    public static readonly int count = ConstantClass.Count(typeof(SkillType));
 }
 
 /// <summary>Where a skill is released: at the caster, at its skill point or under the middle of the screen.</summary>
@@ -16,7 +16,7 @@ public static class ShootpointType
     public const int CHESTBONE = 2;
     public const int SCREEN = 3;
 
-    public static readonly int count = 3;
+    public static readonly int count = ConstantClass.Count(typeof(ShootpointType));
 }
 
 /// <summary>Other names for the values of <see cref="ShootpointType"/>.</summary>
@@ -26,7 +26,7 @@ public static class SkillShootpointtypeType
     public const int BONEPOINT = 2;
     public const int SCREEN = 3;
 
-    public static readonly int count = 3;
+    public static readonly int count = ConstantClass.Count(typeof(SkillShootpointtypeType));
 }
 
 /// <summary>How a hit knocks back: a blast pushes away from the hit, the others along the shot.</summary>
@@ -36,7 +36,7 @@ public static class SkillRepellingMethodType
     public const int BLAST = 2;
     public const int FAN = 3;
 
-    public static readonly int count = 3;
+    public static readonly int count = ConstantClass.Count(typeof(SkillRepellingMethodType));
 }
 
 /// <summary>What sets a trigger buff off.</summary>
@@ -61,7 +61,7 @@ public static class SkillTriggerType
     public const int TARGETHIT = 1018;
     public const int TRIGGERON = 1019;
 
-    public static readonly int count = 18;
+    public static readonly int count = ConstantClass.Count(typeof(SkillTriggerType));
 }
 
 /// <summary>Kinds of trajectory.</summary>
@@ -81,7 +81,7 @@ public static class SkillActionType
     public const int BLAZEAWAY = 1012;
     public const int RANDOM = 1013;
 
-    public static readonly int count = 13;
+    public static readonly int count = ConstantClass.Count(typeof(SkillActionType));
 }
 
 /// <summary>Whether the caster travels with a trajectory or shoots it.</summary>
@@ -90,7 +90,7 @@ public static class SkillActionClassType
     public const int SELF = 1;
     public const int SHOOT = 2;
 
-    public static readonly int count = 2;
+    public static readonly int count = ConstantClass.Count(typeof(SkillActionClassType));
 }
 
 /// <summary>How a trajectory finds its direction.</summary>
@@ -102,7 +102,7 @@ public static class SkillActionCoordinateType
     public const int INHERIT = 4;
     public const int WHIRL = 5;
 
-    public static readonly int count = 5;
+    public static readonly int count = ConstantClass.Count(typeof(SkillActionCoordinateType));
 }
 
 /// <summary>Who is credited with a trajectory's damage.</summary>
@@ -112,7 +112,7 @@ public static class SkillActionCastertypeType
     public const int PET = 2;
     public const int CASTER = 3;
 
-    public static readonly int count = 3;
+    public static readonly int count = ConstantClass.Count(typeof(SkillActionCastertypeType));
 }
 
 /// <summary>Whether damage is ranged or close.</summary>
@@ -121,7 +121,7 @@ public static class SkillActionDamagetypeType
     public const int FAR = 1;
     public const int NEAR = 2;
 
-    public static readonly int count = 2;
+    public static readonly int count = ConstantClass.Count(typeof(SkillActionDamagetypeType));
 }
 
 /// <summary>What a spawned trajectory takes of its parent's damage.</summary>
@@ -131,7 +131,7 @@ public static class SkillActionDamageInheritanceType
     public const int PARENTINHERIT = 2;
     public const int PARENTPRODUCT = 3;
 
-    public static readonly int count = 3;
+    public static readonly int count = ConstantClass.Count(typeof(SkillActionDamageInheritanceType));
 }
 
 /// <summary>Elements of damage.</summary>
@@ -143,7 +143,7 @@ public static class SkillActionElementtypeType
     public const int POISON = 3;
     public const int ELECTRIC = 4;
 
-    public static readonly int count = 5;
+    public static readonly int count = ConstantClass.Count(typeof(SkillActionElementtypeType));
 }
 
 /// <summary>Where a trajectory's lifetime comes from.</summary>
@@ -152,7 +152,7 @@ public static class SkillActionEndtimetypeType
     public const int SKILLTIME = 1;
     public const int SETTIME = 2;
 
-    public static readonly int count = 2;
+    public static readonly int count = ConstantClass.Count(typeof(SkillActionEndtimetypeType));
 }
 
 /// <summary>What a trajectory does when its life ends.</summary>
@@ -165,7 +165,7 @@ public static class SkillActionEndtypeType
     public const int TURN = 5;
     public const int SUMMONMONSTER = 6;
 
-    public static readonly int count = 6;
+    public static readonly int count = ConstantClass.Count(typeof(SkillActionEndtypeType));
 }
 
 /// <summary>What a trajectory does at a wall.</summary>
@@ -175,7 +175,7 @@ public static class SkillActionObstacleType
     public const int ACTIONDISAPPEAR = 1;
     public const int ACTIONEND = 2;
 
-    public static readonly int count = 3;
+    public static readonly int count = ConstantClass.Count(typeof(SkillActionObstacleType));
 }
 
 /// <summary>What a trajectory does when it hits an avatar.</summary>
@@ -187,5 +187,5 @@ public static class SkillActionOnhittypeType
     public const int NONENEWSHOOT = 4;
     public const int TURN = 5;
 
-    public static readonly int count = 5;
+    public static readonly int count = ConstantClass.Count(typeof(SkillActionOnhittypeType));
 }

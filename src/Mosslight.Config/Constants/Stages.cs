@@ -8,7 +8,7 @@ public static class FightStateType
     public const int LOADEND = 2;
     public const int FIGHT = 3;
 
-    public static readonly int count = 4;
+    public static readonly int count = ConstantClass.Count(typeof(FightStateType));
 }
 
 /// <summary>Kinds of trigger area in a level.</summary>
@@ -19,7 +19,7 @@ public static class TriggerAreaType
     public const int DOOR = 2;
     public const int REWARD = 3;
 
-    public static readonly int count = 4;
+    public static readonly int count = ConstantClass.Count(typeof(TriggerAreaType));
 }
 
 /// <summary>Kinds of drop.</summary>
@@ -29,7 +29,7 @@ public static class DropActionType
     public const int BLOODPAGE = 1;
     public const int PROPS = 2;
 
-    public static readonly int count = 3;
+    public static readonly int count = ConstantClass.Count(typeof(DropActionType));
 }
 
 /// <summary>Kinds of floating number.</summary>

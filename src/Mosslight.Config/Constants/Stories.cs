@@ -6,7 +6,7 @@ public static class LeftRightType
     public const int LEFT = 100;
     public const int RIGHT = 101;
 
-    public static readonly int count = 2;
+    public static readonly int count = ConstantClass.Count(typeof(LeftRightType));
 }
 
 /// <summary>When a story event starts.</summary>
@@ -18,7 +18,7 @@ public static class StoryEvTypeType
     public const int LEVELIDSTART = 103;
     public const int LEVELIDEND = 104;
 
-    public static readonly int count = 5;
+    public static readonly int count = ConstantClass.Count(typeof(StoryEvTypeType));
 }
 
 /// <summary>The client's condition for a story event.</summary>
@@ -28,7 +28,7 @@ public static class StoryEvClientTypeType
     public const int BUFF = 101;
     public const int BRANCHSELECTION = 102;
 
-    public static readonly int count = 3;
+    public static readonly int count = ConstantClass.Count(typeof(StoryEvClientTypeType));
 }
 
 /// <summary>When a story event's outcome is saved.</summary>
@@ -37,7 +37,7 @@ public static class StoryEvSaveTypeType
     public const int STAGESAVE = 1;
     public const int COMPLETESAVE = 2;
 
-    public static readonly int count = 2;
+    public static readonly int count = ConstantClass.Count(typeof(StoryEvSaveTypeType));
 }
 
 /// <summary>What a story event brings.</summary>
@@ -48,7 +48,7 @@ public static class StoryErRewardTypeType
     public const int RANDOMSHOP = 102;
     public const int RANDOMSTAGE = 103;
 
-    public static readonly int count = 4;
+    public static readonly int count = ConstantClass.Count(typeof(StoryErRewardTypeType));
 }
 
 /// <summary>Kinds of dialogue step.</summary>
@@ -57,7 +57,7 @@ public static class StoryBrTypeType
     public const int TEXT = 100;
     public const int OPTIONLIST = 101;
 
-    public static readonly int count = 2;
+    public static readonly int count = ConstantClass.Count(typeof(StoryBrTypeType));
 }
 
 /// <summary>What follows a dialogue step, or what an NPC does when reached.</summary>
@@ -75,7 +75,7 @@ public static class StoryBrRewardTypeType
     public const int MASTER = 109;
     public const int FLOP = 110;
 
-    public static readonly int count = 11;
+    public static readonly int count = ConstantClass.Count(typeof(StoryBrRewardTypeType));
 }
 
 /// <summary>Tabs of the achievement screen.</summary>
@@ -85,7 +85,7 @@ public static class StoryAcTypeType
     public const int HARVEST = 101;
     public const int CAVERN = 102;
 
-    public static readonly int count = 3;
+    public static readonly int count = ConstantClass.Count(typeof(StoryAcTypeType));
 }
 
 /// <summary>What an achievement counts.</summary>
@@ -115,5 +115,5 @@ public static class StoryAcRewardTypeType
     public const int ALLEQUIPQUALITY = 121;
     public const int STAGEBUFFGET = 122;
 
-    public static readonly int count = 23;
+    public static readonly int count = ConstantClass.Count(typeof(StoryAcRewardTypeType));
 }

@@ -1,6 +1,7 @@
 namespace Mosslight.Game.Battle;
 
 /// <summary>The joystick. It jumps under the finger, and announces how far and which way its knob is pushed.</summary>
+[Panel(PanelType.ROCKER)]
 public sealed class RockerPanel : BaseUIPanel
 {
     /// <summary>A finger this near the centre changes nothing: the last push stays in force.</summary>

@@ -1,6 +1,7 @@
 namespace Mosslight.Game.Battle;
 
 /// <summary>The picture before a run. Its bar measures nothing: when it is full, the first stage is loaded.</summary>
+[Panel(PanelType.LOADING)]
 public sealed class LoadingPanel : BaseUIPanel
 {
     private const float ProgressPerFrame = 0.015f;

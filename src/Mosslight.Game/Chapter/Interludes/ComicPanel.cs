@@ -4,6 +4,7 @@ namespace Mosslight.Game.Chapter;
 /// The comic before a chapter's first run. Opens with [chapter id]; with [chapter id, true] it only shows the comic,
 /// and no run follows.
 /// </summary>
+[Panel(PanelType.COMIC)]
 public sealed class ComicPanel : BaseUIPanel
 {
     /// <summary>A frame of the comic, and the milliseconds until it shows.</summary>

@@ -1,6 +1,7 @@
 namespace Mosslight.Game.Chapter;
 
 /// <summary>Asks after login whether to go on with the run that was interrupted.</summary>
+[Panel(PanelType.RETRY)]
 public sealed class RetryPanel : BaseUIPanel
 {
     public override void onInit()

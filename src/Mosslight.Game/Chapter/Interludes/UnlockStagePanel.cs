@@ -1,6 +1,7 @@
 namespace Mosslight.Game.Chapter;
 
 /// <summary>Shows what a chapter's first win has opened. Opens with [the id of the chapter just won].</summary>
+[Panel(PanelType.UNLOCKSTAGE)]
 public sealed class UnlockStagePanel : BaseUIPanel
 {
     private const string NextIsle = "Background/Chapter", SkillsCaption = "Background/Text";

@@ -1,6 +1,7 @@
 namespace Mosslight.Game.Chapter;
 
 /// <summary>The list of all pursuits.</summary>
+[Panel(PanelType.PURSUIT)]
 public sealed class PursuitPanel : BaseUIPanel
 {
     public override void onInit()

@@ -3,6 +3,7 @@ namespace Mosslight.Game.Chapter;
 /// <summary>
 /// The heal that the door offers a badly hurt hero. The door has paused the game. Refusing spends it too.
 /// </summary>
+[Panel(PanelType.FREEADDHP)]
 public sealed class FreeAddHPPanel : BaseUIPanel
 {
     /// <summary>A video heals only at the door that asked for it, and only while its offer stands.</summary>

@@ -3,6 +3,7 @@ namespace Mosslight.Game.Chapter;
 /// <summary>
 /// Five seconds in which a fallen hero can get up again, for diamonds or a video. Then the run is lost.
 /// </summary>
+[Panel(PanelType.RELIVE)]
 public sealed class RelivePanel : BaseUIPanel
 {
     private const float CountdownMilliseconds = 5000;

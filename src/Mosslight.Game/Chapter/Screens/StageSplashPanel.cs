@@ -1,6 +1,7 @@
 namespace Mosslight.Game.Chapter;
 
 /// <summary>The curtain behind which one stage is swapped for the next.</summary>
+[Panel(PanelType.STAGESPLASH)]
 public sealed class StageSplashPanel : BaseUIPanel
 {
     private const float FadeSeconds = 0.3f;

@@ -4,6 +4,7 @@ namespace Mosslight.Game.Chapter;
 /// The hub's middle page: the wheel of isles, the difficulty, and the button that starts a run. It may open with a
 /// list of ids, the first of which is the chapter to turn to.
 /// </summary>
+[Panel(PanelType.CHAPTER)]
 public sealed partial class ChapterPanel : BaseUIPanel
 {
     /// <summary>The panel event that points a hand at the challenge button.</summary>

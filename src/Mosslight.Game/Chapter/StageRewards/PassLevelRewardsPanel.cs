@@ -1,6 +1,7 @@
 namespace Mosslight.Game.Chapter;
 
 /// <summary>The list of the rewards for passing stages.</summary>
+[Panel(PanelType.PASSLEVELREWARDS)]
 public sealed class PassLevelRewardsPanel : BaseUIPanel
 {
     private LoopScrollView loopView => Require<LoopScrollView>("panel/obj");

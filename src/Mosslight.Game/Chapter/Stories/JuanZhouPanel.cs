@@ -5,6 +5,7 @@ namespace Mosslight.Game.Chapter;
 /// by itself a little after the last word. Opens with (step, action or null); the action runs once it has closed.
 /// Over a conversation it hands the way on to that conversation, and the game stays paused.
 /// </summary>
+[Panel(PanelType.JUANZHOU)]
 public sealed class JuanZhouPanel : BaseUIPanel
 {
     private const double LetterSeconds = 0.05;

@@ -4,6 +4,7 @@ namespace Mosslight.Game.Chapter;
 /// The hidden shop at a story's end: a few items and buffs, priced in a currency or in the story score. One purchase
 /// closes it, and so does walking away; either way the story is over.
 /// </summary>
+[Panel(PanelType.SHOP)]
 public sealed class ShopPanel : BaseUIPanel
 {
     public override void onInit()

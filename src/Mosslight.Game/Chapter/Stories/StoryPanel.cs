@@ -5,6 +5,7 @@ namespace Mosslight.Game.Chapter;
 /// and at the end what the story leads to. Opens with (character's guid or "", first step, action or null); the
 /// action runs once the screen has closed. Every step shown and every answer taken adds to the story score.
 /// </summary>
+[Panel(PanelType.STORY)]
 public sealed class StoryPanel : BaseUIPanel
 {
     private const string Left = "Background/LeftBG";

@@ -9,6 +9,7 @@ public enum StoryRewardType { None = 0, ZongShi = 1, EMo = 2, YiLiaoBing = 3, Fa
 /// it is done the screen hides and waits for the next character; the character leaves and the way out opens. This
 /// file: the opening, the three buff faces and the ending; the card flip has a file of its own.
 /// </summary>
+[Panel(PanelType.STORYREWARD)]
 public sealed partial class StoryRewardPanel : BaseUIPanel
 {
     private const string Master = "ZongshiPanel";

@@ -4,6 +4,7 @@ namespace Mosslight.Game.Growth;
 /// Shows what the player has just received, and holds the game meanwhile. Opens with a list of <see cref="CPair"/>,
 /// and optionally the guid of the avatar that gave it, which leaves when the panel closes.
 /// </summary>
+[Panel(PanelType.ITEMPREVIEW)]
 public sealed class ItemPreviewPanel : BaseUIPanel
 {
     /// <summary>Degrees a second.</summary>

@@ -4,6 +4,7 @@ namespace Mosslight.Game.Growth;
 /// The tooltip of an item, a piece of gear, a pet or a buff. It opens with a <see cref="ShowType"/> and what that asks
 /// for. This file: the opening, and what the buttons do.
 /// </summary>
+[Panel(PanelType.TIPS)]
 public sealed partial class TipsPanel : BaseUIPanel
 {
     /// <summary>In place of a pet's state: seen from the gear page, which does not deploy pets.</summary>

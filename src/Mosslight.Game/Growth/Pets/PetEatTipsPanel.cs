@@ -1,6 +1,7 @@
 namespace Mosslight.Game.Growth;
 
 /// <summary>Asks before a meal, and shows its price. Opens with the pet's guid and the slot.</summary>
+[Panel(PanelType.PETEATTIPS)]
 public sealed class PetEatTipsPanel : BaseUIPanel
 {
     private int _petGuid;

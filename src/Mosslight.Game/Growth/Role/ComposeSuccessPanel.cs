@@ -1,6 +1,7 @@
 namespace Mosslight.Game.Growth;
 
 /// <summary>Celebrates the pet that a compose has made. Opens with its guid.</summary>
+[Panel(PanelType.COMPOSESUCCESS)]
 public sealed class ComposeSuccessPanel : BaseUIPanel
 {
     // The figures show how far composing can take a pet, and are the same for all of them.

@@ -4,6 +4,7 @@ namespace Mosslight.Game.Growth;
 /// The role screen, where the hero grows between runs. It only hosts the <see cref="MenuLogic"/>. It may open with a
 /// <see cref="PursuitTypeType"/>, to go straight to the page for that.
 /// </summary>
+[Panel(PanelType.ROLE)]
 public sealed class RolePanel : BaseUIPanel
 {
     private MenuLogic? _menuLogic;

@@ -3,6 +3,7 @@ using Row = Mosslight.Config.StoryachievementConfig;
 namespace Mosslight.Game.Meta;
 
 /// <summary>The achievements, a tab for each type. The first tab groups them by chapter; the others are flat.</summary>
+[Panel(PanelType.ACHIEVEMENT)]
 public sealed class AchievementPanel : BaseUIPanel
 {
     private const string FlatList = "Background/Panel0";

@@ -4,6 +4,7 @@ namespace Mosslight.Game.Meta;
 /// The events page: pet errands and the lucky balloons, each with a few of the rewards that it may bring. Each
 /// activity closes this page on its way in, and opens it again on its way out.
 /// </summary>
+[Panel(PanelType.ACTIVITY)]
 public sealed class ActivityPanel : BaseUIPanel
 {
     private const int SlotCount = 3;

@@ -1,6 +1,7 @@
 namespace Mosslight.Game.Meta;
 
 /// <summary>Developer commands: add or remove items, or have a test mail sent. The server must run with --dev.</summary>
+[Panel(PanelType.GM)]
 public sealed class GMPanel : BaseUIPanel
 {
     private const string Input = "Background/InputField";

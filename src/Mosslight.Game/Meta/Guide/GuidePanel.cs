@@ -5,6 +5,7 @@ namespace Mosslight.Game.Meta;
 /// the dark of a forced step, points a hand at it and has the guide say the step's line. A tap on the target finishes
 /// the step; the <see cref="GuideManager"/> says what comes next.
 /// </summary>
+[Panel(PanelType.GUIDE)]
 public sealed partial class GuidePanel : BaseUIPanel
 {
     private const float HandDelay = 300;

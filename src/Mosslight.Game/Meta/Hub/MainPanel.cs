@@ -5,6 +5,7 @@ namespace Mosslight.Game.Meta;
 /// own. Opens with nothing, or with [entry, unused flag, whether to open the chapter screen, role page, chapter, stage],
 /// of which any tail may be left out.
 /// </summary>
+[Panel(PanelType.MAIN)]
 public sealed partial class MainPanel : BaseUIPanel
 {
     /// <summary>The role page that stands for the role screen's first.</summary>

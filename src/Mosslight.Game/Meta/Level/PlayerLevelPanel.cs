@@ -1,6 +1,7 @@
 namespace Mosslight.Game.Meta;
 
 /// <summary>What the account's level has granted so far, and what the next levels will.</summary>
+[Panel(PanelType.PLAYERLEVEL)]
 public sealed class PlayerLevelPanel : BaseUIPanel
 {
     public const int GrantsAttributes = 1;

@@ -4,6 +4,7 @@ namespace Mosslight.Game.Meta;
 /// The lucky ball: balloons rise in waves through the sky while a crosshair bounces about it, and three bullets a
 /// game go where the crosshair is. A hit balloon may hold a play, for which the server draws a prize.
 /// </summary>
+[Panel(PanelType.LUCKYBALL)]
 public sealed class LuckyBallPanel : BaseUIPanel
 {
     private const string Rewards = "rewardsObj/rewards";

@@ -1,6 +1,7 @@
 namespace Mosslight.Game.Meta;
 
 /// <summary>One mail's text and attachments. Opens with the module's own <see cref="CMailData"/>.</summary>
+[Panel(PanelType.MAILINFO)]
 public sealed class MailInfoPanel : BaseUIPanel
 {
     private CMailData? info;

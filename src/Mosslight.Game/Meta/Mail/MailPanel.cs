@@ -1,6 +1,7 @@
 namespace Mosslight.Game.Meta;
 
 /// <summary>The list of mails. It stays open beneath an opened mail, and passes the server's answers on to it.</summary>
+[Panel(PanelType.MAIL)]
 public sealed class MailPanel : BaseUIPanel
 {
     private const string AllButton = "Background/AllReceiveBtn";

@@ -1,6 +1,7 @@
 namespace Mosslight.Game.Meta;
 
 /// <summary>Asks for a new name, and stays open until the server has accepted one.</summary>
+[Panel(PanelType.RENAME)]
 public sealed class RenamePanel : BaseUIPanel
 {
     private TextField Input => Require<TextField>("ExchangeCode");

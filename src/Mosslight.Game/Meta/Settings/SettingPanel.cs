@@ -1,6 +1,7 @@
 namespace Mosslight.Game.Meta;
 
 /// <summary>Name, sound, music, picture quality and logging out. Every choice is stored and takes effect at once.</summary>
+[Panel(PanelType.SETTING)]
 public sealed class SettingPanel : BaseUIPanel
 {
     private const string PlayerName = "Background/Player/PlayerName";

@@ -1,6 +1,7 @@
 namespace Mosslight.Game.Meta;
 
 /// <summary>The week of gifts, a row for each day.</summary>
+[Panel(PanelType.SIGNIN)]
 public sealed class SignInPanel : BaseUIPanel
 {
     private const string DayTemplate = "prefabs/ui/activity/SignInDay";

@@ -1,6 +1,7 @@
 namespace Mosslight.Game.Meta;
 
 /// <summary>Stamina for diamonds or for a video, each a few times a day and only while the lamp is not full.</summary>
+[Panel(PanelType.BUYPOWER)]
 public sealed class BuyPowerPanel : BaseUIPanel
 {
     // Registered after the modules exist, and reused at every opening.

@@ -4,6 +4,7 @@ namespace Mosslight.Game.Meta;
 /// The opening of a box. The chest's animation calls for the rewards (<see cref="TreasureAniCallBack"/>): one reward
 /// flies to its place, or ten, one every tenth of a second. Closing brings back the hub and the supply page.
 /// </summary>
+[Panel(PanelType.BAOXIANGOPEN)]
 public sealed class TreasureOpenPanel : BaseUIPanel
 {
     private const int CellCount = 10;

@@ -5,6 +5,7 @@ namespace Mosslight.Game.Meta;
 /// diamonds for videos. The offers are redrawn every frame, so that their countdowns tick and their prices follow the
 /// diamonds.
 /// </summary>
+[Panel(PanelType.BAOXIANG)]
 public sealed class TreasurePanel : BaseUIPanel
 {
     private const string Content = "Panel/Viewport/Content/";

@@ -4,6 +4,7 @@ namespace Mosslight.Game.Meta;
 /// The old prize wheel: its eight slots around a spin button. The panel is registered so that its id stays taken,
 /// but the game offers no way to it; the lucky ball took its place.
 /// </summary>
+[Panel(PanelType.TURNTABLE)]
 public sealed class TurntablePanel : BaseUIPanel
 {
     private readonly List<TurntableItemLogic> _slots = [];

@@ -1,6 +1,7 @@
 namespace Mosslight.Game.Meta;
 
 /// <summary>Announces a feature that has just opened. Its argument is the <see cref="UnlockIdType"/>.</summary>
+[Panel(PanelType.UNLOCKTIPS)]
 public sealed class UnlockTipsPanel : BaseUIPanel
 {
     private const float DegreesPerSecond = -100;

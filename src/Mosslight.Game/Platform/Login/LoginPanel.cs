@@ -3,6 +3,7 @@ namespace Mosslight.Game.Platform;
 /// <summary>
 /// The title screen. Some channels ask for an account here, one for consent, and the rest only for a tap.
 /// </summary>
+[Panel(PanelType.LOGIN)]
 public sealed class LoginPanel : BaseUIPanel
 {
     private const string AgreedKey = "isAgree";

@@ -19,6 +19,7 @@ public sealed class DialogParam
 /// <summary>
 /// The message box: a row of the Dialog table, with one button or two. Opens with a <see cref="DialogParam"/>.
 /// </summary>
+[Panel(PanelType.DIALOGBOX)]
 public sealed class DialogBoxPanel : BaseUIPanel
 {
     private const string Button1 = "Background1/Button1";

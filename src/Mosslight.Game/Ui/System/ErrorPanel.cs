@@ -3,6 +3,7 @@ namespace Mosslight.Game.Ui;
 /// <summary>
 /// Shows the report of an error. It cannot be closed: after an error, the game's state is not to be trusted.
 /// </summary>
+[Panel(PanelType.ERROR)]
 public sealed class ErrorPanel : BaseUIPanel
 {
     public override void onShow(object[] param)

@@ -1,6 +1,7 @@
 namespace Mosslight.Game.Ui;
 
 /// <summary>The first screen. It shows the title for a moment and then starts the game proper.</summary>
+[Panel(PanelType.LOGOANI)]
 public sealed class LogoAniPanel : BaseUIPanel
 {
     /// <summary>Milliseconds left.</summary>

@@ -3,6 +3,7 @@ namespace Mosslight.Game.Ui;
 /// <summary>
 /// A spinner that covers the game while the connection is being mended. It gives up by itself in the end.
 /// </summary>
+[Panel(PanelType.RECONNECT)]
 public sealed class ReconnectPanel : BaseUIPanel
 {
     private const float PatienceMilliseconds = 30000;

@@ -3,6 +3,7 @@ namespace Mosslight.Game.Chapter;
 /// <summary>
 /// The battle's display. It stays open through all stages of a run, and learns everything by panel events.
 /// </summary>
+[Panel(PanelType.FIGHT)]
 public sealed class FightPanel : BaseUIPanel
 {
     private const string BossWarning = "bosswarring";

@@ -3,6 +3,7 @@ namespace Mosslight.Game.Chapter;
 /// <summary>
 /// Lists what the hero carries, and offers to go on or to give the run up. Opens with the chapter's id.
 /// </summary>
+[Panel(PanelType.PAUSE)]
 public sealed class PausePanel : BaseUIPanel
 {
     /// <summary>Where "Continue" stands in the prologue, which cannot be left.</summary>

@@ -3,6 +3,7 @@ namespace Mosslight.Game.Chapter;
 /// <summary>
 /// The pick at each level-up: a reel of cards that stops on three skills. Between picks it is hidden, not closed.
 /// </summary>
+[Panel(PanelType.SKILL)]
 public sealed class SkillPanel : BaseUIPanel
 {
     /// <summary>The cards that rush past before the drawn ones; the reel's stop is set to match.</summary>

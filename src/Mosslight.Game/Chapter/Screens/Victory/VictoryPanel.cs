@@ -1,6 +1,7 @@
 namespace Mosslight.Game.Chapter;
 
 /// <summary>The result of a run, won or lost, with one more box for a video. Opens with (won, chapter id).</summary>
+[Panel(PanelType.VICTORY)]
 public sealed class VictoryPanel : BaseUIPanel
 {
     private const string BoxButton = "LuckDrawObj/btnLuckDraw";

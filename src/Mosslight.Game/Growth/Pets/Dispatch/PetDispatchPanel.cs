@@ -1,6 +1,7 @@
 namespace Mosslight.Game.Growth;
 
 /// <summary>The dispatch screen, one of the activities: the slots for missions, above the grid of pets.</summary>
+[Panel(PanelType.PETDISPATCH)]
 public sealed class PetDispatchPanel : BaseUIPanel
 {
     private PetDispatchLogic? _petDispatchLogic;

@@ -1,6 +1,7 @@
 namespace Mosslight.Game.Growth;
 
 /// <summary>What a mission will bring. Opens with the list of its rewards, and closes at a tap.</summary>
+[Panel(PanelType.PETDISPATCHREWARD)]
 public sealed class PetDispatchRewardPanel : BaseUIPanel
 {
     public override void onInit()
