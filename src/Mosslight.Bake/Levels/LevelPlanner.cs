@@ -44,37 +44,37 @@ public sealed class LevelPlanner
             : throw usedAt.Error($"'{letter}' is not a letter on the map; draw it there or correct it");
 
     /// <summary>
-    /// The first waves start as the hero arrives; one with a "line" starts an ambush that later ones join.
+    /// Every wave is released as the hero arrives, and comes after its delay or as soon as the one before is beaten.
+    /// A wave that waited for the hero to walk somewhere would leave a player who stands with nothing to fight and
+    /// the door shut, so there are no such ambushes.
     /// </summary>
     private List<TriggerAreaInfo> MonsterAreas(IReadOnlyList<Yaml> waves)
     {
-        var areas = new List<TriggerAreaInfo>();
+        if (waves.Count == 0) return [];
+        var area = Area(1, TriggerAreaType.MONSTER, Rect.Between(
+            new Vector2(-1, -1), new Vector2(Grid.Width + 1, grid.Length + 1)));
         float delay = 0;
         foreach (var (index, wave) in waves.Index())
         {
-            if (wave["line"] != null || index == 0)
+            if (wave["line"] is { } line)
             {
-                areas.Add(Area(areas.Count + 1, TriggerAreaType.MONSTER, Beyond(wave["line"])));
-                delay = wave["after"]?.Float ?? 0;
+                throw line.Error("a wave that waits for the hero to pass a line leaves nothing to fight meanwhile; "
+                    + "let it come 'after' the wave before");
             }
-            else
+            if (index > 0)
             {
                 float wait = wave["after"]?.Float ?? UsualPatience;
                 delay += wait > 0
                     ? wait
                     : throw wave.Error("a wave must come later than the one before; raise 'after'");
             }
-            var monsters = wave.Entries.Where(entry => entry.Key is not ("line" or "after")).ToList();
+            else delay = wave["after"]?.Float ?? 0;
+            var monsters = wave.Entries.Where(entry => entry.Key is not "after").ToList();
             if (monsters.Count == 0) throw wave.Error("this wave is empty; give a letter of the map a monster");
-            areas[^1].monsters = [.. areas[^1].monsters, .. Points(monsters, index + 1, areas.Count, delay)];
+            area.monsters = [.. area.monsters, .. Points(monsters, index + 1, area: 1, delay)];
         }
-        return areas;
+        return [area];
     }
-
-    /// <summary>All the floor from a letter's row to the door, so that nobody can walk round it.</summary>
-    private Rect Beyond(Yaml? line) => Rect.Between(
-        new Vector2(-1, line == null ? -1 : Spots(line.Text, line)[0].Row),
-            new Vector2(Grid.Width + 1, grid.Length + 1));
 
     private IEnumerable<MonsterPointInfo> Points(
         IEnumerable<KeyValuePair<string, Yaml>> monsters, int wave, int area, float delay) =>

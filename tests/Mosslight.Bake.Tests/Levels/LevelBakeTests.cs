@@ -61,23 +61,23 @@ public sealed class LevelBakeTests : IDisposable
     }
 
     [Fact]
-    public void Letters_become_waves_ambushes_and_traps()
+    public void Letters_become_waves_and_traps()
     {
         var level = Load("""
-            waves: [{ a: Imp }, { after: 5, b: Imp }, { line: m, b: Imp }, { b: Monster.Imp }],
+            waves: [{ a: Imp }, { after: 5, b: Imp }, { b: Imp }, { b: Monster.Imp }],
             traps: { x: { is: Saw, slide: [4, 0] } }
             """);
 
-        Assert.Equal([TriggerAreaType.MONSTER, TriggerAreaType.MONSTER, TriggerAreaType.DOOR],
-            level.triggerArea.Select(a => a.type));
+        // Every wave waits in the one area that the hero stands in from the start.
+        Assert.Equal([TriggerAreaType.MONSTER, TriggerAreaType.DOOR], level.triggerArea.Select(a => a.type));
         var points = level.triggerArea.SelectMany(area => area.monsters).ToList();
         Assert.Equal(
-            [(1, 1, 0), (1, 1, 0), (2, 1, 5000), (3, 2, 0), (4, 2, 20000)],
+            [(1, 1, 0), (1, 1, 0), (2, 1, 5000), (3, 1, 25000), (4, 1, 45000)],
             points.Select(point => (point.wave, point.triggerAreadId, point.delay)));
         Assert.Equal((5.1f, 10.5f), Rounded(points[2].movePoints[0]));
         Assert.Equal((5.1f, 2.5f), Rounded(level.bornPointData.pos));
-        Assert.Equal([-1, 8, 13.1f], level.triggerArea.Select(area => area.pos0.Z));
-        Assert.True(level.endPointData.pos.Z < level.triggerArea[2].pos0.Z);
+        Assert.Equal([-1, 13.1f], level.triggerArea.Select(area => area.pos0.Z));
+        Assert.True(level.endPointData.pos.Z < level.triggerArea[1].pos0.Z);
         Assert.True(Assert.Single(level.organs).isMove);
         Assert.Equal([(1.39f, 4.5f), (5.1f, 4.5f)], level.organs[0].movePoints.Select(Rounded));
     }
@@ -125,6 +125,7 @@ public sealed class LevelBakeTests : IDisposable
     [InlineData("waves: [{ a: Saw }]", "not an enemy")]
     [InlineData("waves: [{ a: Imp }, { after: 0, b: Imp }]", "later than")]
     [InlineData("waves: [{ after: 3 }]", "empty")]
+    [InlineData("waves: [{ a: Imp }, { line: m, b: Imp }]", "waits for the hero")]
     [InlineData("traps: { x: { is: Saw, slide: [-2, 0] } }", "off the floor")]
     [InlineData("traps: { x: Saw }", "could never end")]
     public void A_faulty_level_is_refused(string level, string complaint) =>
