@@ -10,6 +10,9 @@ internal sealed partial class Texts
 
     public static readonly TableLayout Table = TableLayout.Of(typeof(LanguageConfig));
 
+    /// <summary>Units of thousandths, which a player should never have to read.</summary>
+    private static readonly string[] UnitWords = ["per 1000", "per\u00A01000", "‰", "千分"];
+
     private readonly OrderedDictionary<Wording, int> inline = [];
 
     public IEnumerable<object[]> InlineRows => inline.Select(text => text.Key.ToRow(text.Value));
@@ -36,6 +39,10 @@ internal sealed partial class Texts
         if (PlaceholdersOf(english) is var en && PlaceholdersOf(chinese) is var zh && en != zh)
         {
             throw text.Error($"en has the placeholders [{en}] but zh has [{zh}]; use the same in both");
+        }
+        if (UnitWords.FirstOrDefault(unit => english.Contains(unit) || chinese.Contains(unit)) is { } found)
+        {
+            throw text.Error($"'{found}' reads as a table's unit, not a player's word; name what it gives, as 'Crit rating'");
         }
         return new Wording(english, chinese, text["tip"]?.Bool ?? false);
     }

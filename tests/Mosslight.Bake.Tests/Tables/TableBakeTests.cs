@@ -63,6 +63,9 @@ public sealed class TableBakeTests : IDisposable
     [InlineData("Language", "- { id: 1, en: Hi, you, zh: 你 }", 1, "needs quotes")]
     [InlineData("Language", "- { id: 1, en: '{0}/{1}', zh: '{0}' }", 1, "[0, 1] but zh has [0]")]
     [InlineData("Language", "- { id: 9000000, en: a, zh: b }", 1, "kept for inline texts")]
+    [InlineData("Language", "- { id: 1, en: Dodge (per 1000), zh: 闪避 }", 1, "'per 1000' reads as a table's unit")]
+    [InlineData("Language", "- { id: 1, en: \"Dodge (per\\u00A01000)\", zh: 闪避 }", 1, "reads as a table's unit")]
+    [InlineData("Buff", "- id: 1\n  name: { en: Dodge ‰, zh: 闪避(千分比) }", 2, "'‰' reads as a table's unit")]
     public void A_mistake_names_its_file_line_and_mend(string table, string yaml, int line, string message)
     {
         var fault = Assert.Single(Bake(($"{table}.yaml", yaml)).Faults.DistinctBy(fault => fault.ToString()));

@@ -20,6 +20,10 @@ public sealed class LabelTests : WidgetTest
     [InlineData("点亮五座岛。好", "点亮五座|岛。好")]
     [InlineData("点亮五座（岛）", "点亮五座|（岛）")]
     [InlineData("攻击力提升25%", "攻击力提升|25%")]
+    [InlineData("点亮五座浮空", "点亮五座|浮空")]
+    [InlineData("点亮五座浮空。", "点亮五座|浮空。")]
+    [InlineData("点亮五座浮空岛点亮五座！", "点亮五座浮|空岛点亮|五座！")]
+    [InlineData("点亮五座\n岛", "点亮五座|岛")]
     [InlineData("<color=#FF0000>0123456789</color>", "0123456789")]
     [InlineData("<color=x>", "<color=x>")]
     public void LinesBreakWhereAReaderExpects(string text, string lines)

@@ -16,6 +16,9 @@ internal static class LineBreaks
         return before == ' ' || before >= FirstChinese || after >= FirstChinese;
     }
 
+    /// <summary>Whether a letter counts as one to a reader: not a space, nor a mark that closes or ends.</summary>
+    public static bool Counts(int character) => character > ' ' && !IsAmong(NeverFirst, character);
+
     private static bool IsAmong(string set, int character) =>
         character <= char.MaxValue && set.Contains((char)character);
 }

@@ -22,6 +22,7 @@ internal sealed class TextLayout
 
     private readonly List<Letter> letters = [];
     private readonly List<float> lineWidths = [];
+    private readonly List<int> lineEnds = [];
     private readonly Stack<Color> colors = new();
 
     public TextRequest Request { get; private set; }
@@ -42,7 +43,10 @@ internal sealed class TextLayout
         (Width, SplitsWord) = (0, false);
         ReadLetters();
         lineWidths.Clear();
-        for (int start = 0; start < letters.Count;) start = PlaceLine(start);
+        lineEnds.Clear();
+        for (int start = 0; start < letters.Count;) lineEnds.Add(start = FindLineEnd(start));
+        KeepCompanyForTheLastLetter();
+        for (int line = 0, start = 0; line < lineEnds.Count; start = lineEnds[line++]) PlaceLine(start, lineEnds[line]);
         if (letters is [] or [.., { Character: '\n' }]) lineWidths.Add(0);
         return this;
     }
@@ -74,10 +78,31 @@ internal sealed class TextLayout
         return end + 1;
     }
 
-    /// <summary>Places one line and returns the first letter of the next.</summary>
-    private int PlaceLine(int start)
+    /// <summary>
+    /// A wrapped text whose last line would hold a single letter (with or without its closing mark) breaks the line
+    /// before it one place earlier, so that the letter does not stand alone.
+    /// </summary>
+    private void KeepCompanyForTheLastLetter()
     {
-        int end = FindLineEnd(start);
+        if (lineEnds.Count < 2) return;
+        int lastStart = lineEnds[^2], previousStart = lineEnds.Count > 2 ? lineEnds[^3] : 0;
+        if (letters[lastStart - 1].Character == '\n') return;
+        int alone = 0;
+        for (int i = lastStart; i < letters.Count; i++) alone += LineBreaks.Counts(letters[i].Character) ? 1 : 0;
+        if (alone != 1) return;
+        for (int end = lastStart - 1; end > previousStart + 1; end--)
+        {
+            if (!LineBreaks.Allowed(letters[end - 1].Character, letters[end].Character)) continue;
+            float width = 0;
+            for (int i = end; i < letters.Count; i++) width += letters[i].Character > ' ' ? letters[i].Advance : 0;
+            if (width <= Request.Width + Slack) lineEnds[^2] = end;
+            return;
+        }
+    }
+
+    /// <summary>Places the letters from <paramref name="start"/> up to <paramref name="end"/> on the next line.</summary>
+    private void PlaceLine(int start, int end)
+    {
         float x = 0, inked = 0;
         foreach (ref var letter in Letters[start..end])
         {
@@ -88,7 +113,6 @@ internal sealed class TextLayout
         float width = x > Request.Width || end < letters.Count ? inked : x;
         lineWidths.Add(width);
         Width = MathF.Max(Width, width);
-        return end;
     }
 
     private int FindLineEnd(int start)
