@@ -7,7 +7,21 @@ internal sealed record Player(FightStyle Style, bool Grows);
 
 /// <summary>One chapter as one player met it: every attempt, and the one that won.</summary>
 internal sealed record ChapterPlay(
-    int ChapterId, int Attempts, double Minutes, float HealthLeft, bool Won, int Stage, string Hurt = "");
+    int ChapterId, int Attempts, double Minutes, float HealthLeft, bool Won, int Stage, string Hurt = "")
+{
+    /// <summary>The chapter's name and difficulty, as the table shows them.</summary>
+    public string Name { get; init; } = "";
+
+    /// <summary>The isle, which the difficulties of a chapter share.</summary>
+    public string Isle { get; init; } = "";
+}
+
+/// <summary>What one player did, as a table or a check reads it.</summary>
+internal sealed record CampaignRecord(
+    int Seed, string Hero, List<ChapterPlay> Chapters, List<ChapterStage> Stages, int RunsOnFirstStamina, string? Fault);
+
+/// <summary>A stage of some attempt at a chapter.</summary>
+internal sealed record ChapterStage(int ChapterId, int Attempt, StagePlay Stage);
 
 /// <summary>One new account, played from the prologue on.</summary>
 internal sealed class Campaign(int seed, Player player, int chapterCount, int tries)
@@ -16,10 +30,15 @@ internal sealed class Campaign(int seed, Player player, int chapterCount, int tr
 
     public List<ChapterPlay> Chapters { get; } = [];
 
+    /// <summary>Every stage that had foes, of every attempt.</summary>
+    public List<ChapterStage> Stages { get; } = [];
+
     /// <summary>How many runs the new account began before the first time that stamina ran short.</summary>
     public int RunsOnFirstStamina { get; private set; }
 
     public string? Fault { get; private set; }
+
+    public CampaignRecord Record(string hero) => new(seed, hero, Chapters, Stages, RunsOnFirstStamina, Fault);
 
     private static CRoleData Account => Modules.Player.CRoleData;
 
@@ -30,8 +49,7 @@ internal sealed class Campaign(int seed, Player player, int chapterCount, int tr
         using var game = Pilot.NewPlayer(new PilotOptions { Seed = seed });
         try
         {
-            var prologue = Attempt(game, PanelType.VICTORY);
-            Chapters.Add(prologue with { ChapterId = -1 });
+            Chapters.Add(Attempt(game, PanelType.VICTORY, -1, 1));
             tell(Describe(Chapters[^1]));
             game.ReturnToHub().Settle();
             bool staminaRanShort = false;
@@ -55,7 +73,7 @@ internal sealed class Campaign(int seed, Player player, int chapterCount, int tr
                         tell($"chapter {chapter}: attack {own.getValue(AttributeType.ATTACK)}, "
                             + $"health {own.getValue(AttributeType.HP_MAX)}, gold {Account.gold}");
                     }
-                    var run = Challenge(game, chapter);
+                    var run = Challenge(game, chapter, attempt);
                     result = run with { Attempts = attempt };
                     if (!run.Won) tell($"chapter {chapter}, attempt {attempt}: fell at stage {run.Stage} after {run.Minutes:0.0} minutes, hit by {run.Hurt}");
                 }
@@ -71,7 +89,7 @@ internal sealed class Campaign(int seed, Player player, int chapterCount, int tr
         }
     }
 
-    public static string Table(List<Campaign> played, string hero)
+    public static string Table(List<CampaignRecord> played, string hero)
     {
         var text = new StringBuilder($"The campaign, for a hero who {hero}: attempts, minutes of the winning run, ");
         text.AppendLine("health left at its end.");
@@ -81,8 +99,7 @@ internal sealed class Campaign(int seed, Player player, int chapterCount, int tr
         var chapterIds = played.SelectMany(each => each.Chapters.Select(chapter => chapter.ChapterId)).Distinct();
         foreach (int id in chapterIds)
         {
-            var row = StagechapterConfig.Find(id);
-            string name = row == null ? $"{id}" : $"{id} {Utils.GLan(row.chaptername)} ({Difficulty(id)})";
+            string name = played.SelectMany(each => each.Chapters).First(chapter => chapter.ChapterId == id).Name;
             text.Append($"{name,-28}");
             foreach (var campaign in played)
             {
@@ -104,7 +121,7 @@ internal sealed class Campaign(int seed, Player player, int chapterCount, int tr
         return text.ToString();
     }
 
-    private static string Difficulty(int chapterId) => chapterId switch
+    public static string Difficulty(int chapterId) => chapterId switch
     {
         < 0 => "prologue",
         <= 5 => "normal",
@@ -112,19 +129,20 @@ internal sealed class Campaign(int seed, Player player, int chapterCount, int tr
         _ => "heroic",
     };
 
-    private ChapterPlay Challenge(Pilot game, int chapter)
+    private ChapterPlay Challenge(Pilot game, int chapter, int attempt)
     {
         game.ShowDifficultyOf(chapter).Tap(PanelType.CHAPTER, "Challenge");
-        var result = Attempt(game.AwaitHero(), PanelType.VICTORY) with { ChapterId = chapter };
+        var result = Attempt(game.AwaitHero(), PanelType.VICTORY, chapter, attempt);
         if (game.IsOpen(PanelType.VICTORY)) game.ReturnToHub();
         game.Settle();
         return result;
     }
 
     /// <summary>Plays the run that has begun, and reads its end.</summary>
-    private ChapterPlay Attempt(Pilot game, int resultPanel)
+    private ChapterPlay Attempt(Pilot game, int resultPanel, int chapter, int attempt)
     {
         var start = game.Time.GetUtcNow();
+        var watch = new Watch();
         float health = 0;
         int stage = 0;
         Dictionary<(int Monster, int Skill), int> hits = [];
@@ -147,6 +165,7 @@ internal sealed class Campaign(int seed, Player player, int chapterCount, int tr
             game.FightUntil(() =>
             {
                 wounded = false;
+                watch.Look(game.Time.GetUtcNow());
                 if (GamesManager.avatarMgr.mainPlayer is { } hero) health = hero.info.HpRatio;
                 stage = Math.Max(stage, Modules.Chapter.StageIndex);
                 return game.IsOpen(resultPanel);
@@ -159,17 +178,26 @@ internal sealed class Campaign(int seed, Player player, int chapterCount, int tr
         }
         GamesManager.eventMgr.UnregisterEventListener(EventIDType.AVATARDAMAGE, CountHit);
         GamesManager.eventMgr.UnregisterEventListener(EventIDType.UPDATE_REDUCE_HP, CountHurt);
+        var row = StagechapterConfig.Find(chapter);
+        string isle = row == null ? $"{chapter}" : Utils.GLan(row.chaptername);
+        var named = new ChapterPlay(chapter, 1, 0, 0, false, stage)
+        {
+            Name = $"{chapter} {isle} ({Difficulty(chapter)})",
+            Isle = isle,
+        };
         if (stuck)
         {
             game.GiveUp();
-            return new ChapterPlay(0, 1, (game.Time.GetUtcNow() - start).TotalMinutes, 0, false, stage, "gave up");
+            return named with { Minutes = (game.Time.GetUtcNow() - start).TotalMinutes, Hurt = "gave up" };
         }
         game.Wait(1);
         bool won = game.IsShown(PanelType.VICTORY, "Won");
+        watch.End(won);
+        Stages.AddRange(watch.Stages.Select(each => new ChapterStage(chapter, attempt, each)));
         string hurt = string.Join(", ", hits.OrderByDescending(pair => pair.Value).Take(4)
             .Select(pair => $"{pair.Key.Monster}/{pair.Key.Skill} x{pair.Value}"));
         double minutes = (game.Time.GetUtcNow() - start).TotalMinutes;
-        return new ChapterPlay(0, 1, minutes, won ? health : 0, won, stage, hurt);
+        return named with { Minutes = minutes, HealthLeft = won ? health : 0, Won = won, Hurt = hurt };
     }
 
     /// <summary>Moves the clock on until a run can be paid for, as a player who comes back later.</summary>
@@ -180,8 +208,16 @@ internal sealed class Campaign(int seed, Player player, int chapterCount, int tr
         game.WaitUntil(() => Account.physical >= GlobalConfig.stagecost, 60, "stamina to come back");
     }
 
-    private string Describe(ChapterPlay chapter) => chapter.Won
-        ? $"chapter {chapter.ChapterId} won at attempt {chapter.Attempts}, in {chapter.Minutes:0.0} minutes, "
-            + $"with {chapter.HealthLeft:P0} health left"
-        : $"chapter {chapter.ChapterId} lost {chapter.Attempts} times";
+    private string Describe(ChapterPlay chapter)
+    {
+        if (!chapter.Won) return $"chapter {chapter.ChapterId} lost {chapter.Attempts} times";
+        var stages = Stages.Where(each => each.ChapterId == chapter.ChapterId && each.Attempt == chapter.Attempts)
+            .Select(each => each.Stage).ToList();
+        string boss = stages.Find(each => each.Boss != null) is { Boss: { } seconds } ? $"{seconds:0.0} s" : "none";
+        string shortest = stages.Where(each => each.Cleared != null).Select(each => each.Cleared!.Value)
+            .DefaultIfEmpty(double.NaN).Min().ToString("0.0");
+        return $"chapter {chapter.ChapterId} won at attempt {chapter.Attempts}, in {chapter.Minutes:0.0} minutes, "
+            + $"with {chapter.HealthLeft:P0} health left; its boss fell in {boss}, its quickest stage in {shortest} s, "
+            + $"its longest wait {stages.Select(each => each.LongestIdle).DefaultIfEmpty().Max():0.0} s";
+    }
 }

@@ -1,0 +1,69 @@
+namespace Mosslight.Dev;
+
+/// <summary>A stage as it was played: how long its fight lasted, and the longest spell in it with no foe in view.</summary>
+/// <param name="Cleared">Seconds of play from its start until its last foe fell; null if it never was cleared.</param>
+/// <param name="Boss">Seconds from the boss's coming to its fall; null if it had no boss or the boss stood.</param>
+internal sealed record StagePlay(int StageId, int Index, double? Cleared, double? Boss, double LongestIdle);
+
+/// <summary>
+/// Watches a run frame by frame and times its stages. Only seconds in which the fight is on count: screens that pause
+/// it, the boss's warning and the fall of the hero stop the clock.
+/// </summary>
+internal sealed class Watch
+{
+    public List<StagePlay> Stages { get; } = [];
+
+    private int stageId = -1, index;
+    private bool hadFoes, cleared;
+    private double played, idle, longestIdle;
+    private double? clearedAt, bossFrom, bossFell;
+    private DateTimeOffset last;
+
+    public void Look(DateTimeOffset now)
+    {
+        double seconds = last == default ? 0 : (now - last).TotalSeconds;
+        last = now;
+        var (stage, scenes, avatars) = (Modules.Chapter.StageData, GamesManager.sceneMgr, GamesManager.avatarMgr);
+        if (stage == null) return;
+        if (stage.stageId != stageId) Begin(stage.stageId, Modules.Chapter.StageIndex);
+
+        bool on = scenes.fightState == FightStateType.FIGHT && !GamesManager.isPause
+            && avatars.mainPlayer is { } hero && hero.IsAlive();
+        if (cleared) return;
+        if (on) played += seconds;
+
+        // The last foe's fall may pause the fight at once, so what stands is read whether or not the clock runs.
+        var foes = avatars.getMonsterList;
+        hadFoes |= foes.Count > 0;
+        bool boss = foes.Exists(foe => foe is Monster { mInfo.isBoss: true });
+        if (boss && bossFrom == null) bossFrom = played;
+        if (bossFrom != null && !boss && bossFell == null) bossFell = played;
+        idle = on && foes.Count == 0 && !scenes.isPassLevel ? idle + seconds : on ? 0 : idle;
+        longestIdle = Math.Max(longestIdle, idle);
+        if (scenes.isPassLevel && hadFoes)
+        {
+            cleared = true;
+            clearedAt = played;
+        }
+    }
+
+    /// <summary>
+    /// Closes the stage being played. A run's last stage ends with its result, which may come before the stage counts
+    /// itself cleared.
+    /// </summary>
+    public void End(bool won = false)
+    {
+        if (stageId < 0 || !hadFoes) return;
+        if (won && !cleared) clearedAt = played;
+        double? boss = bossFell - bossFrom;
+        Stages.Add(new StagePlay(stageId, index, clearedAt, boss, longestIdle));
+        stageId = -1;
+    }
+
+    private void Begin(int id, int stageIndex)
+    {
+        End();
+        (stageId, index, hadFoes, cleared, played, idle, longestIdle) = (id, stageIndex, false, false, 0, 0, 0);
+        (clearedAt, bossFrom, bossFell) = (null, null, null);
+    }
+}
