@@ -20,7 +20,7 @@ public static class Ids
         // A piece's last digit is its quality, and its number of bonus lines.
         public const int EmberStaff = 2010, FineEmberStaff = 2011, RareEmberStaff = 2012, EpicEmberStaff = 2013;
         public const int RadiantEmberStaff = 2014;
-        public const int MothLamp = 2020, FineMothLamp = 2021;
+        public const int MothLamp = 2020, FineMothLamp = 2021, RareMothLamp = 2022;
         public const int FrostWand = 2030, RadiantFrostWand = 2034;
         public const int ThornRod = 2040;
         public const int MossCloak = 2050, FineMossCloak = 2051, RareMossCloak = 2052;

@@ -58,6 +58,16 @@ public sealed class GearScreenTests
     }
 
     [Fact]
+    public void The_next_value_adds_the_gain_to_the_value_as_shown()
+    {
+        // At level 2 the lamp holds 40 + 11.7 = 51.7: it shows 51, and 51 + 11.7 after the next level.
+        using var game = OnRoleScreen($"wear {RareMothLamp} 2");
+        game.TapRole("Equip/EquipItems/Item1").Tap(PanelType.TIPS, "ItemTips/sprite_bottom/btn_strong");
+        Assert.Equal(
+            ("51", "62"), (game.RoleText($"{LevelUp}/NextInfo/Text2"), game.RoleText($"{LevelUp}/NextInfo/Text3")));
+    }
+
+    [Fact]
     public void Three_of_a_kind_merge_and_every_wrong_pick_says_why()
     {
         using var game = OnRoleScreen(

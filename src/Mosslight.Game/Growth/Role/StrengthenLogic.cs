@@ -80,9 +80,10 @@ public sealed class StrengthenLogic() : RolePage("QiangHua")
 
         // A piece at the cap of its quality still shows what its next level would bring; the button says why not.
         bool hasNext = EquiplevelupConfig.Find(piece.level + 1) != null;
-        float value = Modules.Equip.GetCurAttributeValue(_guid);
-        int? nextValue = hasNext ? (int)(value + row.addAttri1plus) : null;
-        SetStrengthInfo(piece.level, Utils.GetAttributeName(row.addAttri1type), (int)value, nextValue);
+        // The next value grows from the value as shown, so the two differ by the gain less its fraction.
+        int value = (int)MathF.Floor(Modules.Equip.GetCurAttributeValue(_guid));
+        int? nextValue = hasNext ? (int)MathF.Floor(row.addAttri1plus + value) : null;
+        SetStrengthInfo(piece.level, Utils.GetAttributeName(row.addAttri1type), value, nextValue);
         DrawCosts(hasNext ? Modules.Equip.GetEquipConsume(piece.equipPos, piece.level) : []);
     }
 
