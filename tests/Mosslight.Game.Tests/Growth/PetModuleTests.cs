@@ -51,5 +51,43 @@ public sealed class PetModuleTests : IDisposable
         Assert.True(Pets.CheckPetDispatchRedPoint());
     }
 
+    [Fact]
+    public void A_speed_up_or_a_collection_updates_every_record_of_its_pet_and_leaves_the_pet_as_it_is()
+    {
+        Pets.onReceiveMsg(new PetNotify { pets = [Pet(1, FoxKit)] });
+        Pets.onReceiveMsg(new PetFightingLoginNotify
+        {
+            petFightingDatas =
+            [
+                new() { posi = 1, dbId = 1, petId = FoxKit, endTime = "5", rewards = [new(ItemId.Gold, 10)] },
+                new() { posi = 2, dbId = 1, petId = FoxKit, endTime = "5", rewards = [new(ItemId.Gold, 20)] },
+            ],
+        });
+
+        Pets.onReceiveMsg(new PetFightingAdResp
+        {
+            petFightingData = new()
+            {
+                posi = 3,
+                dbId = 1,
+                petId = Owlet,
+                endTime = "4",
+                adCount = 2,
+                kills = 6,
+                rewards = [new(ItemId.Gold, 30)],
+            },
+        });
+        Assert.All(Pets.petFightings, slot => Assert.Equal(
+            (3, 1, FoxKit, "4", (short)2, (short)6, "1x30"),
+            (slot.posi, slot.dbId, slot.petId, slot.endTime, slot.adCount, slot.kills, Rewards(slot))));
+
+        Pets.onReceiveMsg(new PetFightingRewardResp { petFightingDatas = [new() { posi = 1, dbId = 1, endTime = "9" }] });
+        Assert.Equal(2, game.Find(PanelType.ITEMPREVIEW, "Background/Items").Children.Count);
+        Assert.All(Pets.petFightings, slot => Assert.Equal((1, FoxKit, "9", ""), (slot.dbId, slot.petId, slot.endTime, Rewards(slot))));
+
+        static string Rewards(CPetFightingData slot) =>
+            string.Join(',', slot.rewards.Select(reward => $"{reward.key}x{reward.value}"));
+    }
+
     private static PetData Pet(int guid, int petId) => new() { dbId = guid, petId = petId, level = 1, isLevelUp = true };
 }

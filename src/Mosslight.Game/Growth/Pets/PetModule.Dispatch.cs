@@ -64,12 +64,16 @@ public sealed partial class PetModule
         {
             case MissionUpdate.Append: petFightings.Add(record.CopyAs<CPetFightingData>()); break;
             case MissionUpdate.BySlot: SlotOf(record.posi).CopyFrom(record); break;
-            case MissionUpdate.ByPet: MissionOf(record.dbId)?.CopyFrom(record); break;
+            case MissionUpdate.ByPet: MissionsOf(record.dbId).ForEach(held => held.TakeProgress(record)); break;
         }
         ShowActivityRedPoint();
     }
 
     private CPetFightingData? MissionOf(int guid) => petFightings.FindLast(slot => slot.dbId == guid);
+
+    /// <summary>Every record of a pet, the last first.</summary>
+    private List<CPetFightingData> MissionsOf(int guid) =>
+        [.. Enumerable.Reverse(petFightings).Where(slot => slot.dbId == guid)];
 
     /// <summary>
     /// A slot that the list at login left out is added in its place, or the mission started in it would not be seen.
@@ -108,7 +112,7 @@ public sealed partial class PetModule
     /// <summary>The reply holds each pet's next mission. What was earned is in the records that it replaces.</summary>
     private void OnCollected(List<PetFightingData> missions)
     {
-        List<CPair> earned = [.. missions.SelectMany(next => MissionOf(next.dbId)?.rewards ?? [])];
+        List<CPair> earned = [.. missions.SelectMany(next => MissionsOf(next.dbId).SelectMany(held => held.rewards))];
         if (earned.Count > 0) ItemPreviewPanel.Show(earned);
         missions.ForEach(next => updatePetFightingData(next, MissionUpdate.ByPet));
     }

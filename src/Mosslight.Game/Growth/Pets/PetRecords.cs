@@ -108,6 +108,13 @@ public sealed class CPetFightingData : Message
 
     public bool HasMission => dbId > 0;
 
+    /// <summary>Takes the state of a mission that the server reports by its pet; the slot keeps its pet.</summary>
+    public void TakeProgress(PetFightingData mission)
+    {
+        (endTime, adCount, posi, kills) = (mission.endTime, mission.adCount, mission.posi, mission.kills);
+        rewards = mission.rewards.ConvertAll(reward => reward.CopyAs<CPair>());
+    }
+
     /// <summary>Milliseconds; 0 or less when it is over.</summary>
     public long TimeLeftAt(long now) => long.TryParse(endTime, out long end) ? end - now : 0;
 }
