@@ -50,19 +50,28 @@ public sealed class SkillPickTests : IDisposable
     }
 
     [Fact]
-    public void CardsThatRushPastCannotBeTakenAndEachPickHasOneRedraw()
+    public void EachPickHasOneRedrawAndACardCaughtAsItRushesPastIsTaken()
     {
         for (int pick = 0; pick < 2; pick++)
         {
             LevelUp();
-            Game.TapAt(Viewport.Area.Center);
-            Assert.Equal(pick, arena.Hero.info.learnedSkillBuffs.Sum(skill => skill.value));
-
             var before = Game.OfferedSkills();
             Game.Tap(PanelType.SKILL, "ObjRefresh/btnRefresh");
             Assert.False(Game.IsShown(PanelType.SKILL, "ObjRefresh") || before[0].Exists());
             Game.Tap(Game.OfferedSkills()[2].Object);
         }
+
+        // Two picks in a row: the second tip floats from the middle too, over the first.
+        for (int pick = 0; pick < 2; pick++) Game.Tap(LevelUp().OfferedSkills()[0].Object);
+        var tips = GamesManager.uiMgr.m_UIRoot.Child("Tips/Top").Children;
+        Assert.Equal([Vector3.Zero, Vector3.Zero], tips.Select(tip => tip.LocalPosition));
+
+        LevelUp();
+        var reel = Game.Find(PanelType.SKILL, "SkillTable").Require<LoopView>();
+        Game.TapAt(Viewport.Area.Center);
+        Assert.True(reel._content.Offset.Y < reel.tarPosY, "the reel was still turning");
+        Assert.Equal(5, arena.Hero.info.learnedSkillBuffs.Sum(skill => skill.value));
+        Assert.False(GamesManager.isPause || Game.IsShown(PanelType.SKILL, ""));
     }
 
     private static void Offer(int id, Action<SkillPoolConfig>? change = null)
@@ -78,10 +87,11 @@ public sealed class SkillPickTests : IDisposable
         SkillPoolConfig.Install(row);
     }
 
-    private void LevelUp()
+    private Pilot LevelUp()
     {
         var hero = arena.Hero.info;
         GamesManager.sceneMgr.addExp(GlobalConfig.stagelevelup[hero.curLevel - 1], hero.guid);
         Game.TryWaitUntil(() => GamesManager.isPause, seconds: 2);
+        return Game;
     }
 }

@@ -20,8 +20,8 @@ public sealed class SkillItem : LoopScrollItem
 
     private void Pick()
     {
-        // A filler caught as it rushes past was never on offer.
-        if (poolCfg == null || index < SkillPanel.FillerCount) return;
+        // A filler caught as it rushes past is taken like the cards that the reel stops on.
+        if (poolCfg == null) return;
         if (GamesManager.avatarMgr.mainPlayer?.info.guid is not { } hero) return;
 
         GamesManager.uiMgr.OnEvent(PanelType.SKILL, UIEventType.REFRESH);

@@ -5,26 +5,28 @@ public sealed class TipsTextItem : Behaviour
 {
     private const float Spacing = 120;
 
+    /// <summary>A skill's tip always floats from the middle, over any that are still floating.</summary>
     public static void Announce(SkillPoolConfig skill)
     {
-        if (BuffConfig.Find(skill.buffId) is { } buff) Float(Utils.GLan(skill.name), Utils.GLan(buff.description));
+        if (BuffConfig.Find(skill.buffId) is { } buff)
+            Float(Utils.GLan(skill.name), Utils.GLan(buff.description), stacks: false);
     }
 
+    /// <summary>Two blessings given at once float one below the other.</summary>
     public static void Announce(BuffConfig blessing) =>
-        Float(Utils.GLan(blessing.name), Utils.GLan(blessing.description));
+        Float(Utils.GLan(blessing.name), Utils.GLan(blessing.description), stacks: true);
 
     /// <summary>Called by its clip.</summary>
     public void OnComplete() => Object.Destroy();
 
-    /// <summary>Two given at once float one below the other.</summary>
-    private static void Float(string name, string description)
+    private static void Float(string name, string description, bool stacks)
     {
         var template = World.Resources.Load<Template>(ResPath.UI_PREFAB + "Item/TipsTextItem");
         if (template?.Instantiate() is not { } tip) return;
         var top = GamesManager.uiMgr.m_UIRoot.Child("Tips/Top");
-        int floating = top.Children.Count;
+        int below = stacks ? top.Children.Count : 0;
         tip.AttachTo(top);
-        tip.LocalPosition = new Vector3(0, -floating * Spacing, 0);
+        tip.LocalPosition = new Vector3(0, -below * Spacing, 0);
         tip.SetText("lbText", $"{name}\n{description}");
     }
 }
