@@ -8,6 +8,7 @@ var tools = new RootCommand("Tools for working on Mosslight. ./dev also knows ba
     new ShowCommand(),
     new SoakCommand(),
     new TourCommand(),
+    Apart.Command,
 };
 
 try

@@ -18,7 +18,8 @@ internal sealed unsafe class GameWindow : IClipboard, IDisposable
 
     private readonly SDL_GLContextState* context;
 
-    public GameWindow(bool isHidden = false)
+    /// <param name="size">Its size at first; by default the most that the display has room for.</param>
+    public GameWindow(bool isHidden = false, (int Width, int Height)? size = null)
     {
         // Left alone, the library settles for a screen that nobody can see.
         if (OperatingSystem.IsLinux()) SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11,wayland");
@@ -35,8 +36,8 @@ internal sealed unsafe class GameWindow : IClipboard, IDisposable
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
         var flags = SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
             | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | (isHidden ? SDL_WindowFlags.SDL_WINDOW_HIDDEN : 0);
-        int height = FirstHeight();
-        Handle = SDL_CreateWindow(Title, WidthFor(height), height, flags);
+        int height = size?.Height ?? FirstHeight();
+        Handle = SDL_CreateWindow(Title, size?.Width ?? WidthFor(height), height, flags);
         context = Handle == null ? null : SDL_GL_CreateContext(Handle);
         if (context == null)
         {

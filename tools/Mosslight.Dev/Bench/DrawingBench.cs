@@ -11,6 +11,7 @@ internal sealed class DrawingBench : Benchmark
 
     public override IEnumerable<Measure> Run()
     {
+        var bare = Apart.MeasureBare();
         using var photographer = new Photographer(Width, Height);
         Studio.StartWorld();
         var advance = StageFight(new Studio());
@@ -19,6 +20,7 @@ internal sealed class DrawingBench : Benchmark
             World.Viewport.Quality = quality;
             var cost = Timing.Of(photographer.Draw, Frames, advance);
             yield return new($"Fight at {Width} x {Height}, quality {quality}: median", cost.Median, "ms", Limit: 16);
+            yield return new("  times the bare frame", cost.Median / bare.Median, "times", Limit: 1.5);
             yield return new("  95th percentile", cost.Percentile95, "ms", Limit: 16);
             yield return new("  draw calls", photographer.DrawCalls, "", Limit: 100);
             yield return new($"  allocated in {Frames} frames", cost.Bytes, "bytes", Limit: 0);

@@ -16,6 +16,7 @@ internal sealed class EngineBench : Benchmark
         yield return new($"  allocated in {TimedSteps} steps", bytes, "bytes", Limit: 0);
         double growth = Crowd(stretch: 2).Median / milliseconds;
         yield return new("  four times the crowd and the floor", growth, "times", Limit: 5);
+        yield return new("  sixteen times", Crowd(stretch: 4).Median / milliseconds, "times", Limit: 17);
     }
 
     private static Timing Crowd(int stretch)

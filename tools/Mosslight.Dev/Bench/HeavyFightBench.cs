@@ -67,7 +67,7 @@ internal sealed class HeavyFightBench : Benchmark
         yield return new($"  longest of the {later} collections after them", laterPause, "ms", Limit: 5);
         yield return new($"  collections in {Frames} frames", collections, "", Limit: Frames);
         yield return new("  of them of the older generations", older, "", Limit: Frames);
-        yield return new("  allocated a frame", bytes / (double)Frames, "bytes", Limit: 32 * 1024);
+        yield return new("  allocated a frame", bytes / (double)Frames, "bytes", Limit: 4 * 1024);
         yield return new("  of that by the engine's systems themselves", engine.Own / (double)Frames, "bytes", 0);
         yield return new("  by the game's code that they call: contacts", engine.OfCalls / (double)Frames, "bytes",
             Limit: 32 * 1024);
