@@ -10,6 +10,11 @@ public sealed class StoryCheck : IContentCheck
 {
     private const int Spoken = 0, Read = 1;
 
+    /// <summary>
+    /// A scroll goes on by itself three seconds after its last letter, so its words must be read at a glance.
+    /// </summary>
+    private const int ScrollLetters = 85, ScrollCharacters = 34;
+
     public void Run(CheckContext check)
     {
         foreach (var story in StoryeventConfig.Rows) CheckEvent(check, story);
@@ -112,6 +117,12 @@ public sealed class StoryCheck : IContentCheck
                 "opens no screen; 0 is spoken, 1 is read from a scroll");
             check.Require(step.uitype != Spoken || ModelConfig.Find(step.modelId) != null, step, nameof(step.modelId),
                 "a spoken step shows nothing without its speaker");
+            if (step.uitype == Read && LanguageConfig.Find(step.text) is { } words)
+            {
+                check.Require(words.txten.Length <= ScrollLetters && words.txtcn.Length <= ScrollCharacters,
+                    step, nameof(step.text), $"a scroll moves on before {ScrollLetters} letters or "
+                    + $"{ScrollCharacters} characters can be read; shorten it, or speak it instead");
+            }
         }
         if (step.storyBrType == StoryBrTypeType.OPTIONLIST && !isAnswer)
         {

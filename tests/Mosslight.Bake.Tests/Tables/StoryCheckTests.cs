@@ -31,6 +31,10 @@ public sealed class StoryCheckTests
         "only on the right")]
     [InlineData("tables/Storybranch.yaml", "- { id: 7, uitype: 0, storyBrType: StoryBrTypeType.TEXT, $end }",
         "without its speaker")]
+    [InlineData("tables/Storybranch.yaml", "- { id: 7, uitype: 1, text: { en: \"The scroll runs on and on, line after line, far longer than anyone could read in three seconds.\", zh: 短 }, $end }",
+        "moves on before")]
+    [InlineData("tables/Storybranch.yaml", "- { id: 7, uitype: 1, text: { en: Short., zh: 卷轴上的字一行接着一行写个没完，谁也不可能在三秒钟之内把这么长的一段话全都读完吧 }, $end }",
+        "moves on before")]
     public void A_story_that_would_never_start_or_never_end_is_refused(string table, string rows, string fault)
     {
         using var content = new ContentFolder()

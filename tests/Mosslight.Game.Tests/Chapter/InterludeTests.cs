@@ -20,6 +20,22 @@ public sealed class InterludeTests
     }
 
     [Fact]
+    public void The_hint_to_go_on_gives_way_to_the_button_and_comes_back_once_it_has_faded()
+    {
+        using var game = Pilot.OnEmptyStage().Open(PanelType.COMIC, 2, true);
+        Assert.Equal("01234", Frames(game.Wait(7)));
+
+        game.Tap(PanelType.COMIC, "background").Wait(0.4f);
+        Assert.Equal("0123", Frames(game));
+        Assert.True(game.CanTap(PanelType.COMIC, "btn"));
+
+        // Nothing of the button is left when the hint returns.
+        game.WaitUntil(() => Frames(game) == "01234");
+        Assert.Equal(0, game.Find(PanelType.COMIC, "btn").Get<FadeGroup>()!.Alpha, 0.01f);
+        Assert.False(game.CanTap(PanelType.COMIC, "btn"));
+    }
+
+    [Fact]
     public void A_comic_ends_by_itself_and_a_mere_viewing_starts_no_run()
     {
         using var game = Pilot.OnEmptyStage().Open(PanelType.COMIC, 2, true);

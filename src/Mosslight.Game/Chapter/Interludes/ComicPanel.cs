@@ -17,6 +17,9 @@ public sealed class ComicPanel : BaseUIPanel
     private const float LongestMilliseconds = 200_000, SkipOfferMilliseconds = 2000, SkipFadeSeconds = 0.3f;
     private const string ComicFolder = ResPath.UI_PREFAB + "comic/";
 
+    /// <summary>The comic's last frame, which says how to go on.</summary>
+    private const int HintFrame = 4;
+
     private readonly List<AnimatorInfo> infos = [];
     private SceneObject? _comic;
     private float time, intervalTime;
@@ -51,6 +54,7 @@ public sealed class ComicPanel : BaseUIPanel
     {
         if (!isPlay) return;
         if (isShowSkip && (intervalTime -= deltaTime) <= 0) OfferSkip(false);
+        ReturnHint();
         foreach (var frame in infos)
         {
             if ((frame.time -= deltaTime) <= 0) ShowFrame(frame.id);
@@ -65,7 +69,8 @@ public sealed class ComicPanel : BaseUIPanel
         infos.Clear();
     }
 
-    private void ShowFrame(int id) => _comic?.Find($"{id}")?.Active = true;
+    /// <summary>While the button is offered, the hint that led to it gives way.</summary>
+    private void ShowFrame(int id) => _comic?.Find($"{id}")?.Active = id != HintFrame || !isShowSkip;
 
     private void OnBackgroundTapped()
     {
@@ -79,6 +84,17 @@ public sealed class ComicPanel : BaseUIPanel
         fade.TakesClicks = isOffered;
         fade.Object.CancelTweens();
         fade.TweenAlpha(isOffered ? 1 : 0, SkipFadeSeconds);
+        if (isOffered && _comic?.Find($"{HintFrame}") is { } hint) hint.Active = false;
+    }
+
+    /// <summary>The hint comes back once the button has faded away, so that the two never overlap.</summary>
+    private void ReturnHint()
+    {
+        if (isShowSkip || Require<FadeGroup>("btn").Alpha > 0.01f) return;
+        if (_comic?.Find($"{HintFrame}") is { Active: false } hint && infos.TrueForAll(frame => frame.id != HintFrame))
+        {
+            hint.Active = true;
+        }
     }
 
     private void End()

@@ -49,6 +49,7 @@ public sealed class JuanZhouPanel : BaseUIPanel
         isAddTrigger = plot == null || (Id != plot.id1 && Id != plot.id2);
         (isUpdate, textIndex, interval, nextSetpCoolTime, _isDone) = (true, 0, FixedClock, WaitSeconds, false);
         SetText("Background/Content", "");
+        ShowTimeLeft(visible: false);
         if (row != null && isAddTrigger)
         {
             Chapter.AdventureInfo.triggers.Add(Id);
@@ -60,6 +61,15 @@ public sealed class JuanZhouPanel : BaseUIPanel
     {
         if (isUpdate) Type();
         else if (!_isDone && nextSetpCoolTime >= 0 && (nextSetpCoolTime -= deltaTime * 0.001f) < 0) GoOn();
+        else if (!_isDone) ShowTimeLeft(visible: true);
+    }
+
+    /// <summary>Once every word is there, a bar beneath the button drains until the scroll goes on by itself.</summary>
+    private void ShowTimeLeft(bool visible)
+    {
+        SetVisible("Background/TimerTrack", visible);
+        SetVisible("Background/Timer", visible);
+        if (visible) Require<Image>("Background/Timer").FillAmount = nextSetpCoolTime / WaitSeconds;
     }
 
     public override void onDestroy()

@@ -20,6 +20,7 @@ public sealed class ShopPanel : BaseUIPanel
     public override void onShow(object[] param)
     {
         GamesManager.pause();
+        SetText("Background/Gold", $"{ShopItem.Owned(ItemId.Gold)}");
         SetText("Background/Amount", $"{Modules.Chapter.AdventureScore}");
         Require<LoopScrollView>("Background/ScrollView").dataCount = [.. Modules.Chapter.ShopInfo.shopData];
     }

@@ -10,7 +10,8 @@ public sealed class Comics : TourScene
         {
             game.Open(PanelType.COMIC, chapter.id, true).Wait(chapter.aniratio[^2] / 1000f + 1);
             Snap(game, $"comic-{chapter.animation}");
-            game.Tap(PanelType.COMIC, "background").Tap(PanelType.COMIC, "btn");
+            Snap(game.Tap(PanelType.COMIC, "background").Wait(0.4f), $"comic-{chapter.animation}-set-out");
+            game.Tap(PanelType.COMIC, "btn");
         }
     }
 }
