@@ -37,6 +37,45 @@ public sealed class FeedbackTests : IDisposable
     }
 
     [Fact]
+    public void A_foe_on_the_top_row_and_its_bar_stand_below_the_fight_screens_bars_while_the_hero_is_in_front()
+    {
+        var floor = Navigation.Floor!.Value;
+        arena.WalkTo(5, 0.6f);
+        var foe = arena.SpawnDummy(5, floor.Max.Y - 0.5f);
+        Game.Step(2);
+        var bar = GamesManager.healthMgr.FindHealthInfo(foe.info.guid)!.Bar!;
+        Assert.InRange(bar.Position.Y + bar.Rect!.Size.Y / 2, 0, Viewport.Height - ArenaFraming.HudDepth);
+        var camera = Camera.Main!;
+        Assert.InRange(camera.WorldToViewport(arena.Hero.Position).Y, ArenaFraming.HeroFooting - 1, Viewport.Height);
+        Assert.InRange(camera.WorldToViewport(new Vector3(5, 0, floor.Min.Y)).Y, 0, ArenaFraming.FrontStrip + 1);
+    }
+
+    [Theory]
+    [InlineData(14)]
+    [InlineData(16)]
+    [InlineData(17)]
+    [InlineData(22)]
+    public void A_room_of_any_length_keeps_the_hero_above_the_bottom_and_one_that_fits_keeps_its_top_clear(int length)
+    {
+        var rig = Quaternion.CreateFromAxisAngle(Vector3.UnitX, 65 * MathF.PI / 180);
+        var room = new Rect(0, 0, 10.2f, length);
+        var up = Vector3.Transform(Vector3.UnitY, rig);
+        float zoom = Viewport.Height / 2f / GameConst.CAMERASIZE;
+        for (float hero = 0.35f; hero < length; hero += 0.5f)
+        {
+            float depth = ArenaFraming.Depth(hero, room, rig, GameConst.CAMERASIZE);
+            Assert.True(Shown(hero) >= ArenaFraming.HeroFooting - 0.01f, $"the hero at {hero} is at {Shown(hero)}");
+            if (length > 16) continue;
+            Assert.True(Shown(length) <= Viewport.Height - ArenaFraming.HudDepth - ArenaFraming.FoeClearance + 0.01f);
+            Assert.True(Shown(0) <= ArenaFraming.FrontStrip + 0.01f);
+
+            // Design units above the bottom of the screen, where a point of the floor's middle shows.
+            float Shown(float z) => Viewport.Height / 2f
+                + Vector3.Dot(new Vector3(0, -GameConst.CAMERAOFFSETY, z - depth), up) * zoom;
+        }
+    }
+
+    [Fact]
     public void The_heros_bar_tells_its_health_and_widens_with_the_maximum()
     {
         var hero = arena.Hero.info;
