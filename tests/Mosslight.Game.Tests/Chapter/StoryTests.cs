@@ -614,6 +614,45 @@ public sealed class StoryTests
         Assert.False(GamesManager.isPause);
     }
 
+    /// <summary>
+    /// A scroll read inside a conversation is the conversation's own step: it is followed there once, so a gift is paid
+    /// once and ends the conversation, and the fight stays paused until the gift has been seen.
+    /// </summary>
+    [Theory]
+    [InlineData(StoryBrRewardTypeType.ITEM)]
+    [InlineData(StoryBrRewardTypeType.GOON)]
+    public void AScrollInAConversationLeadsTheConversationOnOnce(int rewardType)
+    {
+        using var arena = Arena.Open(new ArenaOptions { WithHud = true });
+        var game = arena.Game;
+        const int Line = 90_101, Scroll = 90_102, After = 90_103;
+        var line = StorybranchConfig.Get(Ids.Storybranch.LampAsks).clone();
+        (line.id, line.itemIdNum, line.fraction) = (Line, [Scroll], 0);
+        var scroll = StorybranchConfig.Get(Ids.Storybranch.LastLampScroll).clone();
+        (scroll.id, scroll.storyBrRewardType) = (Scroll, rewardType);
+        scroll.itemIdNum = rewardType == StoryBrRewardTypeType.ITEM ? [Ids.Item.HoneyDrop, 2] : [After];
+        var after = StorybranchConfig.Get(Ids.Storybranch.LampAsks).clone();
+        (after.id, after.storyBrRewardType, after.fraction) = (After, StoryBrRewardTypeType.NONE, 0);
+        using var rows = StorybranchConfig.Install(line, scroll, after);
+
+        Say(game.Open(PanelType.STORY, "", Line)).WaitFor(PanelType.JUANZHOU);
+        Read(game);
+        Assert.True(GamesManager.isPause);
+        if (rewardType == StoryBrRewardTypeType.ITEM)
+        {
+            Assert.False(game.IsOpen(PanelType.STORY));
+            game.CloseRewards();
+        }
+        else
+        {
+            Assert.Equal(After, GamesManager.uiMgr.GetPanelById<StoryPanel>(PanelType.STORY)!.CurrentStep);
+            Say(game);
+        }
+
+        Assert.False(game.IsOpen(PanelType.STORY) || GamesManager.isPause);
+        Assert.Equal(rewardType == StoryBrRewardTypeType.ITEM ? 2 : 0, Collected(Ids.Item.HoneyDrop));
+    }
+
     /// <summary>The commands that open a chapter: the one before it in the order of opening is passed.</summary>
     private static string[] OpenTo(int chapter)
     {
