@@ -12,13 +12,22 @@ public sealed class PetModuleTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void A_compose_whose_kept_pet_was_missed_still_brings_the_result()
+    public void A_compose_replaces_the_kept_pets_lines_and_one_for_a_pet_not_held_changes_no_pet()
     {
-        Pets.onReceiveMsg(new PetNotify { pets = [Pet(1, FoxKit), Pet(2, FoxKit)] });
-        Pets.onReceiveMsg(new PetSynthetizeResp { delDbIds = [1, 2], pet = Pet(3, RareFoxKit) });
+        var kept = Pet(3, FoxKit);
+        kept.additions = [new(1, 11), new(2, 12)];
+        Pets.onReceiveMsg(new PetNotify { pets = [Pet(1, FoxKit), Pet(2, FoxKit), kept, Pet(4, Owlet)] });
 
-        var made = Assert.Single(Pets.PetList);
-        Assert.Equal((3, RareFoxKit), (made.dbId, made.petId));
+        var made = Pet(3, RareFoxKit);
+        made.additions = [new(1, 21)];
+        Pets.onReceiveMsg(new PetSynthetizeResp { delDbIds = [1, 2], pet = made });
+        var result = Pets.GetPetData(3)!;
+        Assert.Equal((RareFoxKit, "1:21"), (result.petId, string.Join(',', result.additions.Select(Line))));
+
+        Pets.onReceiveMsg(new PetSynthetizeResp { delDbIds = [], pet = Pet(5, RareFoxKit) });
+        Assert.Equal([(3, RareFoxKit), (4, Owlet)], Pets.PetList.Select(pet => (pet.dbId, pet.petId)).Order());
+
+        static string Line(CPair line) => $"{line.key}:{line.value}";
     }
 
     [Fact]

@@ -128,10 +128,9 @@ public sealed partial class PetModule() : BaseModule(ModuleType.PET)
         foreach (var deployed in spent.Where(pet => pet.IsDeployed)) RemoveModel(deployed.dbId);
         PetList.RemoveAll(spent.Contains);
 
-        // The result is the kept input; should this list have missed that, the result still joins it.
+        // The result is the kept input, whose lines it replaces; a result for a pet not held here changes none.
         int guid = reply.pet.dbId;
-        if (GetPetData(guid) is { } kept) kept.Take(reply.pet);
-        else PetList.Add(reply.pet.CopyAs<CPetData>());
+        GetPetData(guid)?.Take(reply.pet);
         if (GetPetData(guid) is { IsDeployed: true })
         {
             RemoveModel(guid);
