@@ -66,20 +66,22 @@ public sealed class AccountRecordTests : IDisposable
             adGetDiamond = new() { free = 1, counting = "0", refreshCounting = "1000" },
         });
         Assert.Equal((true, false), (offers.CheckRedPointByGetDiamond(), offers.CheckRedPointByBox()));
-        Assert.True(GamesManager.reminderMgr.IsShowRedPoint(RedPoint.SUPPLY));
+        Assert.False(GamesManager.reminderMgr.IsShowRedPoint(RedPoint.SUPPLY), "the box is still cooling");
         game.Step(2);
         offers.onReceiveMsg(new UpdateBoxNotify { adGetDiamond = new() { free = 2, refreshCounting = "soon" } });
 
         Assert.Equal((-13, 934), (offers.getZiBoxRefreshCountDown, offers.getVideoToNextDayTime));
         Assert.Equal((50, -16), (offers.BuyPhysicalNotify.dBPData.counting, offers.BuyPhysicalNotify.aBPData.counting));
         Assert.True(offers.CheckRedPoint());
+        Assert.True(GamesManager.reminderMgr.IsShowRedPoint(RedPoint.SUPPLY));
 
         offers.onReceiveMsg(new PurpleBoxResp());
         Assert.False(game.IsOpen(PanelType.BAOXIANGOPEN));
 
-        // A free box is worth the dot when the day's videos are spent.
+        // The dot wants both offers: a free box alone, once the day's videos are spent, does not light it.
         offers.onReceiveMsg(new UpdateBoxNotify { purpleBox = new() { counting = "0" }, adGetDiamond = new() });
-        Assert.True(GamesManager.reminderMgr.IsShowRedPoint(RedPoint.SUPPLY));
+        Assert.True(offers.CheckRedPointByBox());
+        Assert.False(GamesManager.reminderMgr.IsShowRedPoint(RedPoint.SUPPLY));
     }
 
     [Fact]

@@ -79,8 +79,8 @@ public sealed class TreasureModule : BaseModule
 
     public bool CheckRedPointByGetDiamond() => IsSupplyOpen && getVideofreeTimes >= 1 && videoCountDown <= 0;
 
-    /// <summary>Either offer of the supply page lights it: a free box must not hide for want of videos.</summary>
-    public bool CheckRedPoint() => CheckRedPointByBox() || CheckRedPointByGetDiamond();
+    /// <summary>Lit while the free box and a diamond video are both to be had.</summary>
+    public bool CheckRedPoint() => CheckRedPointByBox() && CheckRedPointByGetDiamond();
 
     public void ShowRedPoint() => GamesManager.reminderMgr.RefreshRedPoint(RedPoint.SUPPLY, CheckRedPoint());
 
