@@ -18,7 +18,10 @@ public sealed class ItemRewardAni : Behaviour
     /// <param name="moveDis">How high it bobs.</param>
     public void setData(float moveDis) => this.moveDis = moveDis;
 
-    /// <param name="tarPos">A local position, above which it bobs by the height given to <see cref="setData"/>.</param>
+    /// <param name="tarPos">
+    /// A local position, from which it bobs up to twice its height and the height given to <see cref="setData"/>: the
+    /// higher its place, the higher it bobs.
+    /// </param>
     public void playAni(Vector3 tarPos)
     {
         (isRotate, this.tarPos) = (true, tarPos);
@@ -46,7 +49,7 @@ public sealed class ItemRewardAni : Behaviour
     {
         isRotate = false;
         Object.LocalRotation = Quaternion.Identity;
-        itemTween = Object.TweenLocalPosition(tarPos + new Vector3(0, moveDis, 0), BobSeconds)
+        itemTween = Object.TweenLocalPosition(tarPos + new Vector3(0, tarPos.Y + moveDis, 0), BobSeconds)
             .Eased(Ease.Linear)
             .Looped(backAndForth: true);
     }
