@@ -12,10 +12,17 @@ public sealed record WorldOptions
     public IClipboard? Clipboard { get; init; }
 }
 
-/// <summary>The running engine. All of its state hangs off one root, which <see cref="Start"/> replaces.</summary>
+/// <summary>
+/// The running engine. All of its state hangs off one root, which <see cref="Start"/> replaces. There is one world in
+/// a process, used from one thread at a time: starting, stopping or stepping it while another thread is inside one of
+/// those fails at once, rather than letting two tests (or a test and a stray thread) corrupt each other's world.
+/// </summary>
 public static class World
 {
     private static Root root = new(new WorldOptions());
+
+    /// <summary>The managed id of the thread inside <see cref="Start"/>, <see cref="Stop"/> or <see cref="Step"/>; 0 when none is.</summary>
+    private static int user;
 
     public static WorldOptions Options => root.Options;
     public static Clock Clock => root.Clock;
@@ -36,6 +43,7 @@ public static class World
     /// <summary>Ends the running world, if any, and begins an empty one.</summary>
     public static void Start(WorldOptions? options = null)
     {
+        using var use = Use();
         Stop();
         root = new Root(options ?? new WorldOptions());
     }
@@ -43,6 +51,7 @@ public static class World
     /// <summary>Destroys every object, disposes the services and commits the preferences.</summary>
     public static void Stop()
     {
+        using var use = Use();
         while (root.Objects.Count > 0) root.Objects[^1].Destroy();
         foreach (var service in root.Services.Values.OfType<IDisposable>().ToArray()) service.Dispose();
         Preferences.Close();
@@ -50,7 +59,11 @@ public static class World
     }
 
     /// <summary>Runs one frame, all but the drawing.</summary>
-    public static void Step(float seconds) => root.Loop.Step(seconds);
+    public static void Step(float seconds)
+    {
+        using var use = Use();
+        root.Loop.Step(seconds);
+    }
 
     /// <summary>This world's one object of a type, made on first use. A <see cref="WorldSystem"/> joins the loop.</summary>
     public static T Service<T>() where T : class, new()
@@ -69,6 +82,26 @@ public static class World
     /// <summary>The first component of this type on an active object, depth first.</summary>
     public static T? Find<T>() where T : class =>
         Objects.Select(top => top.GetBelow<T>()).FirstOrDefault(found => found != null);
+
+    /// <summary>Claims the world for this thread until disposed; the same thread may claim it again inside.</summary>
+    private static Claim Use()
+    {
+        int me = Environment.CurrentManagedThreadId;
+        int other = Interlocked.CompareExchange(ref user, me, 0);
+        if (other != 0 && other != me)
+            throw new InvalidOperationException(
+                $"The world is in use by thread {other}, and thread {me} tried to use it too. There is one world in a "
+                + "process: tests that touch it run one at a time (docs/tests.md).");
+        return new Claim(other == 0);
+    }
+
+    private readonly struct Claim(bool isFirst) : IDisposable
+    {
+        public void Dispose()
+        {
+            if (isFirst) Volatile.Write(ref user, 0);
+        }
+    }
 
     private sealed class Root(WorldOptions options)
     {

@@ -21,23 +21,38 @@ public sealed class StoryTests
     private static int Stacks(int buffId) => GamesManager.buffMgr
         .getBuffIdsByGUID(GamesManager.avatarMgr.mainPlayer!.info.guid)?.Find(pair => pair.key == buffId)?.value ?? 0;
 
+    /// <summary>The chapters that hold stories, each a case of its own, so that they spread over the test lanes.</summary>
+    public static TheoryData<int> StoryChapters()
+    {
+        using (Pilot.OnEmptyStage()) return [.. StoryeventConfig.Rows.Select(story => story.chapterId).Distinct().Order()];
+    }
+
+    [Fact]
+    public void EveryChapterOfADifficultyHoldsTenStoriesAtLeast()
+    {
+        using var game = Pilot.OnEmptyStage();
+        var chapters = StagevolumeConfig.Rows.Where(volume => volume.degree > 0).SelectMany(volume => volume.chapterid);
+        Assert.All(chapters, chapter =>
+            Assert.True(StoryeventConfig.Rows.Count(story => story.chapterId == chapter) >= 10, $"chapter {chapter}"));
+    }
+
     /// <summary>
     /// Where the tables place them, on every isle and difficulty, and as the pilot plays any run, with no knowledge of
     /// the story. The monsters are made harmless, so that a hero of the hub reaches the stages of any chapter.
     /// </summary>
-    [Fact]
-    public void EveryStoryOfTheTablesIsPlayedThroughWhereItIsPlaced()
+    [Theory]
+    [MemberData(nameof(StoryChapters))]
+    public void EveryStoryOfTheTablesIsPlayedThroughWhereItIsPlaced(int chapter)
     {
-        List<(int Story, int Chapter, int Stage)> stories;
+        List<(int Story, int Stage)> stories;
         using (Pilot.OnEmptyStage())
         {
-            stories = [.. StoryeventConfig.Rows.Select(story => (story.id, story.chapterId,
+            stories = [.. StoryeventConfig.Rows.Where(story => story.chapterId == chapter).Select(story => (story.id,
                 story.storyEvTypeParameter is [var first, ..] ? first : StagechapterConfig.Get(story.chapterId).stageid[0] + 1))];
         }
-        var chapters = StagevolumeConfig.Rows.Where(volume => volume.degree > 0).SelectMany(volume => volume.chapterid);
-        Assert.All(chapters, chapter => Assert.True(stories.Count(story => story.Chapter == chapter) >= 10, $"chapter {chapter}"));
+        Assert.NotEmpty(stories);
 
-        foreach (var (story, chapter, stage) in stories)
+        foreach (var (story, stage) in stories)
         {
             using var game = chapter == ChapterModule.PrologueChapterId ? Pilot.Launch() : Pilot.InHub(OpenTo(chapter));
             using var harmless = Harmless(chapter);
@@ -54,21 +69,39 @@ public sealed class StoryTests
         }
     }
 
-    /// <summary>
-    /// Each story of the first difficulty (the harder ones deal the same) down each of its ways: every answer of every
-    /// choice and every step that chance may pick. Each way ends, and pays exactly what its last step names.
-    /// </summary>
+    /// <summary>The chapters of the first difficulty (the harder ones deal the same stories), each a case of its own.</summary>
+    public static TheoryData<int> FirstDifficultyChapters()
+    {
+        using (Pilot.OnEmptyStage())
+        {
+            return [.. StagevolumeConfig.Get(1).chapterid.Where(chapter => StoryeventConfig.Rows.Any(story => story.chapterId == chapter))];
+        }
+    }
+
     [Fact]
-    public void EveryWayThroughEveryStoryEndsAndPaysWhatItSays()
+    public void TheWaysThroughTheStoriesHoldEveryKindOfTurn()
+    {
+        using var game = Pilot.OnEmptyStage();
+        var firstDifficulty = StagevolumeConfig.Get(1).chapterid;
+        var ways = StoryeventConfig.Rows.Where(story => firstDifficulty.Contains(story.chapterId)).SelectMany(StoryWay.All).ToList();
+        Assert.Contains(ways, way => way.Answers is [1, ..]);
+        Assert.Contains(ways, way => way.Picks.Count > 0);
+    }
+
+    /// <summary>
+    /// Each story of the first difficulty down each of its ways: every answer of every choice and every step that chance
+    /// may pick. Each way ends, and pays exactly what its last step names.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(FirstDifficultyChapters))]
+    public void EveryWayThroughEveryStoryEndsAndPaysWhatItSays(int chapter)
     {
         List<StoryWay> ways;
         using (Pilot.OnEmptyStage())
         {
-            var firstDifficulty = StagevolumeConfig.Get(1).chapterid;
-            ways = [.. StoryeventConfig.Rows.Where(story => firstDifficulty.Contains(story.chapterId)).SelectMany(StoryWay.All)];
+            ways = [.. StoryeventConfig.Rows.Where(story => story.chapterId == chapter).SelectMany(StoryWay.All)];
         }
-        Assert.Contains(ways, way => way.Answers is [1, ..]);
-        Assert.Contains(ways, way => way.Picks.Count > 0);
+        Assert.NotEmpty(ways);
 
         foreach (var way in ways)
         {
