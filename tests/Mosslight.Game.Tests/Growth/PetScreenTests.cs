@@ -52,8 +52,9 @@ public sealed class PetScreenTests
     [Fact]
     public void A_level_is_refused_until_it_can_be_paid()
     {
-        using var game =
-            OnPetTab($"addItem {Ids.Item.FoxKit} 1", $"minusItem {ItemId.Gold} {Gold}", $"addItem {ItemId.Gold} 60");
+        // The gold to take is what this account holds, so it is read once the game runs.
+        using var game = OnPetTab($"addItem {Ids.Item.FoxKit} 1");
+        game.Grant($"minusItem {ItemId.Gold} {Gold}", $"addItem {ItemId.Gold} 60");
         int fox = Pilot.GuidOfPet(Ids.Item.FoxKit);
         game.TapRole("Menu/Pet/QiangHua").TapPet(fox).TapRole($"{LevelUp}/Strengthen");
 
