@@ -49,6 +49,17 @@ public sealed partial class Pilot
     /// <summary>The labels that are drawn right now, back to front.</summary>
     public IEnumerable<Label> ShownLabels() => World.Service<Canvases>().Shown().OfType<Label>();
 
+    /// <summary>The open screens that show more than one gold button: gold is the one main action of a screen.</summary>
+    public IEnumerable<string> ScreensWithSeveralGoldButtons()
+    {
+        List<Image> gold = [.. World.Service<Canvases>().Shown().OfType<Image>()
+            .Where(image => image.Sprite?.Name == "button-gold" && image.Object.Get<Button>() != null)];
+        return typeof(PanelType).GetFields()
+            .Where(field => field.IsLiteral && field.GetRawConstantValue() is int id
+                && TopOf(id) is { } top && gold.Count(image => image.Object.IsWithin(top)) > 1)
+            .Select(field => field.Name);
+    }
+
     /// <summary>Writes what the player sees to a PNG. It needs a display.</summary>
     public Pilot Screenshot(string file)
     {

@@ -61,6 +61,23 @@ public sealed class PointerTests : WidgetTest
     }
 
     [Fact]
+    public void ALockedButtonLooksDisabledYetStillClicks()
+    {
+        var face = new Sprite("gold", Atlas, new Rect(0, 0, 0.5f, 1), new Vector2(64), default);
+        var key = Picture(100, 100);
+        key.Get<Image>()!.Sprite = face;
+        int clicks = 0;
+        var button = key.Add(new Button { LooksLocked = true });
+        button.Clicked += () => clicks++;
+
+        Assert.All(Paint(), stroke => Assert.Equal(button.DisabledTint, stroke.Color));
+        button.DisabledSprite = new Sprite("grey", Atlas, new Rect(0.5f, 0, 0.5f, 1), new Vector2(64), default);
+        Assert.Equal(button.DisabledSprite.Uv, Paint()[0].Uv);
+        Click(100, 100);
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
     public void ADragStaysWithItsWidgetAndCancelsTheClickOfAButtonInIt()
     {
         var heard = new List<string>();

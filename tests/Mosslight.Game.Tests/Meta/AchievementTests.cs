@@ -8,11 +8,12 @@ public sealed class AchievementTests
     public void A_reached_link_goes_to_the_top_and_its_claim_brings_the_next()
     {
         using var game = Pilot.InHub($"addItem {ItemId.Experience} 3000").OpenAllFeatures().TapEntry(MMenuType.Achieve);
+        Assert.True(game.IsShown(PanelType.ACHIEVEMENT, "Background/ToggleGroup/Toggle1/Off/RedPoint"));
         game.Tap(PanelType.ACHIEVEMENT, "Background/ToggleGroup/Toggle1");
+        Assert.False(game.IsShown(PanelType.ACHIEVEMENT, "Background/ToggleGroup/Toggle1/Off/RedPoint"));
         var top = Shown().MinBy(cell => cell.index)!;
         var row = RowOf(top);
         Assert.True(Modules.Achievement.CanClaim(row.Id));
-        Assert.True(game.IsShown(PanelType.ACHIEVEMENT, "Background/ToggleGroup/Toggle1/RedPoint"));
         int place = Modules.Achievement.getArchives.FindIndex(entry => entry.archiveId == row.Id);
 
         game.Tap(top.Object).CloseRewards();

@@ -11,14 +11,19 @@ public sealed class HubTests
     private static float IdleSeconds => GlobalConfig.noTouchDurTime / 1000;
 
     [Fact]
-    public void Each_entry_shows_its_page_alone_and_a_locked_one_only_says_why()
+    public void Each_entry_shows_its_page_alone_and_a_locked_one_looks_disabled_and_only_says_why()
     {
+        const string Events = "BottomNode/Menu4";
         using var game = Pilot.InHub();
+        Assert.True(game.Find(PanelType.MAIN).Require<Button>(Events).LooksLocked);
+        Assert.True(game.IsShown(PanelType.MAIN, $"{Events}/Lock"));
         game.TapEntry(MMenuType.Activity).Wait(0.5f);
         Assert.Contains(GamesManager.unlockMgr.GetUnlockTxt(UnlockIdType.ACTIVITY), game.Toasts);
         AssertSelected(game, MMenuType.Stage);
 
-        game.OpenAllFeatures();
+        game.OpenAllFeatures().Step();
+        Assert.False(game.Find(PanelType.MAIN).Require<Button>(Events).LooksLocked);
+        Assert.False(game.IsShown(PanelType.MAIN, $"{Events}/Lock"));
         foreach (var entry in new[] { MMenuType.Role, MMenuType.Supply, MMenuType.Achieve, MMenuType.Activity, MMenuType.Stage })
         {
             var page = game.TapEntry(entry).Find(Pages[(int)entry]);
@@ -62,6 +67,21 @@ public sealed class HubTests
         var dots = GamesManager.reminderMgr;
         dots.RefreshRedPoint(dot, true);
         Assert.Equal([tab], new[] { RoleTab, RedPoint.SUPPLY, AchievementTab, RedPoint.ACTIVITY }.Where(dots.IsShowRedPoint));
+    }
+
+    [Fact]
+    public void The_entry_and_the_tab_already_chosen_show_no_dot_since_a_tap_on_them_does_nothing()
+    {
+        const string Hero = "BottomNode/Menu0/Idle/RedPoint", GearTab = "Viewport/Content/MenuOption/Menu/TabPage/Toggle1";
+        using var game = Pilot.InHub().OpenAllFeatures();
+        GamesManager.reminderMgr.RefreshRedPoint(RedPoint.EQUIP_LEVELUP, true);
+        GamesManager.reminderMgr.RefreshRedPoint(RedPoint.PET_LEVELUP, true);
+        Assert.True(game.Step().IsShown(PanelType.MAIN, Hero));
+
+        game.TapEntry(MMenuType.Role).Step();
+        Assert.False(game.IsShown(PanelType.MAIN, Hero));
+        Assert.False(game.IsShown(PanelType.ROLE, $"{GearTab}/Off/RedPoint"));
+        Assert.True(game.IsShown(PanelType.ROLE, "Viewport/Content/MenuOption/Menu/TabPage/Toggle2/Off/RedPoint"));
     }
 
     [Fact]

@@ -54,7 +54,7 @@ public sealed class SettingsTests
         game.Tap(PanelType.MAIL, "Background/CloseBtn").WaitUntilClosed(PanelType.MAIL);
         game.Tap(PanelType.MAIN, "LeftNode1/QianDao").WaitFor(PanelType.SIGNIN).Tap(PanelType.SIGNIN, "DaysAward/1/Button1").CloseRewards();
         game.Tap(PanelType.SIGNIN, "Background/Close").WaitUntilClosed(PanelType.SIGNIN);
-        Assert.True(game.IsShown(PanelType.MAIN, "BottomNode/Menu3/RedPoint"));
+        Assert.True(game.IsShown(PanelType.MAIN, "BottomNode/Menu3/Idle/RedPoint"));
         game.TapEntry(MMenuType.Achieve).Tap(PanelType.ACHIEVEMENT, $"{Groups}/Cell0_0").CloseRewards();
         var claimed = Modules.Achievement.getArchives.Single(entry => entry.status == ClaimStatus.Claimed);
         game.TapEntry(MMenuType.Stage).Tap(PanelType.MAIN, "LeftNode1/SheZhi").WaitFor(PanelType.SETTING);
@@ -72,7 +72,7 @@ public sealed class SettingsTests
         Assert.Equal((1, SignStatus.Open), (Modules.SignIn.SignInDay.key, Modules.SignIn.SignInDay.value));
         Assert.DoesNotContain(Modules.Achievement.getArchives, entry => entry.status == ClaimStatus.Claimed);
         Assert.NotEqual(ClaimStatus.Claimed, Modules.Achievement.GetAchieveData(claimed.archiveId)?.status ?? 0);
-        Assert.False(game.IsShown(PanelType.MAIN, "BottomNode/Menu3/RedPoint"));
+        Assert.False(game.IsShown(PanelType.MAIN, "BottomNode/Menu3/Idle/RedPoint"));
         game.Tap(PanelType.MAIN, "LeftNode1/SheZhi").WaitFor(PanelType.SETTING);
         Assert.NotEqual("Fern", game.TextOf(PanelType.SETTING, "Background/Player/PlayerName"));
     }

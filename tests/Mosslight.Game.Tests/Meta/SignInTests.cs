@@ -9,7 +9,7 @@ public sealed class SignInTests
     {
         using var game = Pilot.InHub($"passChapter {Ids.Stagechapter.Mossgrove}");
         Assert.True(game.IsShown(PanelType.MAIN, "LeftNode1/QianDao/RedPoint"));
-        Assert.False(game.IsShown(PanelType.MAIN, "BottomNode/Menu4/RedPoint"));
+        Assert.False(game.IsShown(PanelType.MAIN, "BottomNode/Menu4/Idle/RedPoint"));
         game.Open(PanelType.SIGNIN);
 
         game.Tap(PanelType.SIGNIN, "DaysAward/1/Button1").CloseRewards();

@@ -13,7 +13,7 @@ public abstract class TourScene
 
     public abstract void Play();
 
-    /// <summary>Saves the screen as a PNG. A text that overflows its box fails the tour.</summary>
+    /// <summary>Saves the screen as a PNG. A text that overflows its box, or a second gold button, fails the tour.</summary>
     protected void Snap(Pilot game, string name)
     {
         string file = Path.Join(Folder, $"{name}.png");
@@ -22,5 +22,6 @@ public abstract class TourScene
         Blemishes.AddRange(game.ShownLabels()
             .Where(label => label.Overflows)
             .Select(label => $"{name}: \"{label.Text}\" overflows {label.Object.Path}"));
+        Blemishes.AddRange(game.ScreensWithSeveralGoldButtons().Select(screen => $"{name}: {screen} has more than one gold button"));
     }
 }

@@ -117,8 +117,8 @@ public sealed class Canvases
         {
             Canvas { OverridesOrder: true } canvas => LiftedBy(canvas),
             FadeGroup group => this with { Tint = Tint.Faded(group.Alpha), IsDeaf = IsDeaf || !group.TakesClicks },
-            Button { Interactable: false, DisabledSprite: not null } => this,
-            Control { Interactable: false } control => this with { Tint = Tint * control.DisabledTint },
+            Button { LooksDisabled: true, DisabledSprite: not null } => this,
+            Control { LooksDisabled: true } control => this with { Tint = Tint * control.DisabledTint },
             Button { IsPressed: true } button => this with { Tint = Tint * button.PressedTint, Sink = button.Sink },
             _ => this,
         };

@@ -40,7 +40,7 @@ public sealed class Image : Graphic
     {
         var box = Rect.Local;
         if (box.IsEmpty) return;
-        var sprite = Object.Get<Button>() is { Interactable: false, DisabledSprite: { } disabled } ? disabled : Sprite;
+        var sprite = Object.Get<Button>() is { LooksDisabled: true, DisabledSprite: { } disabled } ? disabled : Sprite;
         if (KeepsAspect && sprite != null) box = Fitted(box, sprite.Size);
         var window = Share(box, FillFrom, FillAmount);
 

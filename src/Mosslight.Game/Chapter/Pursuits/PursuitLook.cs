@@ -18,7 +18,7 @@ internal static class PursuitLook
         slot.OnClick("", () => TipsPanel.ShowItem(reward.key, slot));
     }
 
-    /// <summary>Sets the button's text and red dot, and tells whether pressing it would be of any use.</summary>
+    /// <summary>Sets the button's text, colour and red dot, and tells whether pressing it would be of any use.</summary>
     public static bool ShowButton(this CPursuitData pursuit, SceneObject button)
     {
         var (isOfUse, text) = pursuit.status switch
@@ -31,6 +31,10 @@ internal static class PursuitLook
             Modules.Pursuit.getPursuitNoGetRewardState(pursuit.pursuitId, ref isOfUse, ref text);
         button.SetText("Text", Utils.GLan(text));
         button.SetVisible(ReminderManager.Marker, pursuit.status == ClaimStatus.Ready);
+
+        // Green takes a reward, blue leads to where the pursuit is made.
+        string colour = pursuit.status == ClaimStatus.InProgress ? "blue" : "green";
+        button.SetSprite("", ResPath.Button(colour), ResPath.UI_IMG);
         return isOfUse;
     }
 

@@ -84,6 +84,9 @@ public sealed partial class ChapterPanel
     private void OnCentred(int index)
     {
         if (index < ShownChapters.Count) _chapterId = ShownChapters[index];
+
+        // Setting out to a padlocked isle only says why not, so its key looks disabled.
+        Require<Button>("Challenge").LooksLocked = _chapterId > 0 && !Modules.Chapter.IsUnlockChapter(_chapterId);
         if (_chapterId <= 0 || StagechapterConfig.Find(_chapterId) is not { stageid: [var first, var last, ..] }) return;
 
         int reached = ShownVolumes.SelectMany(volume => volume.chapters)

@@ -26,7 +26,7 @@ public sealed class EvolutionItemLogic(int index) : Behaviour
         {
             if (Board.GetEvolutionInfo(Row, type) is not { } config) continue;
             var (cell, node) = (Cell(type), Board.GetEvolutionNodeData(type, Row));
-            string level = node == null ? "" : $" LV:{(node.maxLevel ? "Max" : node.level)}";
+            string level = node == null ? "" : $" LV:{(node.maxLevel ? Utils.GLan(TextId.NoNextLevel) : node.level)}";
             cell.SetSprite("Icon", config.icon, ResPath.ICON_IMG);
             cell.SetText("Name", Utils.GLan(config.name) + level);
             cell.SetVisible("Lock", node == null);

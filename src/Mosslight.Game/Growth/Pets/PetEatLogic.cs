@@ -54,7 +54,7 @@ public sealed class PetEatLogic() : RolePage("PetEat")
     private static void SetItemInfo(SceneObject slot, CPetEatingData data)
     {
         bool isFull = data is { petSkillId: not 0, nextPetSkillId: 0 };
-        slot.SetText("Count", isFull ? "MAX" : $"Lv.{data.level}");
+        slot.SetText("Count", isFull ? Utils.GLan(TextId.NoNextLevelCapitals) : $"Lv.{data.level}");
         slot.Require<Label>("Count").Color = isFull ? Utils.RedOrGreen(false) : Color.White;
 
         string? effect = PetskillConfig.Find(data.petSkillId) is { } step ? EntryText.Of(step.entryID) : null;

@@ -114,11 +114,15 @@ public sealed partial class MenuLogic
         ShowOnly(Page(ref _evolutionLogic));
     }
 
+    /// <summary>The chosen tab hides its plain face, and with it its red dot, since a tap on it does nothing.</summary>
     public void RefreshMenuPress()
     {
-        _menu.SetVisible($"{GearTab}/Checkmark", _curMenuType == MenuType.Equip);
-        _menu.SetVisible($"{PetTab}/Checkmark", _curMenuType == MenuType.Pet);
-        _menu.SetVisible($"{EvolutionTab}/Checkmark", _curMenuType == MenuType.Evolution);
+        foreach (var (tab, type) in (ReadOnlySpan<(string, MenuType)>)[(GearTab, MenuType.Equip), (PetTab, MenuType.Pet),
+                     (EvolutionTab, MenuType.Evolution)])
+        {
+            _menu.SetVisible($"{tab}/Checkmark", _curMenuType == type);
+            _menu.SetVisible($"{tab}/Off", _curMenuType != type);
+        }
     }
 
     public void RefreshShowAttribute()

@@ -17,6 +17,7 @@ public sealed class PetWashLogic() : RolePage("Wash", "PetWasg")
     private const string WashButton = "Background/ButtonGroup/Wash";
     private const string SaveButton = "Background/ButtonGroup/Save";
     private const string CancelButton = "Background/ButtonGroup/Cancel";
+    private const string Empty = "Background/Empty";
     private const int MostLines = 4;
     private const int NoSelection = -1;
 
@@ -106,6 +107,7 @@ public sealed class PetWashLogic() : RolePage("Wash", "PetWasg")
     private void DrawLines(WashColumn column, List<string?>? texts)
     {
         if (texts == null) return;
+        if (column == WashColumn.Current) Root.SetVisible(Empty, false);
         foreach (var (index, line) in _skills.Index())
         {
             line.Active = _lockToggle[index].Object.Active = index < texts.Count;
@@ -180,9 +182,12 @@ public sealed class PetWashLogic() : RolePage("Wash", "PetWasg")
     {
         Root.Child(Slot).HidePicture();
         foreach (var toggle in _lockToggle) toggle.IsOn = false;
+        Root.SetVisible(Empty, true);
+        Root.SetText(Empty, Utils.GLan(TextId.ReforgeEmpty));
         foreach (var line in _skills)
         {
-            line.Active = true;
+            // Until something is chosen its lines give way to the line that says where to choose.
+            line.Active = false;
             line.SetText("CurSkill", "");
             line.SetText("NextSkill", "");
             line.SetVisible("Lock", false);

@@ -8,7 +8,7 @@ public sealed class StrengthenLogic() : RolePage("QiangHua")
     private const string AttributeRow = "Background/NextInfo";
     private const string Costs = "Background/Consume";
     private const string LevelUpButton = "Background/Strengthen";
-    private const string NoNextLevel = "Max";
+    private const string Empty = "Background/Empty";
     private const int CostRows = 2;
     private const int NoSelection = -1;
     private const float EffectMilliseconds = 1000;
@@ -65,6 +65,7 @@ public sealed class StrengthenLogic() : RolePage("QiangHua")
     {
         if (Modules.Pet.GetPetData(_guid) is not { } pet || PetConfig.Find(pet.petId) is not { } row) return;
         Root.Child(Slot).ShowPicture(row);
+        ShowChosen(true);
 
         bool hasNext = pet.isLevelUp && PetLevelUpConfig.Find(pet.level + 1) != null;
         Modules.Pet.GetAttack(pet.petId, pet.level, out int attack);
@@ -77,6 +78,7 @@ public sealed class StrengthenLogic() : RolePage("QiangHua")
     {
         if (Modules.Equip.GetEquipData(_guid) is not { Item: { } item, Row: { } row } piece) return;
         Root.Child(Slot).ShowPicture(item);
+        ShowChosen(true);
 
         // A piece at the cap of its quality still shows what its next level would bring; the button says why not.
         bool hasNext = EquiplevelupConfig.Find(piece.level + 1) != null;
@@ -90,9 +92,10 @@ public sealed class StrengthenLogic() : RolePage("QiangHua")
     /// <param name="nextAttribute">Null at the highest level.</param>
     private void SetStrengthInfo(int curLevel, string attributeName, int curAttribute, int? nextAttribute)
     {
-        string nextLevel = nextAttribute == null ? NoNextLevel : $"{curLevel + 1}";
+        string noNextLevel = Utils.GLan(TextId.NoNextLevel);
+        string nextLevel = nextAttribute == null ? noNextLevel : $"{curLevel + 1}";
         WriteRow(LevelRow, Utils.GLan(TextId.RaisedLevel), $"{curLevel}", nextLevel);
-        WriteRow(AttributeRow, attributeName, $"{curAttribute}", nextAttribute?.ToString() ?? NoNextLevel);
+        WriteRow(AttributeRow, attributeName, $"{curAttribute}", nextAttribute?.ToString() ?? noNextLevel);
     }
 
     private void WriteRow(string row, string caption, string now, string next)
@@ -168,6 +171,16 @@ public sealed class StrengthenLogic() : RolePage("QiangHua")
         WriteRow(LevelRow, "", "", "");
         WriteRow(AttributeRow, "", "", "");
         DrawCosts([]);
+        ShowChosen(false);
         _effect.Stop();
+    }
+
+    /// <summary>With nothing chosen, the rows give way to a line that says where to choose.</summary>
+    private void ShowChosen(bool chosen)
+    {
+        foreach (string row in (string[])[LevelRow, AttributeRow, Costs]) Root.SetVisible(row, chosen);
+        Root.SetVisible(Empty, !chosen);
+        int hint = CurMenuType == MenuType.Pet ? TextId.RaisePetEmpty : TextId.RaiseGearEmpty;
+        if (!chosen) Root.SetText(Empty, Utils.GLan(hint));
     }
 }

@@ -26,4 +26,13 @@ public static partial class TextId
     public const int MenuCompose = 100133;
     public const int MenuFeed = 100134;
     public const int RaisedLevel = 100135;
+    public const int RaiseGearEmpty = 900701;
+    public const int RaisePetEmpty = 900702;
+    public const int ReforgeEmpty = 900703;
+
+    /// <summary>Where there is no next level: "Max" in English, and in capitals on the battle's bar and a full meal.</summary>
+    public const int NoNextLevel = 900704, NoNextLevelCapitals = 900705;
+
+    /// <summary>A buff stacked as high as it goes.</summary>
+    public const int FullStack = 900706;
 }

@@ -77,6 +77,7 @@ public sealed partial class MainPanel : BaseUIPanel
     {
         RefreshCutDownWatchVideo();
         CountIdleTime(deltaTime);
+        ShowLocks();
     }
 
     public override object? onEvent(string action, object[] param)
@@ -105,6 +106,23 @@ public sealed partial class MainPanel : BaseUIPanel
     private static bool IsOpenElseTip(int feature) => GamesManager.unlockMgr.IsUnlock(feature, showTips: true);
 
     private SceneObject ButtonOf(MMenuType entry) => Child($"BottomNode/Menu{(int)entry}");
+
+    /// <summary>A feature still locked looks disabled; a tap on it still says what opens it.</summary>
+    private void ShowLocks()
+    {
+        (SceneObject Key, int Feature)[] gated =
+        [
+            (ButtonOf(MMenuType.Role), UnlockIdType.ROLE), (ButtonOf(MMenuType.Supply), UnlockIdType.SUPPLY),
+            (ButtonOf(MMenuType.Achieve), UnlockIdType.ACHIEVEMENT), (ButtonOf(MMenuType.Activity), UnlockIdType.ACTIVITY),
+            (Child("LeftNode1/QianDao"), UnlockIdType.SIGNIN),
+        ];
+        foreach (var (key, feature) in gated)
+        {
+            bool isLocked = !GamesManager.unlockMgr.IsUnlock(feature);
+            key.Require<Button>().LooksLocked = isLocked;
+            if (key.Find("Lock") is { } padlock) padlock.Active = isLocked;
+        }
+    }
 
     private void ChangeBottomMenu()
     {
@@ -148,7 +166,12 @@ public sealed partial class MainPanel : BaseUIPanel
 
     private void RefreshBottomPress(MMenuType selected)
     {
-        foreach (var entry in Entries) ButtonOf(entry).SetVisible("Press", entry == selected);
+        foreach (var entry in Entries)
+        {
+            // The chosen entry's red dot goes with "Idle": a tap on the page already open does nothing.
+            ButtonOf(entry).SetVisible("Press", entry == selected);
+            ButtonOf(entry).SetVisible("Idle", entry != selected);
+        }
     }
 
     /// <summary>Shows or hides the chapter screen and the side buttons that go with it.</summary>

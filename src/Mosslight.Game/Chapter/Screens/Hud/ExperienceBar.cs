@@ -41,7 +41,7 @@ internal sealed class ExperienceBar(SceneObject top)
     {
         bool isFull = curExp >= maxExp;
         int level = isFull ? curLevel + 1 : curLevel;
-        top.SetText("Level", level == PlayerInfo.TopLevel ? "MAX" : $"{level}");
+        top.SetText("Level", level == PlayerInfo.TopLevel ? Utils.GLan(TextId.NoNextLevelCapitals) : $"{level}");
         top.Require<UiRect>("FillImage").Resize(FullSize with { X = isFull ? 0 : FullSize.X * curExp / maxExp });
         if (!isFull) return;
 

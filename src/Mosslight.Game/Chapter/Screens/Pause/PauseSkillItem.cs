@@ -9,7 +9,7 @@ public abstract class PauseSkillItem(string iconFolder) : LoopScrollItem
     {
         if (dataSource is not ChooseSkillData held) return;
         bool canGrow = held.Overlay != Stacking.REFRESH && held.Count < held.MaxCount;
-        Object.SetText("Num", canGrow ? $"{held.Count}" : "Max");
+        Object.SetText("Num", canGrow ? $"{held.Count}" : Utils.GLan(TextId.FullStack));
         Row = BuffConfig.Find(held.Id);
         if (Row != null) Object.SetSprite("Icon", Row.skillicon, iconFolder);
     }

@@ -9,6 +9,8 @@ public sealed class VictoryPanel : BaseUIPanel
     private const string Prize = Box + "/Item";
     private const int PrizeDelayMilliseconds = 400;
     private const int PrizeBobHeight = 50;
+    private const int RewardColumns = 5, RewardRowsShown = 3, RewardPitch = 116, RewardGap = 8, RewardMargin = 8;
+    private const int RewardWellWidth = 604, RewardPlateWidth = 660, RewardPlateExtra = 88;
 
     private bool _isPassChapter;
     private int _passChapterId = -1;
@@ -74,8 +76,20 @@ public sealed class VictoryPanel : BaseUIPanel
         var rewards = run.stageList.Take(run.index + 1).SelectMany(stage => stage.rewards);
         foreach (var reward in rewards.Where(reward => ItemConfig.Find(reward.key) != null))
             Modules.Chapter.addStageReward(reward);
-        Require<LoopScrollView>("Background/ScrollView").dataCount =
-            [.. Modules.Chapter.GetStageRewards.Select(reward => new VictoryData(reward))];
+        List<BaseData> shown = [.. Modules.Chapter.GetStageRewards.Select(reward => new VictoryData(reward))];
+        Require<LoopScrollView>("Background/ScrollView").dataCount = shown;
+        FitRewards(shown.Count);
+    }
+
+    /// <summary>The plate of rewards is as tall as their rows, up to the most that it shows whole, then it scrolls.</summary>
+    private void FitRewards(int count)
+    {
+        int rows = Math.Clamp((count + RewardColumns - 1) / RewardColumns, 1, RewardRowsShown);
+        int columns = Math.Clamp(count, 1, RewardColumns);
+        float height = rows * RewardPitch - RewardGap;
+        Require<UiRect>("Background/ScrollView").Resize(new Vector2(columns * RewardPitch - RewardGap, height));
+        Require<UiRect>("Background/Well").Resize(new Vector2(RewardWellWidth, height + 2 * RewardMargin));
+        Require<UiRect>("Background/Plate").Resize(new Vector2(RewardPlateWidth, height + RewardPlateExtra));
     }
 
     private void WatchVideo()
