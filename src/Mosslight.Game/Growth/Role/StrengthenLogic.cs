@@ -31,6 +31,7 @@ public sealed class StrengthenLogic() : RolePage("QiangHua")
     {
         base.SetVisible(visible);
         if (!visible) Reset();
+        else if (_guid == NoSelection) ShowChosen(false);
     }
 
     public override void Destroy()

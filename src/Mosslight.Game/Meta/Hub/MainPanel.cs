@@ -107,21 +107,28 @@ public sealed partial class MainPanel : BaseUIPanel
 
     private SceneObject ButtonOf(MMenuType entry) => Child($"BottomNode/Menu{(int)entry}");
 
-    /// <summary>A feature still locked looks disabled; a tap on it still says what opens it.</summary>
+    /// <summary>
+    /// A feature still locked looks disabled, and a tap on it still says what opens it. Its red dot goes with "Idle",
+    /// which the entry of the open page hides too: neither tap would do anything now.
+    /// </summary>
     private void ShowLocks()
     {
-        (SceneObject Key, int Feature)[] gated =
+        (SceneObject Key, int Feature, MMenuType Entry)[] gated =
         [
-            (ButtonOf(MMenuType.Role), UnlockIdType.ROLE), (ButtonOf(MMenuType.Supply), UnlockIdType.SUPPLY),
-            (ButtonOf(MMenuType.Achieve), UnlockIdType.ACHIEVEMENT), (ButtonOf(MMenuType.Activity), UnlockIdType.ACTIVITY),
-            (Child("LeftNode1/QianDao"), UnlockIdType.SIGNIN),
+            (ButtonOf(MMenuType.Role), UnlockIdType.ROLE, MMenuType.Role),
+            (ButtonOf(MMenuType.Supply), UnlockIdType.SUPPLY, MMenuType.Supply),
+            (ButtonOf(MMenuType.Achieve), UnlockIdType.ACHIEVEMENT, MMenuType.Achieve),
+            (ButtonOf(MMenuType.Activity), UnlockIdType.ACTIVITY, MMenuType.Activity),
+            (Child("LeftNode1/QianDao"), UnlockIdType.SIGNIN, MMenuType.None),
         ];
-        foreach (var (key, feature) in gated)
+        foreach (var (key, feature, entry) in gated)
         {
             bool isLocked = !GamesManager.unlockMgr.IsUnlock(feature);
             key.Require<Button>().LooksLocked = isLocked;
             if (key.Find("Lock") is { } padlock) padlock.Active = isLocked;
+            if (key.Find("Idle") is { } idle) idle.Active = !isLocked && entry != lastMenuType;
         }
+        ButtonOf(MMenuType.Stage).SetVisible("Idle", lastMenuType != MMenuType.Stage);
     }
 
     private void ChangeBottomMenu()
@@ -166,12 +173,8 @@ public sealed partial class MainPanel : BaseUIPanel
 
     private void RefreshBottomPress(MMenuType selected)
     {
-        foreach (var entry in Entries)
-        {
-            // The chosen entry's red dot goes with "Idle": a tap on the page already open does nothing.
-            ButtonOf(entry).SetVisible("Press", entry == selected);
-            ButtonOf(entry).SetVisible("Idle", entry != selected);
-        }
+        foreach (var entry in Entries) ButtonOf(entry).SetVisible("Press", entry == selected);
+        ShowLocks();
     }
 
     /// <summary>Shows or hides the chapter screen and the side buttons that go with it.</summary>
