@@ -57,13 +57,22 @@ public abstract partial class ActionBase
                 break;
             case SkillActionObstacleType.ACTIONDISAPPEAR when !IsRing:
             case SkillActionObstacleType.ACTIONCONTINUE when !isObstacle && Row.wallDestory == VanishesAtWall:
+                StrikeStone(isObstacle);
                 executeDelayDestory();
                 break;
             case SkillActionObstacleType.ACTIONEND:
             case SkillActionObstacleType.ACTIONCONTINUE when !isObstacle && Row.wallDestory == EndsAtWall:
+                StrikeStone(isObstacle);
                 donAction(actionDo.DOEND, null);
                 break;
         }
+    }
+
+    /// <summary>A shot that cover stops bursts against it as against a body, so that the player sees why it missed.</summary>
+    private void StrikeStone(bool isObstacle)
+    {
+        if (!isObstacle || Row.actionclass != SkillActionClassType.SHOOT) return;
+        GamesManager.effectMgr.addEffect(info.attackGUID, Row.hiteffect, Object.Position, null, _anglesY, 1);
     }
 
     private void Rebound(LineHit face, Vector3 way)
