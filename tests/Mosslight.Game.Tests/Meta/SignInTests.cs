@@ -14,6 +14,8 @@ public sealed class SignInTests
 
         game.Tap(PanelType.SIGNIN, "DaysAward/1/Button1").CloseRewards();
         Assert.Equal((true, false, true), (IsTicked(game, 1, 1), IsTicked(game, 1, 2), HasDot));
+        Assert.Equal((Utils.GLan(TextId.Claimed), Utils.GLan(TextId.Claim)),
+            (game.TextOf(PanelType.SIGNIN, "DaysAward/1/Button1/Text"), game.TextOf(PanelType.SIGNIN, "DaysAward/1/Button2/Text")));
         game.Tap(PanelType.SIGNIN, "DaysAward/1/Button1").Wait(1).Tap(PanelType.SIGNIN, "DaysAward/2/Button2").Wait(1);
         Assert.Equal([Utils.GLan(TextId.Claimed), Utils.GLan(TextId.DayNotReached)], game.Toasts.TakeLast(2));
 
@@ -23,6 +25,7 @@ public sealed class SignInTests
 
         game.Tap(PanelType.SIGNIN, "DaysAward/2/Button2").WaitFor(PanelType.ITEMPREVIEW).CloseRewards();
         Assert.Equal((true, true, false), (IsTicked(game, 2, 1), IsTicked(game, 2, 2), HasDot));
+        Assert.Equal(Utils.GLan(TextId.Claimed), game.TextOf(PanelType.SIGNIN, "DaysAward/2/Button2/Text"));
     }
 
     [Fact]

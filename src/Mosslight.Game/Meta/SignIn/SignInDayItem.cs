@@ -39,6 +39,11 @@ public sealed class SignInDayItem : Behaviour
         Object.SetVisible($"{VideoGift}/Finish", status is SignStatus.BothClaimed);
         ShowButton("Button1", status is SignStatus.Open);
         ShowButton("Button2", status is SignStatus.Open or SignStatus.Claimed);
+
+        // A gift that has been taken says so on its button.
+        bool firstTaken = status is SignStatus.Claimed or SignStatus.BothClaimed;
+        Object.SetText("Button1/Text", Utils.GLan(firstTaken ? TextId.Claimed : TextId.ClaimDailyGift));
+        Object.SetText("Button2/Text", Utils.GLan(status is SignStatus.BothClaimed ? TextId.Claimed : TextId.Claim));
     }
 
     protected override void OnCreated()
