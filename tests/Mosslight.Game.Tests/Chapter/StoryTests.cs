@@ -493,6 +493,39 @@ public sealed class StoryTests
             (Received(Ids.Buff.BlessedLuck), Collected(Ids.Item.FireBerry)));
     }
 
+    /// <summary>
+    /// A stage whose clearing waited for its story is passed once the story is over. Its clearing's experience and gold
+    /// are paid then only for a story that came at random with the clearing; a named stage's story pays none.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AStoryToldAtTheClearingPassesTheStageAndOnlyARandomOnePaysTheClearing(bool isRandom)
+    {
+        using var game = Pilot.InHub();
+        using var dealt = Pilot.OnlyStory(isRandom ? Ids.Storyevent.Fork : Ids.Storyevent.Pedlar, Ids.Stage.FirstFight);
+        using var heard = game.Record();
+        game.EnterChapterForStory(Ids.Stagechapter.Mossgrove);
+        if (isRandom)
+        {
+            game.PlayToStory();
+            Read(game).AwaitStoryEnd().PlayToStory();
+            Say(game).WaitFor(PanelType.STORY).Wait(0.1f);
+            Talk(Say(game).Answer(1));
+            if (game.IsOpen(PanelType.ITEMPREVIEW)) game.CloseRewards();
+        }
+        else
+        {
+            game.PlayToStory().WaitFor(PanelType.SHOP).Tap(PanelType.SHOP, "Background/Close");
+        }
+
+        game.AwaitStoryEnd().Step(2);
+        Assert.True(Chapter.StageData!.isPass);
+        int paid = heard.HeardBy(PanelType.FIGHT).Count(heard => heard.Name == UIEventType.REFRESH_FIGHT_GOLD);
+        Assert.Equal(isRandom ? 1 : 0, paid);
+        Leave(game, stage: 1);
+    }
+
     [Theory]
     [InlineData(30, true)]
     [InlineData(5, false)]

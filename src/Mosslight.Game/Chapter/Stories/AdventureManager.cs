@@ -243,7 +243,12 @@ public sealed class AdventureManager : BaseManager
         if (adventureInfo is not { } record) return;
         record.IsComplete = true;
         GamesManager.localDataMgr.SaveAdventureToLocal(StoryEvSaveTypeType.COMPLETESAVE);
-        PassWaitingStage();
+        if (GamesManager.sceneMgr.isPassLevel) _chapterModule.UpdateStageStatus();
+
+        // Only a story told at the clearing, or at the end of the chapter, pays the clearing that waited for it.
+        if (!record.IsSupplyBox
+            && record.StoryEventInfo?.storyEvType is StoryEvTypeType.RANDOMSTAGEEND or StoryEvTypeType.FINISH)
+            GamesManager.eventMgr.Broadcast(EventIDType.PASSLEVELREFRESH_EXP);
     }
 
     /// <summary>The server has called off the story's shop or card flip.</summary>
