@@ -39,4 +39,33 @@ public sealed class ConnectionTests
         Assert.Equal(DisconnectType.LOGIN_ANOTHER_PLACE, Assert.IsType<DisconnectNotify>(heard[^1]).reason);
         Assert.Equal(0, await heardByServer.WaitAsync(TimeSpan.FromSeconds(30)));
     }
+
+    [Fact]
+    public async Task APeerThatHangsUpItsOwnHalfAtOnceStillHearsAllAndTheGoodbyeLast()
+    {
+        var folder = Directory.CreateTempSubdirectory("mosslight").FullName;
+        var options = new ServerOptions { DataFolder = folder, FullSync = false };
+        using var listener = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        listener.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+        listener.Listen();
+        using var peer = new Client(((IPEndPoint)listener.LocalEndPoint!).Port);
+        var served = listener.Accept();
+        (served.SendBufferSize, served.NoDelay) = (4096, true);
+        var connection = new Connection(served, options);
+        using var store = AccountStore.Open(folder, fullSync: false);
+        using var roster = new Roster(store, options);
+
+        var bulk = new MailNotify { mails = [new MailData { context = new string('x', 30_000) }] };
+        for (var sent = 0; sent < 40; sent++) connection.Send(bulk);
+        connection.SayGoodbye(new DisconnectNotify { reason = DisconnectType.LOGIN_ANOTHER_PLACE });
+        peer.Socket.Shutdown(SocketShutdown.Send);
+        var visit = Task.Run(new Visit(connection, roster, options).Run);
+
+        List<WireMessage> heard = [];
+        while (peer.Receive() is { } message) heard.Add(message);
+        await visit.WaitAsync(TimeSpan.FromSeconds(30));
+        Assert.Equal(40, heard.Count(message => message is MailNotify));
+        Assert.Equal(DisconnectType.LOGIN_ANOTHER_PLACE, Assert.IsType<DisconnectNotify>(heard[^1]).reason);
+        Directory.Delete(folder, recursive: true);
+    }
 }

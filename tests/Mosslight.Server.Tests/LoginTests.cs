@@ -117,6 +117,53 @@ public sealed class LoginTests : ServerTest
     }
 
     [Fact]
+    public void AnAccountNameIsTextWithoutMarksThatTurnItsDirection()
+    {
+        // Bytes that are not UTF-8 would all read as the replacement mark, and so as one account.
+        foreach (var damaged in new byte[][] { [0xFF, 0x41, 0x41], [0xC3, 0x28, 0x41] })
+        {
+            using var sender = new Client(Server.Port);
+            var frame = BufPackageParser.encode(LoginReq.msgCode, new LoginReq { userName = "@@@", password = "x" });
+            damaged.CopyTo(frame.AsSpan(frame.AsSpan().IndexOf("@@@"u8)));
+            sender.Socket.Send(frame);
+            Assert.Equal(Reason.NameNotText, Assert.IsType<ErrorCode>(sender.Receive()).errorCode);
+        }
+
+        using var other = new Client(Server.Port);
+        string[] turned = ["ada\u202E", "\u2067ada\u2069", "a\u200Fda", "\u061Cada"];
+        Assert.All(turned, name => Assert.Equal(
+            Reason.DirectionMarkInName, ReasonFor(other, new LoginReq { userName = name, password = Client.Password })));
+        Assert.Equal(Reason.NameNotText, ReasonFor(other, new LoginReq { userName = "ad\uFFFD", password = "x" }));
+        Assert.Equal(0, ReasonFor(other, new LoginReq { userName = "أدا 小苔", password = "x" }));
+    }
+
+    [Fact]
+    public void TheServersFilesAreItsOwnersAloneWhateverTheFolder()
+    {
+        Server.Dispose();
+        var folder = Directory.CreateTempSubdirectory("mosslight-open");
+        try
+        {
+            File.SetUnixFileMode(folder.FullName, (UnixFileMode)0b111_101_101);
+            using (var server = GameServer.Start(Options with { DataFolder = folder.FullName, Port = 0 }))
+                new Client(server.Port).LogIn().Dispose();
+            var files = folder.GetFiles();
+            Assert.Contains(files, file => file.Name == "accounts.db");
+            Assert.All(files, file => Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, file.UnixFileMode));
+
+            // A store left open to others by an older server is narrowed when it next starts.
+            foreach (var file in files) file.UnixFileMode = (UnixFileMode)0b110_100_100;
+            GameServer.Start(Options with { DataFolder = folder.FullName, Port = 0 }).Dispose();
+            Assert.All(folder.GetFiles(), file => Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, file.UnixFileMode));
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+            Restart();
+        }
+    }
+
+    [Fact]
     public void GuideProgressOnlyRises()
     {
         Ada.Do(new GuideDoneReq { guideId = 2 });

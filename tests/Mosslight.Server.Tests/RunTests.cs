@@ -61,6 +61,39 @@ public sealed class RunTests : ServerTest
         Ada.AssertRefused(Reason.NoRun, Passed(103));
     }
 
+    /// <param name="seconds">Played after entering Grove, whose stages 100 to 103 take 10 seconds at the least.</param>
+    /// <param name="times">Each stage's reported time in seconds, or -1 for none.</param>
+    [Theory]
+    [InlineData(0, new[] { 1, 1, 1, 1 }, false)] // reported won as soon as entered
+    [InlineData(7, new[] { 1, 1, 1, 1 }, false)] // sooner than the least time of its stages
+    [InlineData(12, new[] { 6, 6, 6, 6 }, false)] // more played than the time since entering
+    [InlineData(60, new[] { -1, -1, -1, 1 }, false)] // the last stage passed and none before it
+    [InlineData(12, new[] { 1, 1, 1, 1 }, true)]
+    [InlineData(60, new[] { 15, 10, 10, 20 }, true)] // a stage's time may be raised to its least
+    public void AReportMustFitTheTimeThatTheRunHasHad(int seconds, int[] times, bool counts)
+    {
+        Prepare($"passChapter {Prologue}");
+        Ada.Do(new EnterChapterReq { chapterId = Grove });
+        Clock.Advance(TimeSpan.FromSeconds(seconds));
+        var report = new EndChapterReq
+        {
+            times = [.. times.Index().Where(time => time.Item >= 0).Select(time => new Pair(100 + time.Index, time.Item * 1000))],
+        };
+        if (counts)
+        {
+            Ada.Do(report);
+            Assert.True(Ada.Pushed<MaxCopyIdNotify>().chapter.finished);
+            return;
+        }
+
+        // The client lets go of the run only when it hears the end, and then tells the player why nothing came of it.
+        var before = Ada.State();
+        Assert.IsType<EndChapterResp>(Ada.Exchange(report)[^1]);
+        Assert.Equal(Reason.TooQuick, Assert.IsType<ErrorCode>(Ada.Receive()).errorCode);
+        Assert.Equal(before, Ada.State());
+        Ada.AssertRefused(Reason.ChapterLocked, new EnterChapterReq { chapterId = Hollow });
+    }
+
     [Fact]
     public void TheLastChapterOfADifficultyOpensTheNext()
     {

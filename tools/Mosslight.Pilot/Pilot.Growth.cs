@@ -20,10 +20,18 @@ public sealed partial class Pilot
     {
         for (int tap = 0; ; tap++)
         {
-            if (tap > MostTaps) throw Failure("The hub keeps asking for something.");
+            if (tap > MostTaps) throw Failure("The hub keeps asking for something."
+                + (GamesManager.guideMgr.RunningStep is { } step
+                    ? $" Guide step {step.guideCon.Id} waits for panel {step.guideCon.panelId}, its target {step.guideCon.btnName}."
+                    : ""));
             Wait(ReadingSeconds);
             if (AwaitHand() is { } target) Tap(target).Step();
-            else if (GamesManager.guideMgr.guideIsDoing) continue;
+            // A step that waits for a screen that is closed, as the key's does once the player has left the supply
+            // page, asks for nothing here: the player may go about the hub, as IsHome allows.
+            else if (GamesManager.guideMgr.RunningStep is { } step && GamesManager.uiMgr.IsExist(step.guideCon.panelId))
+            {
+                continue;
+            }
             else if (Prompt is { } prompt && !HubPages.Contains(prompt.PanelId)) Dismiss(prompt);
             else if (!IsOpen(PanelType.CHAPTER) || IsOpen(PanelType.BAOXIANG) || IsOpen(PanelType.ROLE))
             {

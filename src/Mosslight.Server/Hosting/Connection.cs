@@ -25,7 +25,14 @@ internal sealed class Connection(Socket socket, ServerOptions options)
     private int _unsentBytes;
     private long _servedBytes, _sentBytes;
 
+    private readonly CancellationTokenSource _closed = new();
+
     public int PeerPort { get; } = (socket.RemoteEndPoint as IPEndPoint)?.Port ?? 0;
+
+    public IPAddress PeerAddress { get; } = (socket.RemoteEndPoint as IPEndPoint)?.Address ?? IPAddress.None;
+
+    /// <summary>Cancelled once the connection is closed, so that nothing waits on its behalf any longer.</summary>
+    public CancellationToken Closed => _closed.Token;
 
     /// <summary>Answers are counted before their requests are, so reading in this order misses none.</summary>
     public Traffic Traffic => new(Interlocked.Read(ref _servedBytes), Interlocked.Read(ref _sentBytes));
@@ -84,9 +91,28 @@ internal sealed class Connection(Socket socket, ServerOptions options)
         _ = HangUpAfter(sent);
     }
 
+    /// <summary>
+    /// Closes once what is on its way has gone out, or the peer has had the time of a goodbye to read it: a peer that
+    /// hangs up its own half at once may still be reading, the reason that it was told goodbye among the rest.
+    /// </summary>
+    public async Task Finish()
+    {
+        Task pending;
+        lock (_sendLock) pending = _sending;
+        try
+        {
+            await pending.WaitAsync(GoodbyeTime).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+        }
+        finally
+        {
+            Close();
+        }
+    }
+
     /// <summary>Ends <see cref="Receive"/>; what the system has taken for sending still goes out.</summary>
     public void Close()
     {
+        _closed.Cancel();
         try
         {
             socket.Shutdown(SocketShutdown.Both);

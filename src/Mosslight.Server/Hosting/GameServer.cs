@@ -81,6 +81,9 @@ public sealed class GameServer : IDisposable
     /// <summary>Waits until the pushes that a step of the clock has set off are written to their sockets.</summary>
     public void WaitUntilIdle() => _roster.WaitUntilIdle();
 
+    /// <summary>The logins whose passwords wait to be hashed, for tests and benchmarks in the same process.</summary>
+    public int PasswordsWaiting => _roster.PasswordsWaiting;
+
     /// <summary>Lets a client in the same process tell that nothing is under way; null without such a peer.</summary>
     public Traffic? TrafficWith(int peerPort) =>
         _visits.Keys.FirstOrDefault(connection => connection.PeerPort == peerPort)?.Traffic;
@@ -95,6 +98,7 @@ public sealed class GameServer : IDisposable
         foreach (var connection in _visits.Keys) connection.Close();
         Task.WaitAll(_visits.Values);
         WaitUntilIdle();
+        _roster.Dispose();
         _store.Dispose();
         _options.Logger.LogInformation("Stopped");
     }

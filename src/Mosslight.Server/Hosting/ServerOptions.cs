@@ -33,6 +33,9 @@ public sealed record ServerOptions
     /// <summary>PBKDF2 rounds for the passwords of new accounts.</summary>
     public int PasswordIterations { get; init; } = 210_000;
 
+    /// <summary>Threads that hash passwords, apart from those that serve players who are logged in.</summary>
+    public int PasswordClerks { get; init; } = PasswordDesk.ClerksFor(Environment.ProcessorCount);
+
     /// <summary>Waits for the disk before answering. Without it, answers survive a crash but not a power cut.</summary>
     public bool FullSync { get; init; } = true;
 

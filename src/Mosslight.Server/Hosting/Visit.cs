@@ -6,6 +6,7 @@ namespace Mosslight.Server;
 internal sealed class Visit(Connection connection, Roster roster, ServerOptions options)
 {
     private Player? _player;
+    private int _wrongPasswords;
 
     public async Task Run()
     {
@@ -26,7 +27,7 @@ internal sealed class Visit(Connection connection, Roster roster, ServerOptions 
                 Refuse(message, Reason.ServerFault);
             }
         }
-        connection.Close();
+        await connection.Finish();
         if (_player is not null) await _player.Leave(connection);
     }
 
@@ -50,7 +51,19 @@ internal sealed class Visit(Connection connection, Roster roster, ServerOptions 
 
     private async Task LogIn(LoginReq login)
     {
-        var player = roster.Authenticate(login.userName, login.password);
+        Player player;
+        try
+        {
+            player = await roster.Authenticate(login.userName, login.password, _wrongPasswords);
+        }
+        catch (Refusal refusal) when (refusal.Reason == Reason.WrongPassword)
+        {
+            // This connection asks nothing more until the answer is out, so a guesser waits, and the owner does not.
+            _wrongPasswords++;
+            var delay = roster.Throttle.Fail(login.userName, connection.PeerAddress);
+            if (delay > TimeSpan.Zero) await Task.Delay(delay, connection.Closed).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+            throw;
+        }
         if (_player is not null && _player != player) await _player.Leave(connection);
         _player = player;
         await player.Enter(connection);

@@ -11,9 +11,10 @@ internal abstract class Feature(Turn turn)
     protected Tally Tally => new(turn.Account);
 
     /// <summary>Refuses the request, for a <see cref="Reason"/>, unless the condition holds.</summary>
-    protected static void Require(bool condition, int reason)
+    /// <param name="notice">Sent ahead of the refusal, for a client that waits for the reply before it lets go.</param>
+    protected static void Require(bool condition, int reason, WireMessage? notice = null)
     {
-        if (!condition) throw new Refusal(reason);
+        if (!condition) throw new Refusal(reason, notice);
     }
 
     protected static T Find<T>(List<T> belongings, int dbId) where T : Owned =>

@@ -48,6 +48,10 @@ public static class Reason
     public const int PlaysLeft = 900043;
     public const int TakeAttachmentsFirst = 900044;
     public const int MailboxFull = 900045;
+    public const int ServerBusy = 900046;
+    public const int NameNotText = 900047;
+    public const int DirectionMarkInName = 900048;
+    public const int TooQuick = 900049;
 }
 
 /// <summary>The Language rows that the server itself writes out.</summary>

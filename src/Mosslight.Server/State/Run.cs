@@ -15,6 +15,10 @@ internal sealed class ChapterProgress
 internal sealed class Run
 {
     public int ChapterId { get; set; }
+
+    /// <summary>When the run was dealt, in milliseconds since 1970 by the server's clock; 0 in runs stored before.</summary>
+    public long EnteredAt { get; set; }
+
     public List<RunStage> Stages { get; set; } = [];
     public int Relives { get; set; }
     public int RelivesUsed { get; set; }

@@ -14,6 +14,14 @@ internal sealed class AccountStore : IDisposable
     /// <summary>Ids are shown to players, and six digits look better than "1".</summary>
     private const int FirstId = 100001;
 
+    private const string DatabaseName = "accounts.db";
+
+    /// <summary>The database, its two journal files and the lock.</summary>
+    private static readonly string[] OwnFiles =
+        [DatabaseName, DatabaseName + "-wal", DatabaseName + "-shm", "server.lock"];
+
+    private const UnixFileMode OwnerReadAndWrite = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+
     private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
 
     /// <summary>"Held by another", as Linux, macOS and Windows report it; a lock that cannot be opened is no proof.</summary>
@@ -39,9 +47,18 @@ internal sealed class AccountStore : IDisposable
     public static AccountStore Open(string folder, bool fullSync)
     {
         var folderLock = LockFolder(folder);
+        try
+        {
+            KeepToOwner(folder);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            folderLock.Dispose();
+            throw new ServerStartException($"Cannot use the data folder {folder}: {error.Message}", error);
+        }
         var settings = new SqliteConnectionStringBuilder
         {
-            DataSource = Path.Combine(folder, "accounts.db"),
+            DataSource = Path.Combine(folder, DatabaseName),
             Pooling = false,
         };
         var database = new SqliteConnection(settings.ToString());
@@ -104,7 +121,9 @@ internal sealed class AccountStore : IDisposable
         {
             if (OperatingSystem.IsWindows()) Directory.CreateDirectory(folder);
             else Directory.CreateDirectory(folder, OwnerOnly);
-            return new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            var options = new FileStreamOptions { Mode = FileMode.OpenOrCreate, Access = FileAccess.ReadWrite, Share = FileShare.None };
+            if (!OperatingSystem.IsWindows()) options.UnixCreateMode = OwnerReadAndWrite;
+            return new FileStream(path, options);
         }
         catch (IOException error) when (Taken.Contains(error.HResult))
         {
@@ -113,6 +132,28 @@ internal sealed class AccountStore : IDisposable
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             throw new ServerStartException($"Cannot use the data folder {folder}: {error.Message}", error);
+        }
+    }
+
+    /// <summary>
+    /// The hashes are no one else's business, whatever the folder lets others see: the database is made for its owner
+    /// alone, SQLite gives its journal files the same mode, and files left by an older server are narrowed.
+    /// </summary>
+    private static void KeepToOwner(string folder)
+    {
+        if (OperatingSystem.IsWindows()) return;
+        var database = Path.Combine(folder, DatabaseName);
+        if (!File.Exists(database))
+        {
+            var options = new FileStreamOptions
+            {
+                Mode = FileMode.CreateNew, Access = FileAccess.Write, UnixCreateMode = OwnerReadAndWrite,
+            };
+            new FileStream(database, options).Dispose();
+        }
+        foreach (var file in OwnFiles.Select(name => Path.Combine(folder, name)).Where(File.Exists))
+        {
+            if (File.GetUnixFileMode(file) != OwnerReadAndWrite) File.SetUnixFileMode(file, OwnerReadAndWrite);
         }
     }
 

@@ -76,6 +76,28 @@ public sealed class GuideTests
     }
 
     [Fact]
+    public void A_step_whose_panel_is_hidden_waits_quietly_until_the_panel_shows_again()
+    {
+        // The supply page hides while boxes open. A player who opens ten instead of the key's box, and looks at one of
+        // the prizes, leaves the key's step with its panel there but out of sight: its target must not be looked for
+        // until the page is back (the pilot fails on the warning that would log).
+        using var game = AfterMossgrove($"addItem {Ids.Item.LanternKey} 1", $"addItem {ItemId.Diamond} 100000")
+            .WaitFor(PanelType.GUIDE);
+        game.FollowHand();
+        Assert.Equal((Ids.Guide.Key, 2), (Pilot.GuideStep!.guideId, Pilot.GuideStep.order));
+        game.Tap(PanelType.BAOXIANG, "Panel/Viewport/Content/TenContinuousObj/btn_TenContinuous")
+            .WaitFor(PanelType.BAOXIANGOPEN).Wait(3);
+        game.Tap(PanelType.BAOXIANGOPEN, "rewards/Item1").WaitFor(PanelType.TIPS).Wait(1);
+        Assert.False(game.IsOpen(PanelType.GUIDE));
+        game.Tap(PanelType.TIPS, "btn_close").WaitUntilClosed(PanelType.TIPS);
+
+        game.Tap(PanelType.BAOXIANGOPEN, "btnClose").WaitUntilClosed(PanelType.BAOXIANGOPEN);
+        game.WaitUntil(() => game.IsShown(PanelType.GUIDE, "Hand"), what: "the hand");
+        Assert.Equal((Ids.Guide.Key, 2), (Pilot.GuideStep!.guideId, Pilot.GuideStep.order));
+        game.FollowGuide(Ids.Guide.Key);
+    }
+
+    [Fact]
     public void A_pop_up_over_an_optional_step_puts_its_hand_and_target_away_until_it_closes()
     {
         using var game = AfterMossgrove($"addItem {Ids.Item.LanternKey} 1").WaitFor(PanelType.GUIDE);

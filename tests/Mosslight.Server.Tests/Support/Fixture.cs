@@ -21,6 +21,9 @@ internal static class Fixture
     /// <summary>The one chapter of the second difficulty.</summary>
     public const int HardGrove = 6;
 
+    /// <summary>The least time of a Grove run, in milliseconds: that of its one stage of layout 1.</summary>
+    public const int GroveLeastTime = 10_000;
+
     public const int Token = 990001;
     public const int ExtraLife = 990002;
     public const int Talk = 1, Shop = 2, Flip = 3, Gift = 4, Ambush = 5;
@@ -70,6 +73,9 @@ internal static class Fixture
             new() { id = Hollow, stageid = [200, 205], stageoffset = [ExtraLife] },
             new() { id = HardGrove, stageid = [600, 601] });
         Replace(new StagerandomConfig { id = 1, planID = [1, 2, 3, 4] });
+        // A stage of layout 1, which every Grove run deals once, takes at least ten seconds.
+        StageplanConfig.Get(1).mintime = GroveLeastTime;
+        foreach (var plan in new[] { 2, 3, 4 }) StageplanConfig.Get(plan).mintime = 0;
         int[] stages = [10, 11, .. Enumerable.Range(100, 4), .. Enumerable.Range(200, 6), 600, 601];
         Replace([.. stages.Select(id => new StageConfig
         {

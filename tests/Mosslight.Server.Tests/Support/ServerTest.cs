@@ -85,11 +85,26 @@ public abstract class ServerTest : IDisposable
         return Ada.Pushed<UpdatePetNotify>().pets;
     }
 
-    protected CurrChapterData Enter(int chapter) =>
-        Ada.Ask<EnterChapterResp>(new EnterChapterReq { chapterId = chapter }).chapter;
+    /// <summary>Enters a chapter, and plays for a while: a run that ends at once is refused.</summary>
+    protected CurrChapterData Enter(int chapter)
+    {
+        var entered = Ada.Ask<EnterChapterResp>(new EnterChapterReq { chapterId = chapter }).chapter;
+        Clock.Advance(PlayTime);
+        Server.WaitUntilIdle();
+        Ada.Listen();
+        return entered;
+    }
 
-    protected static EndChapterReq Passed(params int[] stages) =>
-        new() { times = [.. stages.Select(id => new Pair(id, 1000))] };
+    /// <summary>Long enough for the stages that a test reports, short of anything that time brings.</summary>
+    protected static readonly TimeSpan PlayTime = TimeSpan.FromSeconds(30);
+
+    /// <summary>An honest report: a second for each stage up to the furthest of those named, as the client sends.</summary>
+    protected static EndChapterReq Passed(params int[] stages)
+    {
+        int furthest = stages.Max();
+        var first = StagechapterConfig.Rows.First(row => row.stageid[0] <= furthest && furthest <= row.stageid[^1]).stageid[0];
+        return new() { times = [.. Enumerable.Range(first, furthest - first + 1).Select(id => new Pair(id, 1000))] };
+    }
 
     protected void Win(int chapter) => Ada.Do(Passed(Enter(chapter).stageList[^1].stageId));
 

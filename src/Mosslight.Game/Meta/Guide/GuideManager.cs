@@ -115,8 +115,9 @@ public sealed class GuideManager : BaseManager
         }
         if (step.isDoing) return;
 
-        // The guide panel finds its target only once the target's panel is there.
-        if (!Ui.IsExist(step.guideCon.panelId)) return;
+        // The guide panel finds its target only once the target's panel is there and in sight: the supply page, for
+        // one, stays open but hidden while a box opens.
+        if (Ui.GetPanelById(step.guideCon.panelId)?.BaseUI is not { IsActiveInTree: true }) return;
         step.isDoing = true;
         if (Ui.IsExist(PanelType.GUIDE) || step.guideCon.order < 1)
             Ui.OnEvent(PanelType.GUIDE, UIEventType.REFRESH, step.guideCon);

@@ -168,6 +168,14 @@ public sealed partial class GuidePanel : BaseUIPanel
             return;
         }
 
+        // A panel that is open but hidden shows nothing to point at; the step waits until it shows again.
+        if (panel.BaseUI is not { IsActiveInTree: true })
+        {
+            GamesManager.guideMgr.PauseStep();
+            CloseSelf();
+            return;
+        }
+
         maskBg.Active = guideConfig.type == GuideTypeType.COMPELGUIDE;
         var target = FindTarget(guideConfig, out bool lookedUp);
         if (guideConfig == null) return;

@@ -8,6 +8,12 @@ internal sealed class Runs(Turn turn) : Feature(turn)
     /// <summary>The client gives its hero as many without asking.</summary>
     private const int BaseRelives = 3;
 
+    /// <summary>
+    /// What the client's clock may run ahead of the server's over a run, in milliseconds, beside a twentieth of the run:
+    /// its timers count frames, and the last frame of a stage may end a little after the report is sent.
+    /// </summary>
+    private const long ClockSlack = 2000;
+
     /// <summary>No honest run comes near this with one buff.</summary>
     private const int MaxTimesBuffed = 1000;
 
@@ -20,7 +26,12 @@ internal sealed class Runs(Turn turn) : Feature(turn)
 
         var isFirst = !Account.Chapters.ContainsKey(chapterId);
         List<int> buffs = [.. StagechapterConfig.Get(chapterId).stageoffset, .. HeroAttributes.Buffs(Account)];
-        var run = new Run { ChapterId = chapterId, Relives = BaseRelives + buffs.Sum(RelivesFrom) };
+        var run = new Run
+        {
+            ChapterId = chapterId,
+            EnteredAt = Turn.Now,
+            Relives = BaseRelives + buffs.Sum(RelivesFrom),
+        };
         foreach (var stageId in Campaign.StageIds(chapterId)) run.Stages.Add(DealStage(run, StageConfig.Get(stageId)));
         Turn.Stories.Deal(run);
 
@@ -51,6 +62,7 @@ internal sealed class Runs(Turn turn) : Feature(turn)
 
         // The stage in which the hero fell pays too, as the result screen says it does.
         var passed = report.times.Select(time => stageIds.IndexOf(time.key)).DefaultIfEmpty(-1).Max();
+        CheckPace(run, report, passed);
         var reached = run.Stages.Take(passed + 2).ToList();
         foreach (var stage in reached)
         {
@@ -69,6 +81,30 @@ internal sealed class Runs(Turn turn) : Feature(turn)
         Account.VictoryBoxChapter = run.ChapterId;
         return new EndChapterResp();
     }
+
+    /// <summary>
+    /// A report must fit the time that the run has had. Every stage up to the furthest passed reports its time; a stage
+    /// whose layout has a least time cannot be passed sooner, however it is played; and the times reported, less what
+    /// those least times may have added to them, fit between the entering and now. A report that does not fit is
+    /// answered with the end of the run, so that the client lets it go, and is paid nothing.
+    /// </summary>
+    private void CheckPace(Run run, EndChapterReq report, int passed)
+    {
+        var times = report.times.GroupBy(time => time.key).ToDictionary(group => group.Key, group => group.Max(t => t.value));
+        var stages = run.Stages.Take(passed + 1).ToList();
+        long least = stages.Sum(stage => (long)LeastTime(stage));
+        long played = times.Sum(time =>
+            Math.Max(0L, time.Value - LeastTime(run.Stages.Find(stage => stage.StageId == time.Key)!)));
+        long since = run.EnteredAt == 0 ? long.MaxValue : Turn.Now - run.EnteredAt;
+        long allowed = since == long.MaxValue ? since : since + since / 20 + ClockSlack;
+        Require(
+            stages.All(stage => times.ContainsKey(stage.StageId)) && least <= allowed && played <= allowed,
+            Reason.TooQuick,
+            new EndChapterResp());
+    }
+
+    /// <summary>The time that the client gives a stage of this layout at the least, in milliseconds.</summary>
+    private static int LeastTime(RunStage stage) => Math.Max(0, StageplanConfig.Find(stage.LayoutId)?.mintime ?? 0);
 
     public LeaveChapterResp Leave()
     {
