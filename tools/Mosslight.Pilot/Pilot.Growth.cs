@@ -22,7 +22,8 @@ public sealed partial class Pilot
         {
             if (tap > MostTaps) throw Failure("The hub keeps asking for something."
                 + (GamesManager.guideMgr.RunningStep is { } step
-                    ? $" Guide step {step.guideCon.Id} waits for panel {step.guideCon.panelId}, its target {step.guideCon.btnName}."
+                    ? $" Guide step {step.guideCon.Id} waits for panel {step.guideCon.panelId}, "
+                        + $"its target {step.guideCon.btnName}."
                     : ""));
             Wait(ReadingSeconds);
             if (AwaitHand() is { } target) Tap(target).Step();

@@ -44,7 +44,8 @@ internal sealed class LoginThrottle(TimeProvider realTime)
     {
         if (table.Count > MostKeys)
         {
-            foreach (var (stale, _) in table.Where(entry => now - entry.Value.Last > Memory)) table.TryRemove(stale, out _);
+            foreach (var (stale, _) in table.Where(entry => now - entry.Value.Last > Memory))
+                table.TryRemove(stale, out _);
         }
         var failures = table.GetOrAdd(key, _ => new Failures());
         lock (failures)

@@ -17,7 +17,7 @@ internal sealed class Roster(AccountStore store, ServerOptions options) : IDispo
     public int PasswordsWaiting => _desk.Waiting;
 
     /// <summary>As <see cref="Authenticate(string, string)"/>, with the hashing queued at the password desk.</summary>
-    /// <param name="rank">The wrong passwords that the connection has sent so far: the fewer, the sooner it is served.</param>
+    /// <param name="rank">The wrong passwords that the connection has sent so far: the fewer, the sooner served.</param>
     public Task<Player> Authenticate(string userName, string password, int rank)
     {
         CheckName(userName);

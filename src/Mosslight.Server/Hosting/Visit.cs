@@ -61,7 +61,10 @@ internal sealed class Visit(Connection connection, Roster roster, ServerOptions 
             // This connection asks nothing more until the answer is out, so a guesser waits, and the owner does not.
             _wrongPasswords++;
             var delay = roster.Throttle.Fail(login.userName, connection.PeerAddress);
-            if (delay > TimeSpan.Zero) await Task.Delay(delay, connection.Closed).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+            if (delay > TimeSpan.Zero)
+            {
+                await Task.Delay(delay, connection.Closed).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+            }
             throw;
         }
         if (_player is not null && _player != player) await _player.Leave(connection);

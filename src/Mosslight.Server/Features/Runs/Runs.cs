@@ -90,7 +90,8 @@ internal sealed class Runs(Turn turn) : Feature(turn)
     /// </summary>
     private void CheckPace(Run run, EndChapterReq report, int passed)
     {
-        var times = report.times.GroupBy(time => time.key).ToDictionary(group => group.Key, group => group.Max(t => t.value));
+        var times = report.times.GroupBy(time => time.key)
+            .ToDictionary(group => group.Key, group => group.Max(time => time.value));
         var stages = run.Stages.Take(passed + 1).ToList();
         long least = stages.Sum(stage => (long)LeastTime(stage));
         long played = times.Sum(time =>
