@@ -48,6 +48,7 @@ internal sealed class JunkServer : Soak
                     throw new SoakFault($"Junk from the server brought up the error panel: {game.TextOf(PanelType.ERROR, "InputField")}");
                 if (game.IsOpen(PanelType.LOGIN) && !game.IsOpen(PanelType.MAIN) && game.CanTap(PanelType.LOGIN, "LoginBtn"))
                     game.Tap(PanelType.LOGIN, "LoginBtn");
+                run.TellProgress(burst + 1, bursts, () => $"bursts: {junk}");
             }
             run.Tell($"{bursts} bursts: {junk}");
         }

@@ -85,6 +85,7 @@ internal sealed class Kills : Soak
                 if (answered == before) window *= 1.5;
             }
             killed.Wait();
+            run.TellProgress(life + 1, kills, () => $"kills of the server, {total} purchases answered so far");
         }
         run.Tell($"{kills} kills of the server, {midway} amid the purchases: each of {total} answered purchases "
             + $"kept, {kept} more of those unanswered, none paid twice");
@@ -129,6 +130,7 @@ internal sealed class Kills : Soak
                 throw new SoakFault($"The game ended before its kill {kill + 1}: {game.StandardError.ReadToEnd()}");
             game.Kill();
             game.WaitForExit();
+            run.TellProgress(kill + 1, kills, () => "kills of the game");
         }
         using (var last = StartGame(data, server.Port))
         {

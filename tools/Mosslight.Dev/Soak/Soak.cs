@@ -21,6 +21,12 @@ internal sealed class SoakRun(string name, int seed, double hours, int kills)
     public Random Random { get; } = new(seed);
 
     public void Tell(string line) => Console.WriteLine($"{name}: {line}");
+
+    /// <summary>Tells how far a scenario has come, after every tenth of what it must do.</summary>
+    public void TellProgress(int done, int total, Func<string> line)
+    {
+        if (done > 0 && done < total && done % Math.Max(1, total / 10) == 0) Tell($"{done} of {total} {line()}");
+    }
 }
 
 /// <summary>What the soak found wrong.</summary>
