@@ -21,6 +21,12 @@ public sealed partial class NetManager
     /// <summary>Whether attempts are being made by the clock.</summary>
     public bool TryReconnect => _tryReconnect;
 
+    /// <summary>How the line stands, which the login screen tells a player who waits for it.</summary>
+    public SocketStatus Status => _socketStatus;
+
+    /// <summary>Whether the last series of attempts ran out and logged the player out; until a connection is made.</summary>
+    public bool HasGivenUp { get; private set; }
+
     /// <summary>The latest attempt, whatever came of it.</summary>
     public SimpleAsynClient? Client => _netClient;
 
@@ -90,6 +96,7 @@ public sealed partial class NetManager
     private void OnConnected()
     {
         Log.log("Socket 连接成功");
+        HasGivenUp = false;
         (_socketStatus, _reconnectNum, _tryReconnect) = (SocketStatus.Connected, 0, false);
 
         // The server does not know a new connection: the kept requests must wait for the end of the login.
@@ -137,6 +144,7 @@ public sealed partial class NetManager
     /// </summary>
     private void connectFail()
     {
+        HasGivenUp = true;
         LoginModule.userToken = "";
         _reconnectNum = 0;
         connect();

@@ -55,6 +55,25 @@ public sealed class ConnectionTests
     }
 
     [Fact]
+    public void A_player_who_loses_the_server_is_told_what_happened_and_what_to_do()
+    {
+        using var game = Pilot.InHub().StopServer().Step();
+        Modules.Player.sendReNameMsg("Lost");
+        game.WaitFor(PanelType.RECONNECT).Step();
+        Assert.StartsWith("The server isn't answering.", game.TextOf(PanelType.RECONNECT, "Text"));
+        game.WaitFor(PanelType.LOGIN, seconds: GlobalConfig.reconnect * GlobalConfig.reconnectTime / 1000 + 2);
+        Assert.Equal(Utils.GLan(TextId.ServerLost), game.TextOf(PanelType.LOGIN, "Notice"));
+
+        // Entering while the server is still away says so at once, and then that it cannot be reached.
+        game.Wait(GlobalConfig.reconnectTime / 1000 + 1).TryLogIn();
+        Assert.Equal(Utils.GLan(TextId.ConnectingToServer), game.TextOf(PanelType.LOGIN, "Notice"));
+        game.WaitUntil(
+            () => game.TextOf(PanelType.LOGIN, "Notice") == Utils.GLan(TextId.ServerUnreachable), 3, "the words");
+
+        game.StartServer().TryLogIn().WaitUntilClosed(PanelType.LOGIN).WaitFor(PanelType.MAIN);
+    }
+
+    [Fact]
     public void The_notice_shows_the_next_series_first_attempt_before_it_closes()
     {
         using var game = Pilot.InHub().StopServer().Step();

@@ -55,7 +55,7 @@ public sealed class SystemScreenTests
         Assert.Equal(360 - 150, game.Find(PanelType.RECONNECT, "load").LocalAngles.Z, 0.1f);
 
         GamesManager.uiMgr.OnEvent(PanelType.RECONNECT, UIEventType.REFRESH, 2);
-        Assert.Equal("Reconnecting, attempt 2…", game.TextOf(PanelType.RECONNECT, "Text"));
+        Assert.Equal("The server isn't answering. Reconnecting, attempt 2…", game.TextOf(PanelType.RECONNECT, "Text"));
 
         // 910 frames of 33 ms are the first to make thirty seconds.
         Assert.True(game.Step(909 - 30).IsOpen(PanelType.RECONNECT));

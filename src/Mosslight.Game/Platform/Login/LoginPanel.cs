@@ -11,6 +11,9 @@ public sealed class LoginPanel : BaseUIPanel
 
     private TextField _username = null!, _password = null!;
 
+    /// <summary>A login was tapped while the line was down, and waits for it; and whether an attempt was seen.</summary>
+    private bool _awaitingLine, _sawAttempt;
+
     public static bool AsksForAccount =>
         SettingConfig.platformIdx is PlatformType.HALVERN or PlatformType.BRANTLE or PlatformType.QUORRA;
 
@@ -62,7 +65,31 @@ public sealed class LoginPanel : BaseUIPanel
         SetVisible("btnTips", AsksForConsent);
         SetVisible("btnAgree/imgAgree", AsksForConsent && _isAgree);
         SetVisible("objTips", AsksForConsent && !_isAgree);
+        _awaitingLine = false;
+        SetNotice(GamesManager.netMgr.HasGivenUp ? TextId.ServerLost : 0);
     }
+
+    /// <summary>Says what became of a login that waits for the line: looking for the server, or not finding it.</summary>
+    public override void onUpdate(float deltaTime)
+    {
+        if (!_awaitingLine) return;
+        switch (GamesManager.netMgr.Status)
+        {
+            case SocketStatus.Connected:
+                _awaitingLine = false;
+                SetNotice(0);
+                break;
+            case SocketStatus.Connecting:
+                _sawAttempt = true;
+                SetNotice(TextId.ConnectingToServer);
+                break;
+            case SocketStatus.Closed when _sawAttempt:
+                SetNotice(TextId.ServerUnreachable);
+                break;
+        }
+    }
+
+    private void SetNotice(int text) => SetText("Notice", text == 0 ? "" : Utils.GLan(text));
 
     private void onBtnAgreeClick()
     {
@@ -87,6 +114,8 @@ public sealed class LoginPanel : BaseUIPanel
             UserInfo.Username = _username.Text;
             CredentialStore.Instance.Password = _password.Text;
         }
+        (_awaitingLine, _sawAttempt) = (GamesManager.netMgr.Status != SocketStatus.Connected, false);
+        SetNotice(_awaitingLine ? TextId.ConnectingToServer : 0);
         PlatformHelper.Inst.login();
     }
 }

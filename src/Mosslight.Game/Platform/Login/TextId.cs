@@ -10,4 +10,7 @@ public static partial class TextId
     public const int PasswordHint = 100034;
     public const int AccountCaption = 100035;
     public const int PasswordCaption = 100036;
+    public const int ServerLost = 100160;
+    public const int ConnectingToServer = 100161;
+    public const int ServerUnreachable = 100162;
 }
