@@ -12,6 +12,7 @@ public sealed class TemplateStep : IBakeStep
 
     public void Run(BakeContext bake)
     {
+        bake.Try(() => GraphicShorthand.CheckContrast(bake));
         var templates =
             from folder in Folders
             from file in bake.Files(folder.Content, Pieces.Ending)

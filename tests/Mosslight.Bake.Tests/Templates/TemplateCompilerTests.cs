@@ -129,6 +129,18 @@ public sealed class TemplateCompilerTests : IDisposable
     }
 
     [Theory]
+    [InlineData("ink", null)]
+    [InlineData("'#595959'", null)]
+    [InlineData("'#999999'", "reads at 2.8:1 on #FFFFFF")]
+    public void A_style_must_stand_out_from_what_it_is_read_on(string colour, string? fault)
+    {
+        content.Add("ui/kit/text-styles.yaml", $"label: {{ FontSize: 20, Color: {colour}, on: ['#FFFFFF', '#EEEEEE'] }}");
+        var faults = Bake("Text: { text: \"\" }").Faults;
+        if (fault == null) Assert.Empty(faults);
+        else Assert.Contains(fault, Assert.Single(faults).Message);
+    }
+
+    [Theory]
     [InlineData("loop")]
     [InlineData("nest")]
     public void A_piece_that_needs_itself_is_refused(string piece) =>

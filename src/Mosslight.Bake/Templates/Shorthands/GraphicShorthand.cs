@@ -13,6 +13,12 @@ internal sealed partial class GraphicShorthand : IShorthand
     private const string DefaultStyle = "label";
     private static readonly string[] TextKeys = ["style", "font", "align"];
 
+    /// <summary>A style's list of the colours it is read on, each of which it must stand out from.</summary>
+    private const string ReadOn = "on";
+
+    /// <summary>The least contrast of a text with what lies behind it.</summary>
+    public const double LeastContrast = 4.5;
+
     public IReadOnlyList<string> Keys { get; } = ["image", "text", "tint", "clicks", .. TextKeys];
 
     public static string? SpriteOf(TemplateNode node) => node["image"] is { } image ? ImageFolder + image.Text : null;
@@ -48,7 +54,8 @@ internal sealed partial class GraphicShorthand : IShorthand
         node.Set<Label>(nameof(Label.FontSize), node["font"]);
         node.Set<Label>(nameof(Label.TakesClicks), node["clicks"]);
         node.Set<Label>(nameof(Label.Alignment), PlacementShorthand.AlignmentOf(node["align"]) ?? SideOfAnchor(node));
-        foreach (var (member, value) in StyleOf(node).Entries) node.Set<Label>(member, value);
+        foreach (var (member, value) in StyleOf(node).Entries.Where(entry => entry.Key != ReadOn))
+            node.Set<Label>(member, value);
 
         if (text.IsMap)
         {
@@ -74,6 +81,39 @@ internal sealed partial class GraphicShorthand : IShorthand
             1 => Alignment.Right,
             _ => Alignment.Center,
         };
+
+    /// <summary>Refuses a style whose colour is too close to one that it is read on.</summary>
+    public static void CheckContrast(BakeContext bake)
+    {
+        if (!bake.HasContent(Styles)) return;
+        foreach (var (name, style) in bake.ReadYaml(Styles).Entries)
+        {
+            if (style[ReadOn] is not { } grounds) continue;
+            var ink = Palette.Read(bake, style.Required(nameof(Label.Color)));
+            foreach (var ground in grounds.Items)
+            {
+                double contrast = Contrast(ink, Palette.Read(bake, ground));
+                if (contrast < LeastContrast)
+                {
+                    throw ground.Error($"the style '{name}' reads at {contrast:0.0}:1 on {ground.Text}; it needs "
+                        + $"{LeastContrast}:1: darken or lighten one of them");
+                }
+            }
+        }
+    }
+
+    /// <summary>The ratio of the lighter colour's luminance to the darker's, each with a little ambient light.</summary>
+    public static double Contrast(Color one, Color other)
+    {
+        double a = Luminance(one) + 0.05, b = Luminance(other) + 0.05;
+        return Math.Max(a, b) / Math.Min(a, b);
+    }
+
+    private static double Luminance(Color color) =>
+        0.2126 * Linear(color.R) + 0.7152 * Linear(color.G) + 0.0722 * Linear(color.B);
+
+    private static double Linear(float channel) =>
+        channel <= 0.03928 ? channel / 12.92 : Math.Pow((channel + 0.055) / 1.055, 2.4);
 
     private static Yaml StyleOf(TemplateNode node)
     {

@@ -73,6 +73,8 @@ public sealed class TreasureOpenPanel : BaseUIPanel
                 break;
             case dataType.ZI when rewards is [var first, ..] && itemText != null:
                 Fill(first, itemText, itemicon!, itempinzhi!);
+                // A single prize has the screen to itself, so it says what it is.
+                if (ItemConfig.Find(first.key) is { } row) itemObj!.SetText("Name", Utils.GLan(row.name));
                 break;
         }
     }

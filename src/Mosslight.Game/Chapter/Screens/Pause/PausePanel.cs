@@ -9,6 +9,11 @@ public sealed class PausePanel : BaseUIPanel
     /// <summary>Where "Continue" stands in the prologue, which cannot be left.</summary>
     private static readonly Vector3 AlonePosition = new(0, -454, 0);
 
+    private const int Columns = 5, SkillRowsShown = 3, GiftRowsShown = 2;
+    private const float RowPitch = 118, ColumnPitch = 116, CellGap = 6, WellMargin = 12, ListWidth = 580, WellWidth = 604;
+    private const float FrameBottom = -370, FrameWidth = 660, GiftsBottom = -342, HeadingGap = 34, ListGap = 40;
+    private const float TitleGap = 86;
+
     public override void onInit()
     {
         SetText("Title", Utils.GLan(TextId.PauseTitle));
@@ -28,8 +33,38 @@ public sealed class PausePanel : BaseUIPanel
             if (chapterId < 0) Child("Continue").LocalPosition = AlonePosition;
         }
         GamesManager.pause();
-        Fill("SkillList", BuffShowupType.BUFF);
-        Fill("XiBaoList", BuffShowupType.EQUIP);
+        int skills = Fill("SkillList", BuffShowupType.BUFF), gifts = Fill("XiBaoList", BuffShowupType.EQUIP);
+        FitToContent(skills, gifts);
+    }
+
+    /// <summary>
+    /// The card is as tall as its lists' rows, built up from the buttons, which stay where they are: the skills take
+    /// up to three rows and the gifts two before they scroll, and a short single row is centred.
+    /// </summary>
+    private void FitToContent(int skills, int gifts)
+    {
+        float top = Stack("GiftWell", "XiBaoList", gifts, GiftRowsShown, GiftsBottom) + HeadingGap;
+        Child("Text1").LocalPosition = new Vector3(0, top, 0);
+        top = Stack("SkillWell", "SkillList", skills, SkillRowsShown, top + ListGap) + HeadingGap;
+        Child("Text").LocalPosition = new Vector3(0, top, 0);
+        float frameTop = top + TitleGap;
+        Child("Frame").LocalPosition = new Vector3(0, (frameTop + FrameBottom) / 2, 0);
+        Require<UiRect>("Frame").Resize(new Vector2(FrameWidth, frameTop - FrameBottom));
+        Child("Ribbon").LocalPosition = new Vector3(0, frameTop - 6, 0);
+        Child("Title").LocalPosition = new Vector3(0, frameTop + 2, 0);
+    }
+
+    /// <summary>Places a well and its list with their bottom at <paramref name="bottom"/>, and returns their top.</summary>
+    private float Stack(string well, string list, int count, int mostRows, float bottom)
+    {
+        int rows = Math.Clamp((count + Columns - 1) / Columns, 1, mostRows);
+        float height = rows * RowPitch - CellGap, width = count == 0 ? ListWidth : Math.Min(count, Columns) * ColumnPitch - CellGap;
+        float middle = bottom + height / 2 + WellMargin;
+        Child(well).LocalPosition = new Vector3(0, middle, 0);
+        Require<UiRect>(well).Resize(new Vector2(WellWidth, height + 2 * WellMargin));
+        Child(list).LocalPosition = new Vector3(0, middle, 0);
+        Require<UiRect>(list).Resize(new Vector2(width, height));
+        return bottom + height + 2 * WellMargin;
     }
 
     public override void onDestroy() => GamesManager.resume();
@@ -47,7 +82,8 @@ public sealed class PausePanel : BaseUIPanel
         Close();
     }
 
-    private void Fill(string path, int showup)
+    /// <summary>Lists the buffs of one kind, and returns how many cells that took.</summary>
+    private int Fill(string path, int showup)
     {
         var hero = GamesManager.avatarMgr.mainPlayer;
         List<ChooseSkillData> listed = [];
@@ -58,6 +94,7 @@ public sealed class PausePanel : BaseUIPanel
         }
         Require<LoopScrollView>(path).dataCount = [.. listed];
         SetVisible($"{path}/Empty", listed.Count == 0);
+        return listed.Count;
     }
 
     /// <summary>Stacks that each run by themselves share a cell, as far as its limit.</summary>
