@@ -67,6 +67,31 @@ public sealed class ChapterSelectTests
         }
     }
 
+    [Fact]
+    public void A_slow_release_slides_a_step_past_its_rest_and_back_and_a_flick_leaves_the_globe_where_it_is()
+    {
+        using var game = Pilot.InHub($"passChapter {Ids.Stagechapter.Mossgrove}");
+        var globe = game.Find(PanelType.CHAPTER, "Globe").Require<MianWorldWhirling>();
+        Assert.Equal(60, Shown(), 0.01);
+
+        // Let go 11 degrees on, it slides back at 50 degrees a second: seven steps of 1.67 end below 60.
+        game.Drag(PanelType.CHAPTER, "Globe", By(11));
+        List<float> shown = [];
+        for (int frame = 0; frame < 12; frame++) shown.Add(Shown(game.Step()));
+        Assert.InRange(shown.Min(), 58.5f, 59.9f);
+        Assert.Equal(60, shown[^1], 0.01);
+
+        // A flick of more than a unit a millisecond leaves the globe between two resting angles.
+        game.Drag(PanelType.CHAPTER, "Globe", By(200), frames: 2).Wait(1);
+        Assert.InRange(globe.angleMove, 121, 179);
+        var resting = new SceneObject("Probe") { LocalAngles = new(globe.angleMove, 180, 0) }.LocalRotation;
+        Assert.Equal(1, MathF.Abs(Quaternion.Dot(resting, globe.worldObj.LocalRotation)), 0.0001);
+
+        Vector2 By(float degrees) => new(0, -degrees / 360 * globe.screenHight);
+
+        float Shown(Pilot? _ = null) => globe.worldObj.LocalAngles.X;
+    }
+
     private static (string Name, bool IsLocked, string Progress) Front(Pilot game) => (
         game.FrontIsle.Require<Label>("Text").Text,
         game.FrontIsle.Child("Lock").Active,

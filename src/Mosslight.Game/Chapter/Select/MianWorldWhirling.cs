@@ -15,6 +15,9 @@ public sealed class MianWorldWhirling : Behaviour, IDraggable
     /// <summary>A move of no more than this is a tremble of the hand.</summary>
     private const float Tremble = 1;
 
+    /// <summary>Units a millisecond: a release no faster than this slides to a resting angle.</summary>
+    private const double SnappingSpeed = 1;
+
     public SceneObject worldObj = null!;
 
     /// <summary>The resting angles, ascending.</summary>
@@ -76,7 +79,10 @@ public sealed class MianWorldWhirling : Behaviour, IDraggable
         TurnTo(angleMove);
     }
 
-    /// <summary>Even a flick ends at a resting angle, only sooner: between two, no marker could be tapped.</summary>
+    /// <summary>
+    /// A slow release slides to the nearer of the two resting angles around the globe, at a speed that the release
+    /// chose; a faster one leaves the globe where the drag left it.
+    /// </summary>
     public void OnDragEnd(PointerEvent pointer)
     {
         double unitsPerMillisecond = Math.Abs((pointer.Position.Y - _beginPoint.Y) / (Milliseconds - _beginTime));
@@ -86,19 +92,37 @@ public sealed class MianWorldWhirling : Behaviour, IDraggable
             > 2 => (500, 10),
             _ => (50, 0),
         };
+        if (unitsPerMillisecond <= SnappingSpeed) Snap();
+    }
 
-        float target = cellAnles.MinBy(angle => MathF.Abs(angle - angleMove));
-        slitherDir = target < angleMove ? slitherDirection.BACKWARD : slitherDirection.FORWARD;
-        (disAngle, angleMove, playSlide) = (MathF.Abs(target - angleMove), target, true);
+    /// <summary>The nearer of the resting angle below the globe and the one after it.</summary>
+    private void Snap()
+    {
+        int below = Math.Max(0, Array.FindLastIndex(cellAnles, angle => angleMove - angle > 0));
+        int after = below + 1 < cellAnles.Length ? below + 1 : -1;
+        bool isLower = after < 0
+            || MathF.Abs(angleMove - cellAnles[below]) <= MathF.Abs(cellAnles[after] - angleMove);
+        float target = cellAnles[isLower ? below : after];
+        slitherDir = isLower ? slitherDirection.BACKWARD : slitherDirection.FORWARD;
+        disAngle = isLower ? angleMove - target : target - angleMove;
+        (angleMove, playSlide) = (target, true);
     }
 
     protected override void OnCreated() => onInit();
 
+    /// <summary>
+    /// A slide's last step may carry the globe past its resting angle; it settles there in the frame after.
+    /// </summary>
     protected override void OnUpdate()
     {
         if (!playSlide) return;
-        disAngle = MathF.Max(0, disAngle - World.Clock.Delta * rotateAngleSpeed);
-        playSlide = disAngle > 0;
+        if (disAngle <= 0)
+        {
+            playSlide = false;
+            TurnTo(angleMove);
+            return;
+        }
+        disAngle -= World.Clock.Delta * rotateAngleSpeed;
         TurnTo(slitherDir == slitherDirection.FORWARD ? angleMove - disAngle : angleMove + disAngle);
         if (rotateAngleSpeed > downSpeed) rotateAngleSpeed = MathF.Max(rotateAngleSpeed - downSpeed, 1);
     }
