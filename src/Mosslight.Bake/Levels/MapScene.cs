@@ -11,11 +11,6 @@ internal sealed class MapScene(BakeContext bake, Grid grid, Theme theme, string 
 
     private const float BarrierHeight = 4;
 
-    /// <summary>
-    /// The game swaps the sprites of objects with this name for their twins in the player's language.
-    /// </summary>
-    private const string LocalisedPicture = "edge-down (8)";
-
     private readonly Dictionary<string, object> extras = [];
 
     public void AddProps(IEnumerable<(Surface Prop, Cell Cell)> props) =>
@@ -25,7 +20,7 @@ internal sealed class MapScene(BakeContext bake, Grid grid, Theme theme, string 
     public void AddPicture(Yaml picture, Cell cell)
     {
         picture.Allow("sprite", "size", "localised");
-        string objectName = picture.IsSet("localised") ? LocalisedPicture : "picture";
+        string objectName = picture.IsSet("localised") ? MapNames.LocalisedPicture : "picture";
         extras[$"{objectName}#{extras.Count}"] = Map(
             ("position", cell.Centre with { Y = 0.02f }),
             (nameof(WorldSprite), Map(

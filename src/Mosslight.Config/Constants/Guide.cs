@@ -28,6 +28,30 @@ public static class GuidePointTypeType
     public static readonly int count = ConstantClass.Count(typeof(GuidePointTypeType));
 }
 
+/// <summary>
+/// Which record's id completes the path of the list cell that a tutorial step points at (<c>itemDataType</c>). There
+/// is no 5.
+/// </summary>
+public static class GuideItemDataType
+{
+    /// <summary>The first piece of gear that is not worn.</summary>
+    public const int UNWORNGEAR = 1;
+
+    /// <summary>The first worn piece that can level up; with nothing worn, the first unworn one that can.</summary>
+    public const int GEARTOLEVEL = 2;
+
+    /// <summary>The first pet; without one a toast says so.</summary>
+    public const int PET = 3;
+
+    /// <summary>The next piece that can be composed, a counter moving on at every use.</summary>
+    public const int GEARTOCOMPOSE = 4;
+
+    /// <summary>None: the step's path names the cell itself.</summary>
+    public const int NAMED = 6;
+
+    public static readonly int count = ConstantClass.Count(typeof(GuideItemDataType));
+}
+
 /// <summary>Where the tutorial's speech box sits.</summary>
 public static class GuideDesPosAreaTypeType
 {

@@ -98,7 +98,7 @@ public sealed class LevelBakeTests : IDisposable
         Assert.Equal(2, flight.Count);
         Assert.Equal((LayerType.WALL, 14), Shoot(5.1f));
         Assert.Equal((LayerType.OBSTACLE, 6), Shoot(8));
-        Assert.Equal("edge-down (8)", scene.GetBelow<WorldSprite>()!.Object.Name);
+        Assert.Equal(MapNames.LocalisedPicture, scene.GetBelow<WorldSprite>()!.Object.Name);
 
         static (int, float) Shoot(float x)
         {

@@ -58,7 +58,7 @@ public sealed class MainRoadTests
     public void TheProloguesLessonOnTheFloorFadesOnceItsRoomIsWon()
     {
         using var game = Pilot.NewPlayer().PlayToStage(1);
-        var lesson = World.Find("edge-down (8)")!.Require<WorldSprite>();
+        var lesson = World.Find(MapNames.LocalisedPicture)!.Require<WorldSprite>();
         Assert.Equal(1, lesson.Color.A);
         game.FightUntil(() => GamesManager.sceneMgr.isPassLevel).Wait(1);
         Assert.Equal(0, lesson.Color.A);

@@ -118,6 +118,19 @@ public sealed class LuckyBallTests
         Assert.True(reused > 0 && sky.Children.Count < 40, $"{reused} reused, {sky.Children.Count} made");
     }
 
+    /// <summary>Whether a balloon is empty is settled when it is made: a log or a debugger that looks changes nothing.</summary>
+    [Fact]
+    public void A_balloon_is_empty_or_full_from_its_making_however_often_it_is_looked_at()
+    {
+        using var game = OnEvents();
+        game.Tap(PanelType.ACTIVITY, "zhuanpan").WaitFor(PanelType.LUCKYBALL).Wait(20);
+        var balls = game.Find(PanelType.LUCKYBALL, "ballObj/ballAreaObj/ballObjTable").Children
+            .Select(child => child.Get<BallItem>()!).ToList();
+
+        Assert.True(balls.Count >= 3, $"{balls.Count} balloons");
+        Assert.All(balls, ball => Assert.Single(Enumerable.Range(0, 20).Select(_ => ball.isNullBall).Distinct()));
+    }
+
     [Fact]
     public void The_board_is_listed_won_first_and_previewed_best_first()
     {

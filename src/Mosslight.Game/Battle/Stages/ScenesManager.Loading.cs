@@ -4,7 +4,7 @@ namespace Mosslight.Game.Battle;
 public sealed partial class ScenesManager
 {
     /// <summary>The name of the scenery that carries writing.</summary>
-    private const string LetteredScenery = "edge-down (8)";
+    private const string LetteredScenery = MapNames.LocalisedPicture;
 
     private const float LessonFadeSeconds = 0.8f;
 

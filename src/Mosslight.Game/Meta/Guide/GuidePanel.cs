@@ -88,7 +88,7 @@ public sealed partial class GuidePanel : BaseUIPanel
         // A list that rebuilds its cells takes the lifted one with it.
         if (!targetObj.Exists())
         {
-            if (guideConfig.itemDataType == 4) index--;
+            if (guideConfig.itemDataType == GuideItemDataType.GEARTOCOMPOSE) index--;
             RemoveLifts();
             ResetHand();
             RefreshPanel();
@@ -203,18 +203,18 @@ public sealed partial class GuidePanel : BaseUIPanel
         var gear = Modules.Equip;
         switch (guideConfig.itemDataType)
         {
-            case 1:
+            case GuideItemDataType.UNWORNGEAR:
                 return gear.GetNotWearEquips().FirstOrDefault()?.dbId ?? Give();
-            case 2:
+            case GuideItemDataType.GEARTOLEVEL:
                 var worn = gear.GetWearEquips();
                 var pieces = worn.Count > 0 ? worn : gear.GetNotWearEquips();
                 if (pieces.Count == 0) return Give();
                 return pieces.Find(piece => gear.CheckLevelUp(piece.dbId, false))?.dbId ?? -1;
-            case 3:
+            case GuideItemDataType.PET:
                 if (Modules.Pet.PetList.FirstOrDefault() is { } pet) return pet.dbId;
                 GamesManager.tipsMgr.AddTips(Utils.GLan(TextId.NoPetToGuide), "#FFFFFF", 0.2f, 0.5f);
                 return Give();
-            case 4:
+            case GuideItemDataType.GEARTOCOMPOSE:
                 index++;
                 var composable = gear.GetCanComposeEquipGuids();
                 return index < composable.Count ? composable[index] : Give();
@@ -310,7 +310,7 @@ public sealed partial class GuidePanel : BaseUIPanel
                 return panel.GetUISceneObject(row.btnName);
             case GuidePointTypeType.ITEM when row.panelId == PanelType.PASSLEVELREWARDS:
                 return (panel as PassLevelRewardsPanel)?.GetItemElement(row.btnName.Split('/')[^1]);
-            case GuidePointTypeType.ITEM when row.itemDataType == 6:
+            case GuidePointTypeType.ITEM when row.itemDataType == GuideItemDataType.NAMED:
                 return panel.GetUISceneObject(row.btnName);
             case GuidePointTypeType.ITEM:
                 int id = GetListItemId();

@@ -15,6 +15,12 @@ public sealed class LuckyBallPanel : BaseUIPanel
     private const string GetBullet = "Tips/getBullet";
     private const string AddGetTimes = "Tips/addGetTimes";
 
+    /// <summary>Milliseconds between two waves of balloons.</summary>
+    private const int LeastWaveWait = 2000, MostWaveWait = 5000;
+
+    /// <summary>Balloons in a wave.</summary>
+    private const int LeastInWave = 1, MostInWave = 4;
+
     private readonly List<SceneObject> bullets = [];
     private LuckyBallModule lModule = null!;
     private BtnState btnState;
@@ -111,8 +117,8 @@ public sealed class LuckyBallPanel : BaseUIPanel
 
     private void NextWave()
     {
-        intervalDurTime = Utils.randomInt(2000, 5000);
-        ballNum = Utils.randomInt(1, 4);
+        intervalDurTime = Utils.randomInt(LeastWaveWait, MostWaveWait);
+        ballNum = Utils.randomInt(LeastInWave, MostInWave);
         for (int i = 0; i < ballNum; i++) CreateBall();
     }
 

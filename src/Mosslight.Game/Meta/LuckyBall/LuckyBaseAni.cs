@@ -57,11 +57,23 @@ public sealed class BallItem : LuckyBaseAni
     private static readonly string[] Colours =
         ["balloon_cheng", "balloon_cisei", "balloon_huang", "balloon_lan", "balloon_lv"];
 
+    /// <summary>Of ten balloons, this many hold a prize; the others are empty.</summary>
+    public const int FullInTen = 4;
+
+    /// <summary>Units a second across, and up.</summary>
+    private const float LeastSideways = 20, MostSideways = 100, LeastRise = 20, MostRise = 200;
+
+    /// <summary>How wide it swings, in units.</summary>
+    private const float LeastSwing = 200, MostSwing = 500;
+
     private Image? icon;
     private float maxWidthSize, minWidthSize, initPointY;
 
-    /// <summary>Six balloons in ten are empty; each look draws anew.</summary>
-    public bool isNullBall => Utils.randomInt(1, 10) > 4;
+    /// <summary>
+    /// Six balloons in ten are empty. The die is rolled once, when the balloon is made (or made again for the next
+    /// wave), so that looking at it changes nothing.
+    /// </summary>
+    public bool isNullBall { get; private set; }
 
     /// <summary>Flown off the top or burst, and so free for the next wave.</summary>
     public bool IsAboveArea => HasStarted && Object.LocalPosition.Y > areaTop + selfHeight;
@@ -76,12 +88,13 @@ public sealed class BallItem : LuckyBaseAni
     {
         if (!HasStarted) return;
         icon?.Sprite = ResPath.LoadSprite(Colours[Utils.randomInt(1, Colours.Length) - 1], ResPath.ACTIVITY_IMG);
-        horSpeed = Utils.randomNumber(20, 100);
-        verSpeed = Utils.randomNumber(20, 200);
-        float swing = Utils.randomNumber(200, 500);
+        horSpeed = Utils.randomNumber(LeastSideways, MostSideways);
+        verSpeed = Utils.randomNumber(LeastRise, MostRise);
+        float swing = Utils.randomNumber(LeastSwing, MostSwing);
         float x = Utils.randomNumber(areaLeft, areaRight);
         Object.LocalPosition = new Vector3(x, initPointY, 0);
         (maxWidthSize, minWidthSize) = (x + swing / 2, x - swing / 2);
+        isNullBall = Utils.randomInt(1, 10) > FullInTen;
     }
 
     public override void update()
@@ -108,6 +121,9 @@ public sealed class BallItem : LuckyBaseAni
 /// <summary>The crosshair, bouncing about the whole sky.</summary>
 public sealed class aimItem : LuckyBaseAni
 {
+    /// <summary>Units a second, along each axis.</summary>
+    private const float LeastSpeed = 100, MostSpeed = 200;
+
     private float maxWidthSize, minWidthSize, maxHeightSize, minHeightSize;
 
     public override void initComplete()
@@ -121,8 +137,8 @@ public sealed class aimItem : LuckyBaseAni
     public override void ResetData()
     {
         if (!HasStarted) return;
-        horSpeed = Utils.randomNumber(100, 200);
-        verSpeed = Utils.randomNumber(100, 200);
+        horSpeed = Utils.randomNumber(LeastSpeed, MostSpeed);
+        verSpeed = Utils.randomNumber(LeastSpeed, MostSpeed);
     }
 
     public override void update()
