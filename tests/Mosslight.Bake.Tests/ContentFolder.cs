@@ -25,6 +25,7 @@ internal sealed class ContentFolder : IDisposable
         var bake = new BakeContext(
             Path.Combine(root, "content"), Path.Combine(root, "resources"), Path.Combine(root, "cache"));
         foreach (var step in steps) step.Run(bake);
+        bake.Commit();
         return bake;
     }
 

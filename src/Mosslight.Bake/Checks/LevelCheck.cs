@@ -14,7 +14,8 @@ public sealed class LevelCheck : IContentCheck
         }
         foreach (var plan in StageplanConfig.Rows)
         {
-            check.Require(levels.Find(plan.id) != null, plan, nameof(plan.id),
+            // A level that is there but failed to bake has had its fault told.
+            check.Require(levels.IsDeclared(plan.id), plan, nameof(plan.id),
                 "no level has this id; add one to content/levels");
         }
         foreach (var chapter in StagechapterConfig.Rows)

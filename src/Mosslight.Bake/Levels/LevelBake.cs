@@ -36,6 +36,7 @@ public sealed class LevelBake : IBakeStep
         {
             level.Allow("id", "waves", "waiting", "traps", "props", "pictures");
             int id = names.Int(level.Required("id"));
+            bake.Shared<LevelCatalog>().Declare(id);
             bool hasExtras = (level["props"] ?? level["pictures"]) != null;
             var info = planner.Plan(id, hasExtras ? $"{plainMap}-{id}" : plainMap, level);
             bake.Shared<LevelCatalog>().Add(info, level.Where);
@@ -70,10 +71,16 @@ public sealed class LevelBake : IBakeStep
 public sealed class LevelCatalog
 {
     private readonly ConcurrentDictionary<int, (LevelInfo Info, Source Where)> levels = new();
+    private readonly ConcurrentDictionary<int, bool> declared = new();
 
     public IEnumerable<(LevelInfo Info, Source Where)> All => levels.Values;
 
     public LevelInfo? Find(int id) => levels.GetValueOrDefault(id).Info;
+
+    /// <summary>Whether a level file gives this id, though its level may have failed to bake, a fault told already.</summary>
+    public bool IsDeclared(int id) => declared.ContainsKey(id);
+
+    internal void Declare(int id) => declared.TryAdd(id, true);
 
     internal void Add(LevelInfo level, Source where)
     {

@@ -9,17 +9,21 @@ public interface IBakeStep
     void Run(BakeContext bake);
 }
 
-/// <summary>What the steps of one bake share: the content, the resources written so far and the faults found.</summary>
+/// <summary>
+/// What the steps of one bake share: the content, the resources made so far and the faults found. The resources reach
+/// the output folder only at <see cref="Commit"/>, and only when no fault was found, so that a failed bake leaves the
+/// resources of the last good one, all of a piece; each file is replaced whole.
+/// </summary>
 public sealed class BakeContext(string contentFolder, string outputFolder, string cacheFolder)
 {
-    private readonly ConcurrentDictionary<string, bool> written = new();
+    private readonly ConcurrentDictionary<string, byte[]> written = new();
     private readonly ConcurrentDictionary<string, Yaml> parsed = new();
     private readonly ConcurrentDictionary<Type, object> shared = new();
     private readonly ConcurrentQueue<ContentException> faults = new();
 
     public IReadOnlyCollection<ContentException> Faults => faults;
 
-    /// <summary>The files of the resources written so far.</summary>
+    /// <summary>The files of the resources made so far.</summary>
     public IEnumerable<string> Written => written.Keys;
 
     /// <summary>The files below a content folder with the given ending, as sorted paths relative to the content.</summary>
@@ -46,14 +50,28 @@ public sealed class BakeContext(string contentFolder, string outputFolder, strin
     /// <summary>The one object of a type that steps use to hand results to later steps.</summary>
     public T Shared<T>() where T : class, new() => (T)shared.GetOrAdd(typeof(T), _ => new T());
 
-    /// <summary>Writes a file of the resources, leaving it untouched when it already holds these bytes.</summary>
+    /// <summary>Makes a file of the resources, which <see cref="Commit"/> writes.</summary>
     public void Write(string path, ReadOnlySpan<byte> bytes)
     {
-        if (!written.TryAdd(path, true)) throw new ContentException(new Source(path, 1), "made twice; rename one source");
-        string file = Path.Combine(outputFolder, path);
-        if (File.Exists(file) && bytes.SequenceEqual(File.ReadAllBytes(file))) return;
-        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
-        File.WriteAllBytes(file, bytes);
+        if (!written.TryAdd(path, bytes.ToArray())) throw new ContentException(new Source(path, 1), "made twice; rename one source");
+    }
+
+    /// <summary>
+    /// When no fault was found, writes the resources made, each file whole (one that already holds its bytes is left
+    /// untouched), and deletes those of earlier bakes whose sources are gone. After a fault it writes nothing.
+    /// </summary>
+    public bool Commit()
+    {
+        if (!faults.IsEmpty) return false;
+        foreach (var (path, bytes) in written)
+        {
+            string file = Path.Combine(outputFolder, path);
+            if (File.Exists(file) && bytes.AsSpan().SequenceEqual(File.ReadAllBytes(file))) continue;
+            Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+            WriteWhole(file, bytes);
+        }
+        RemoveStale();
+        return true;
     }
 
     public bool HasWritten(string path) => written.ContainsKey(path);
@@ -66,9 +84,7 @@ public sealed class BakeContext(string contentFolder, string outputFolder, strin
         if (File.Exists(file)) return File.ReadAllBytes(file);
         byte[] bytes = make();
         Directory.CreateDirectory(cacheFolder);
-        string temporary = file + Path.GetRandomFileName();
-        File.WriteAllBytes(temporary, bytes);
-        File.Move(temporary, file, overwrite: true);
+        WriteWhole(file, bytes);
         return bytes;
     }
 
@@ -88,12 +104,27 @@ public sealed class BakeContext(string contentFolder, string outputFolder, strin
     }
 
     /// <summary>Deletes the resources of earlier bakes whose sources are gone.</summary>
-    public void RemoveStale()
+    private void RemoveStale()
     {
         if (!Directory.Exists(outputFolder)) return;
         foreach (string file in Directory.GetFiles(outputFolder, "*", SearchOption.AllDirectories))
         {
             if (!HasWritten(Relative(outputFolder, file))) File.Delete(file);
+        }
+    }
+
+    /// <summary>Writes beside the file and then puts it in place, so that the file is never seen half written.</summary>
+    private static void WriteWhole(string file, byte[] bytes)
+    {
+        string temporary = file + "." + Path.GetRandomFileName();
+        try
+        {
+            File.WriteAllBytes(temporary, bytes);
+            File.Move(temporary, file, overwrite: true);
+        }
+        finally
+        {
+            File.Delete(temporary);
         }
     }
 

@@ -19,9 +19,10 @@ public static class Bakery
         new ContentChecks(),
     ];
 
+    /// <summary>Runs every step, and writes the resources only when none found a fault.</summary>
     public static void Run(BakeContext bake)
     {
         foreach (var step in Steps()) bake.Try(() => step.Run(bake));
-        if (bake.Faults.Count == 0) bake.RemoveStale();
+        bake.Commit();
     }
 }

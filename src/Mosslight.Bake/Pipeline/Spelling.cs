@@ -4,11 +4,15 @@ namespace Mosslight.Bake;
 public static class Spelling
 {
     /// <summary>The end of a complaint that offers the nearest known name; empty when none is near.</summary>
-    public static string Hint(string written, IEnumerable<string> known)
+    public static string Hint(string written, IEnumerable<string> known) =>
+        Nearest(written, known) is { } nearest ? $" (did you mean '{nearest}'?)" : "";
+
+    /// <summary>The known name nearest to the written one, when it is near enough to be what was meant.</summary>
+    public static string? Nearest(string written, IEnumerable<string> known)
     {
         string? nearest = known.Order(StringComparer.Ordinal).MinBy(name => Distance(written, name));
         bool isNear = nearest != null && Distance(written, nearest) <= Math.Clamp(written.Length / 2, 1, 3);
-        return isNear ? $" (did you mean '{nearest}'?)" : "";
+        return isNear ? nearest : null;
     }
 
     /// <summary>How many letters must be added, dropped or changed, whatever their case.</summary>

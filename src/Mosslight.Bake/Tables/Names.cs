@@ -42,11 +42,17 @@ public sealed partial class Names
     public string Expand(Yaml value) =>
         Embedded().Replace(value.Text, match => $"{Int(new Yaml(value.Where, match.Groups[1].Value))}");
 
-    private static string Explain(string name)
+    private string Explain(string name)
     {
         if (name.Split('.') is [var owner, var member])
         {
-            if (TableLayout.Named(owner) != null) return $"there is no {name}; give a {owner} row 'as: {member}'";
+            if (TableLayout.Named(owner) != null)
+            {
+                var members = labels.Keys
+                    .Where(key => key.StartsWith(owner + ".", StringComparison.Ordinal)).Select(key => key[(owner.Length + 1)..]);
+                string hint = Spelling.Nearest(member, members) is { } meant ? $" (did you mean '{owner}.{meant}'?)" : "";
+                return $"there is no {name}{hint}; give a {owner} row 'as: {member}'";
+            }
             string[] known = [.. constants.Keys.Where(key => key.StartsWith(owner + ".", StringComparison.Ordinal))];
             if (known.Length > 0) return $"there is no {name}; use one of: {string.Join(", ", known)}";
         }

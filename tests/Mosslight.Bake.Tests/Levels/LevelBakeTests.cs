@@ -131,6 +131,16 @@ public sealed class LevelBakeTests : IDisposable
     public void A_faulty_level_is_refused(string level, string complaint) =>
         Assert.Contains(Bake(level).Faults, fault => fault.Message.Contains(complaint));
 
+    /// <summary>The level that names it is refused, but it is there: the stage plan that wants it is not told it is missing.</summary>
+    [Fact]
+    public void A_misspelt_monster_is_told_once_with_the_name_that_was_meant()
+    {
+        var fault = Assert.Single(Bake("waves: [{ a: Inp }]").Faults);
+
+        Assert.Equal("content/levels/isle/ford.yaml", fault.Where.File);
+        Assert.StartsWith("there is no Monster.Inp (did you mean 'Monster.Imp'?)", fault.Message);
+    }
+
     [Theory]
     [InlineData("Stageplan", "{ id: 8 }", "there is no Stageplan 7")]
     [InlineData("Stageplan", "{ id: 7 }, { id: 8 }", "no level has this id")]

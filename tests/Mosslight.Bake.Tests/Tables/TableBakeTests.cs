@@ -55,6 +55,7 @@ public sealed class TableBakeTests : IDisposable
     [InlineData("Buff", "- 5", 1, "expected 'name: value'")]
     [InlineData("Buff", "- id: 1\n  nme: 1", 2, "no column 'nme'")]
     [InlineData("Buff", "- id: 1\n  param1: [Skill.Gone]", 2, "'as: Gone'")]
+    [InlineData("Buff", "- { id: 1, as: Keen }\n- { id: 2, param1: [Buff.Kean] }", 2, "no Buff.Kean (did you mean 'Buff.Keen'?)")]
     [InlineData("Buff", "- id: 1\n  bufftype: BuffType.FROST", 2, "BuffType.DOT")]
     [InlineData("Buff", "- { id: 1, as: A }\n- { id: 2, as: A }", 2, "already the label")]
     [InlineData("Buff", "- { id: Buff.A, as: A }", 1, "defined by itself")]
@@ -72,6 +73,21 @@ public sealed class TableBakeTests : IDisposable
 
         Assert.Equal(new Source($"content/tables/{table}.yaml", line), fault.Where);
         Assert.Contains(message, fault.Message);
+    }
+
+    /// <summary>A bake that fails must not leave a blob of its own beside the last good bake's levels and screens.</summary>
+    [Fact]
+    public void A_bake_that_finds_a_fault_writes_nothing_and_leaves_the_last_good_resources()
+    {
+        Assert.Empty(Bake(("Buff.yaml", "- { id: 1, as: Keen }")).Faults);
+        string resources = Path.Combine(folder, "resources");
+        byte[] good = File.ReadAllBytes(Path.Combine(resources, ConfigRead.ResourcePath));
+
+        Assert.NotEmpty(Bake(("Buff.yaml", "- { id: 1, as: Keen }\n- { id: 2, param1: [Buff.Kean] }")).Faults);
+
+        Assert.Equal(good, File.ReadAllBytes(Path.Combine(resources, ConfigRead.ResourcePath)));
+        Assert.Equal([ConfigRead.ResourcePath], Directory.GetFiles(resources, "*", SearchOption.AllDirectories)
+            .Select(file => Path.GetRelativePath(resources, file).Replace('\\', '/')));
     }
 
     [Fact]
@@ -179,6 +195,7 @@ public sealed class TableBakeTests : IDisposable
         }
         var bake = new BakeContext(content, Path.Combine(folder, "resources"), Path.Combine(folder, "cache"));
         new TableBake().Run(bake);
+        bake.Commit();
         return bake;
     }
 }
