@@ -12,6 +12,7 @@ public sealed class GearScreenTests
     public void Wearing_and_taking_off_show_in_the_slot_the_hand_and_the_attributes()
     {
         using var game = OnRoleScreen($"addItem {FineMothLamp} 1", $"addItem {MossCloak} 1");
+        Assert.Equal(new Vector3(0, 80, 0), game.Find(PanelType.ROLE, $"{Pilot.RolePages}/Equip").LocalPosition);
         int lamp = Pilot.PiecesOf(FineMothLamp)[0].dbId;
         string bareHealth = game.RoleText("ShowAttribute/Image1/Text1");
         Assert.Equal("Better", game.GearCell(lamp).Require<Label>("Text").Text);

@@ -8,11 +8,15 @@ public sealed class EquipLogic() : RolePage("Equip")
     private const int FirstPetSlot = EquipPosition.Last + 1;
     private const int LastSlot = FirstPetSlot + 1;
 
+    /// <summary>Where the page stands in the block above the role screen's grids.</summary>
+    private static readonly Vector3 PagePosition = new(0, 80, 0);
+
     private readonly HeroDisplay _display = new();
 
     public override void Init(SceneObject parent)
     {
         base.Init(parent);
+        Root.LocalPosition = PagePosition;
         foreach (int number in Enumerable.Range(1, LastSlot))
         {
             Slot(number).OnClick("", () => OnClickEquipItem(number));
