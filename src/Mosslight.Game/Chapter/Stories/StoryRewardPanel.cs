@@ -16,6 +16,7 @@ public sealed partial class StoryRewardPanel : BaseUIPanel
     private const string Demon = "EmoPanel";
     private const string Healer = "YiliaobingPanel";
     private const string Flip = "FanPaiPanel";
+    private const float CardWidth = 640, HealerHeight = 760, HealerShortHeight = 610, HealerShortMiddle = 75;
     private static readonly Vector3 TradeBeside = new(-162, -300, 0);
     private static readonly Vector3 TradeAlone = new(0, -300, 0);
 
@@ -203,7 +204,13 @@ public sealed partial class StoryRewardPanel : BaseUIPanel
         storyRewardType = StoryRewardType.YiLiaoBing;
         ShowFace(Healer);
         var stage = Modules.Chapter.StageData;
-        SetVisible($"{Healer}/btnenter", stage != null && StageConfig.Find(stage.stageId)?.advertising == 1);
+        bool offersVideo = stage != null && StageConfig.Find(stage.stageId)?.advertising == 1;
+        SetVisible($"{Healer}/btnenter", offersVideo);
+
+        // Without the video's offer the card ends under the line that says how to choose.
+        var (middle, height) = offersVideo ? (0f, HealerHeight) : (HealerShortMiddle, HealerShortHeight);
+        Child($"{Healer}/Frame").LocalPosition = new Vector3(0, middle, 0);
+        Require<UiRect>($"{Healer}/Frame").Resize(new Vector2(CardWidth, height));
         if (GlobalConfig.healerright > 0) buffIds.Add(GlobalConfig.healerright);
         if (getParamBuff(GlobalConfig.healerleft) is > 0 and var drawn) buffIds.Add(drawn);
 
