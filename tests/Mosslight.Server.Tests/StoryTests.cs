@@ -58,6 +58,9 @@ public sealed class StoryTests : ServerTest
         Ada.AssertRefused(Reason.NotEnoughGold, buy);
         Ada.AssertRefused(Reason.NotFound, new BuyHiddenShopItemReq { index = -1 });
         Enrich();
+
+        // The slot shows three, and sells one.
+        Assert.Equal(3, offer.shopData.Single(slot => slot.type == 0).num);
         Ada.AssertCosts([ItemId.Gold, 5000, Token, -1], () => Ada.Do(buy));
         Ada.AssertRefused(Reason.OnePurchaseOnly, new BuyHiddenShopItemReq { index = 1 - buy.index });
     }

@@ -361,6 +361,7 @@ public sealed class StoryTests
         int held = ShopItem.Owned(Chapter.ShopInfo.shopData[0].consumeType);
 
         var slot = BuyFirstOrPass(game, buys, stage: 1);
+        Assert.Equal(slot.type == CHiddenShopData.Item ? Bundle : 1, slot.num);
         Assert.Equal(buys ? held - slot.consume : held, ShopItem.Owned(slot.consumeType));
     }
 
@@ -768,8 +769,8 @@ public sealed class StoryTests
     private static Pilot Read(Pilot game) => game.Tap(PanelType.JUANZHOU, "Background/Button").Wait(0.2f);
 
     /// <summary>
-    /// Buys the open shop's first slot, or walks away from it, and leaves the stage. The run's rewards then hold what the
-    /// slot showed, a bundle of goods whole, or nothing.
+    /// Buys the open shop's first slot, or walks away from it, and leaves the stage. The run's rewards then hold one of
+    /// what the slot showed, however many it showed, or nothing.
     /// </summary>
     private static CHiddenShopData BuyFirstOrPass(Pilot game, bool buys, int stage)
     {
@@ -777,8 +778,8 @@ public sealed class StoryTests
         if (buys) game.Tap(game.Find(PanelType.SHOP, "Background/ScrollView/Content").Children[0].Child("Button"));
         else game.Tap(PanelType.SHOP, "Background/Close");
         Leave(game, stage);
-        var (got, bought) = slot.type == CHiddenShopData.Item ? (Collected(slot.itemId), Bundle) : (Received(slot.itemId), 1);
-        Assert.Equal(buys ? bought : 0, got);
+        var got = slot.type == CHiddenShopData.Item ? Collected(slot.itemId) : Received(slot.itemId);
+        Assert.Equal(buys ? 1 : 0, got);
         return slot;
     }
 

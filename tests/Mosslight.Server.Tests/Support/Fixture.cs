@@ -107,7 +107,7 @@ internal static class Fixture
             itemWeight = 1,
             buffWeight = 1,
             itemsList = [Token],
-            itemsNum = [1],
+            itemsNum = [3],
             itemsWeight = [1],
             itemsCurrency = [ItemId.Gold],
             itemsPrice = [5000],

@@ -134,8 +134,8 @@ public sealed partial class ChapterModule
 
         if (bought.type == CHiddenShopData.Item)
         {
-            // The server hands over the whole bundle that the slot showed.
-            addStageReward(new CPair(bought.itemId, Math.Max(1, bought.num)));
+            // One unit, whatever the slot showed, as the server hands over.
+            addStageReward(new CPair(bought.itemId, 1));
             if (ItemConfig.Find(bought.itemId) is { } item) AnnounceGoods(item.name);
         }
         else if (bought.type == CHiddenShopData.Buff)

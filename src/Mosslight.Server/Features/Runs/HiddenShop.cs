@@ -25,7 +25,10 @@ internal sealed class HiddenShop(Turn turn) : Feature(turn)
         return new OpenHiddenShopResp { shopData = [.. stage.Offers.Select(Describe)] };
     }
 
-    /// <summary>Items are handed over at once; buffs and the story score are the client's to keep.</summary>
+    /// <summary>
+    /// One unit of an item is handed over at once, whatever its slot shows; buffs and the story score are the client's
+    /// to keep.
+    /// </summary>
     public BuyHiddenShopItemResp Buy(int index)
     {
         var stage = Account.Run?.Stages.Find(stage => stage.StageId == Account.Run.ShopStageId)
@@ -34,7 +37,7 @@ internal sealed class HiddenShop(Turn turn) : Feature(turn)
         Require(!stage.HasBought, Reason.OnePurchaseOnly);
 
         if (offer.Price.Item != ItemId.StoryScore) Inventory.Pay(offer.Price);
-        Inventory.Grant(offer.Prize.Goods);
+        if (offer.Prize.Goods.Count > 0) Inventory.Grant(offer.Prize.Goods with { Count = 1 });
         stage.HasBought = true;
         return new BuyHiddenShopItemResp { index = index };
     }
