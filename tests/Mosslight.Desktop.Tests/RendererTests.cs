@@ -73,6 +73,18 @@ public sealed class RendererTests : IDisposable
         AssertShows(Color.Black, At(head.Position));
     }
 
+    [Fact]
+    public void ABodyTurnsInThePictureAboutItsUprightWhileItsObjectKeepsItsYaw()
+    {
+        var lean = new SceneObject { Position = new Vector3(1, 0, 2) }.Add(new Lean { Degrees = 0, Turn = 90 });
+        var hand = Gem(Red, Vector3.Zero).Object;
+        hand.SetParent(lean.Object);
+        hand.Position = new Vector3(4, 0, 2);
+        AssertShows(Red, At(new Vector3(1, 0, -1)));
+        AssertShows(Color.Black, At(hand.Position));
+        Assert.Equal(Quaternion.Identity, lean.Object.Rotation);
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(-1)]

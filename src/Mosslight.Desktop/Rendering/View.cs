@@ -43,12 +43,21 @@ internal readonly record struct View(Matrix4x4 Matrix, Vector3 Shear)
     public View For(Visual visual)
     {
         if (visual.Lean is not { IsRunning: true } lean) return this;
+        var turned = lean.Turn == 0 ? this : this with { Matrix = Turning(lean) * Matrix };
         var up = Direction(Vector3.UnitY).Normalized;
-        if (up.Z > -0.1f) return this;
+        if (up.Z > -0.1f) return turned;
         var pivot = Point(lean.Object.Position);
         var tip = Matrix4x4.CreateRotationX(lean.Degrees * Geometry.ToRadians, pivot);
         var leaningUp = Vector3.TransformNormal(up, tip);
         float byY = (leaningUp.Y - up.Y) / up.Z, byZ = leaningUp.Z / up.Z;
-        return new View(Matrix * tip, new Vector3(byY, byZ, pivot.Z - byY * pivot.Y - byZ * pivot.Z));
+        return new View(turned.Matrix * tip, new Vector3(byY, byZ, pivot.Z - byY * pivot.Y - byZ * pivot.Z));
+    }
+
+    /// <summary>The turn about the upright through the leaning object, in the world, which keeps every height.</summary>
+    private static Matrix4x4 Turning(Lean lean)
+    {
+        var at = lean.Object.Position;
+        return Matrix4x4.CreateTranslation(-at) * Matrix4x4.CreateFromQuaternion(Geometry.Yaw(lean.Turn))
+            * Matrix4x4.CreateTranslation(at);
     }
 }

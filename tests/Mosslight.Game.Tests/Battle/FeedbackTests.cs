@@ -76,6 +76,23 @@ public sealed class FeedbackTests : IDisposable
     }
 
     [Fact]
+    public void The_standing_hero_shows_his_face_and_turns_only_his_picture_while_walking_shows_his_way()
+    {
+        Assert.Equal([180, 90, 180, 270], new[] { 0f, 90, 180, 270 }.Select(aim => MathF.Round(Player.StandingYaw(aim))));
+        var lean = arena.Hero.body!.Get<Lean>()!;
+
+        arena.Steer(0, 1);
+        Game.Step(10);
+        Assert.Equal(0, lean.Turn, 1);
+
+        Game.Release();
+        arena.Hero.Object.Forward = Vector3.UnitZ;
+        Game.Step(20);
+        Assert.Equal(180, MathF.Abs(lean.Turn), 1);
+        Assert.True(Vector3.Distance(Vector3.UnitZ, arena.Hero.Object.Forward) < 0.01f, "his own yaw is kept");
+    }
+
+    [Fact]
     public void The_heros_bar_tells_its_health_and_widens_with_the_maximum()
     {
         var hero = arena.Hero.info;

@@ -77,6 +77,7 @@ public sealed partial class Player : AvatarBase
     {
         base.OnUpdate();
         if (GamesManager.isPause || IsDestroyed) return;
+        TurnPicture();
         if (info.isDead) AnnounceDeath();
         else if (IsWalking) navAgent?.Move(Object.Forward * (navAgent.Speed * World.Clock.Delta));
     }
