@@ -62,13 +62,13 @@ public sealed class ConnectionTests
         game.WaitFor(PanelType.RECONNECT).Step();
         Assert.StartsWith("The server isn't answering.", game.TextOf(PanelType.RECONNECT, "Text"));
         game.WaitFor(PanelType.LOGIN, seconds: GlobalConfig.reconnect * GlobalConfig.reconnectTime / 1000 + 2);
-        Assert.Equal(Utils.GLan(TextId.ServerLost), game.TextOf(PanelType.LOGIN, "Notice"));
+        Assert.Equal(Utils.GLan(TextId.ServerLost), game.TextOf(PanelType.LOGIN, "Notice/Text"));
 
         // Entering while the server is still away says so at once, and then that it cannot be reached.
         game.Wait(GlobalConfig.reconnectTime / 1000 + 1).TryLogIn();
-        Assert.Equal(Utils.GLan(TextId.ConnectingToServer), game.TextOf(PanelType.LOGIN, "Notice"));
+        Assert.Equal(Utils.GLan(TextId.ConnectingToServer), game.TextOf(PanelType.LOGIN, "Notice/Text"));
         game.WaitUntil(
-            () => game.TextOf(PanelType.LOGIN, "Notice") == Utils.GLan(TextId.ServerUnreachable), 3, "the words");
+            () => game.TextOf(PanelType.LOGIN, "Notice/Text") == Utils.GLan(TextId.ServerUnreachable), 3, "the words");
 
         game.StartServer().TryLogIn().WaitUntilClosed(PanelType.LOGIN).WaitFor(PanelType.MAIN);
     }

@@ -89,7 +89,11 @@ public sealed class LoginPanel : BaseUIPanel
         }
     }
 
-    private void SetNotice(int text) => SetText("Notice", text == 0 ? "" : Utils.GLan(text));
+    private void SetNotice(int text)
+    {
+        SetVisible("Notice", text != 0);
+        SetText("Notice/Text", text == 0 ? "" : Utils.GLan(text));
+    }
 
     private void onBtnAgreeClick()
     {

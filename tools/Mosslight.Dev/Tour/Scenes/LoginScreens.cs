@@ -1,6 +1,8 @@
 namespace Mosslight.Dev;
 
-/// <summary>The title screen on three kinds of channel, what the host shows, and the unlock pop-up.</summary>
+/// <summary>
+/// The title screen on three kinds of channel, and after the server was lost; what the host shows, and the unlock pop-up.
+/// </summary>
 public sealed class LoginScreens : TourScene
 {
     public override void Play()
@@ -9,6 +11,14 @@ public sealed class LoginScreens : TourScene
         {
             Snap(game.WaitUntilClosed(PanelType.LOGOANI), "login");
             Snap(game.Grant("skipGuide").TryLogIn(password: "wrong").Wait(0.3f), "login-refused");
+        }
+        using (var game = Pilot.InHub(Options).StopServer().Step())
+        {
+            Modules.Player.sendReNameMsg("Lost");
+            Snap(game.WaitFor(PanelType.RECONNECT).Wait(GlobalConfig.reconnectTime / 1000 + 0.1f), "server-lost-reconnecting");
+            var patience = GlobalConfig.reconnect * GlobalConfig.reconnectTime / 1000 + 2;
+            Snap(game.WaitFor(PanelType.LOGIN, seconds: patience).Wait(0.5f), "server-lost-login");
+            Snap(game.TryLogIn().Wait(2), "server-lost-unreachable");
         }
         using (var game = Pilot.Launch(Options with { Channel = PlatformType.KELPA }))
         {
