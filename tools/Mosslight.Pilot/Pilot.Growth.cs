@@ -38,9 +38,17 @@ public sealed partial class Pilot
             {
                 TapEntry(MMenuType.Stage).Step(5);
             }
+            // A player who sat idle is shown the way by a hand that a tap anywhere sends off, the tap going nowhere else.
+            else if (IdleHint() is { } hint) Tap(hint).Step();
             else return this;
         }
     }
+
+    /// <summary>The idle hint of the hub or of the chapter screen, when it shows and takes taps.</summary>
+    private SceneObject? IdleHint() => new[] { PanelType.MAIN, PanelType.CHAPTER }
+        .Where(IsOpen)
+        .Select(panel => Find(panel).Search("guideObj"))
+        .FirstOrDefault(hint => hint is { IsActiveInTree: true } && PointOn(hint) != null);
 
     /// <summary>While a guide is under way, waits a little for its hand.</summary>
     private SceneObject? AwaitHand()
