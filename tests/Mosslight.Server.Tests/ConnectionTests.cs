@@ -9,13 +9,8 @@ public sealed class ConnectionTests
     [Fact]
     public async Task AGoodbyeFollowsAllThatWasOnItsWayAndEndsTheTalk()
     {
-        using var listener = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
-        listener.Bind(new IPEndPoint(IPAddress.Loopback, 0));
-        listener.Listen();
-        using var peer = new Client(((IPEndPoint)listener.LocalEndPoint!).Port);
-        var served = listener.Accept();
-        (served.SendBufferSize, served.NoDelay) = (4096, true);
-        var connection = new Connection(served, new ServerOptions { DataFolder = "" });
+        var (peer, connection) = Connect(new ServerOptions { DataFolder = "" });
+        using var _ = peer;
         var heardByServer = Task.Run(async () =>
         {
             var count = 0;
@@ -45,13 +40,8 @@ public sealed class ConnectionTests
     {
         var folder = Directory.CreateTempSubdirectory("mosslight").FullName;
         var options = new ServerOptions { DataFolder = folder, FullSync = false };
-        using var listener = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
-        listener.Bind(new IPEndPoint(IPAddress.Loopback, 0));
-        listener.Listen();
-        using var peer = new Client(((IPEndPoint)listener.LocalEndPoint!).Port);
-        var served = listener.Accept();
-        (served.SendBufferSize, served.NoDelay) = (4096, true);
-        var connection = new Connection(served, options);
+        var (peer, connection) = Connect(options);
+        using var _ = peer;
         using var store = AccountStore.Open(folder, fullSync: false);
         using var roster = new Roster(store, options);
 
@@ -67,5 +57,17 @@ public sealed class ConnectionTests
         Assert.Equal(40, heard.Count(message => message is MailNotify));
         Assert.Equal(DisconnectType.LOGIN_ANOTHER_PLACE, Assert.IsType<DisconnectNotify>(heard[^1]).reason);
         Directory.Delete(folder, recursive: true);
+    }
+
+    /// <summary>A peer, and the server's end of its socket, whose small window keeps what is sent in the server's queue.</summary>
+    private static (Client Peer, Connection Connection) Connect(ServerOptions options)
+    {
+        using var listener = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        listener.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+        listener.Listen();
+        var peer = new Client(((IPEndPoint)listener.LocalEndPoint!).Port);
+        var served = listener.Accept();
+        (served.SendBufferSize, served.NoDelay) = (4096, true);
+        return (peer, new Connection(served, options));
     }
 }
