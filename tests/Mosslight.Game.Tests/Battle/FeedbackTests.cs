@@ -123,6 +123,46 @@ public sealed class FeedbackTests : IDisposable
     }
 
     [Fact]
+    public void A_bursts_numbers_rise_apart_clear_of_their_owners_bar_and_of_the_heros_health()
+    {
+        var monster = arena.SpawnDummy(5, 9);
+        foreach (int share in (int[])[570, 580, 590]) arena.Hit(arena.Hero, monster, hit => hit.skillCorrect = share);
+        Game.Step(6);
+        var letters = GamesManager.uiMgr._hudNode.GetAllBelow<Label>().ToList();
+        Assert.Equal(3, letters.Count);
+        var places = letters.Select(label => label.Object.Position.XY).ToList();
+        Assert.All(places.SelectMany((one, i) => places.Skip(i + 1), Vector2.Distance), apart => Assert.True(apart > 30));
+        Assert.All(letters, label => Assert.True(Bottom(label) > Top(Bar(monster))));
+
+        arena.Hit(monster, arena.Hero);
+        Game.Step();
+        var heroHealth = Bar(arena.Hero).Require<Label>("Num");
+        var loss = GamesManager.uiMgr._hudNode.GetAllBelow<Label>().Single(label => label.Color == HudHelper.HeroHurtColor);
+        Assert.True(Bottom(loss) > heroHealth.Object.Position.Y + heroHealth.FontSize * 1.5f / 2);
+
+        static SceneObject Bar(AvatarBase owner) => GamesManager.healthMgr.FindHealthInfo(owner.info.guid)!.Bar!;
+        static float Top(SceneObject bar) => bar.Position.Y + bar.Rect!.Size.Y / 2;
+        static float Bottom(Label label) => label.Object.Position.Y - label.FontSize / 2f;
+    }
+
+    [Fact]
+    public void Bars_of_those_side_by_side_step_apart_and_the_heros_stays_over_him()
+    {
+        var left = arena.SpawnDummy(4.4f, 9);
+        var right = arena.SpawnDummy(4.8f, 9);
+        var behind = arena.SpawnDummy(arena.Hero.Position.X, arena.Hero.Position.Z + 0.3f);
+        Game.Step(2);
+        var (one, other, hers, his) = (Bar(left), Bar(right), Bar(behind), Bar(arena.Hero));
+        Assert.True(Math.Abs(one.Position.X - other.Position.X) >= (one.Rect!.Size.X + other.Rect!.Size.X) / 2);
+        Assert.Equal(one.Position.Y, other.Position.Y, 0.5f);
+        Assert.True(Vector2.Distance(Head(arena.Hero) + new Vector2(0, 30), his.Position.XY) < 0.1f);
+        Assert.True(Math.Abs(hers.Position.X - his.Position.X) >= (hers.Rect!.Size.X + his.Rect!.Size.X) / 2);
+
+        static SceneObject Bar(AvatarBase owner) => GamesManager.healthMgr.FindHealthInfo(owner.info.guid)!.Bar!;
+        static Vector2 Head(AvatarBase owner) => Camera.Main!.WorldToViewport(owner.head!.Position).XY;
+    }
+
+    [Fact]
     public void The_heros_own_losses_rise_in_red_and_the_monsters_in_white()
     {
         var monster = arena.SpawnDummy(4, 9);
