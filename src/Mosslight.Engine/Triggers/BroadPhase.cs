@@ -1,9 +1,12 @@
+using System.Numerics;
 using System.Runtime.InteropServices;
 
 namespace Mosslight.Engine;
 
 /// <summary>
-/// Finds the overlaps of one step. Shapes are filed in a grid on the ground, and only neighbours are compared.
+/// Finds the overlaps of each step. Shapes are filed in a grid on the ground, by layer, and only neighbours of layers
+/// that meet are compared. The filing lasts from step to step: a shape is filed again only when it reaches other
+/// cells or another layer, and taken out when its trigger stops. What each step compares lies side by side in arrays.
 /// </summary>
 internal sealed class BroadPhase
 {
@@ -12,73 +15,224 @@ internal sealed class BroadPhase
     /// <summary>A shape that covers more cells is cheaper to compare with every other than to file.</summary>
     private const int MostCells = 128;
 
-    private readonly List<Body> bodies = [];
-    private readonly List<int> giants = [];
-    private readonly List<(int Body, int Next)> entries = [];
-    private readonly Dictionary<long, int> newestInCell = [];
+    private const int Layers = 32;
 
-    /// <summary>The overlapping pairs, the one added earlier first.</summary>
+    /// <summary>Each cell of the ground that was ever used, by its place.</summary>
+    private readonly Dictionary<long, int> cellAt = [];
+
+    /// <summary>For each cell, its column and row.</summary>
+    private readonly List<(int X, int Z)> cellPlaces = [];
+
+    /// <summary>For each cell and layer, one more than the index of its list of members, or 0.</summary>
+    private readonly List<int> cellLayers = [];
+
+    private readonly List<List<int>> members = [];
+
+    private Box[] boxes = new Box[64];
+    private Volume[] shapes = new Volume[64];
+    private Trigger?[] owners = new Trigger?[64];
+    private List<int>?[] filedIn = new List<int>?[64];
+    private readonly Stack<int> freeSlots = [];
+    private int slotCount;
+
+    /// <summary>This step's shapes, in the order in which they were placed.</summary>
+    private readonly List<int> placed = [];
+
+    private readonly List<int> giants = [];
+    private int step;
+
+    /// <summary>The overlapping pairs, in the order of the later one placed, then of the earlier.</summary>
     public List<(Trigger First, Trigger Second)> Found { get; } = [];
 
-    public void Clear()
+    public void Begin()
     {
-        bodies.Clear();
+        step++;
+        placed.Clear();
         giants.Clear();
-        entries.Clear();
-        newestInCell.Clear();
         Found.Clear();
     }
 
-    /// <summary>Compares a trigger with those added before it, of the layers that it meets.</summary>
-    public void Add(Trigger trigger, int meets)
+    /// <summary>Places a trigger as it stands now, to be compared with the layers that it meets.</summary>
+    public void Place(Trigger trigger, int meets)
     {
         var shape = trigger.Volume;
         Vector3 extent = shape.Extent, min = shape.Center - extent, max = shape.Center + extent;
-        if (!float.IsFinite(Vector3.Sum(min + max))) return;
-
-        var body = new Body(trigger, 1 << trigger.Object.Layer, meets, min, max, Cell(min.X), Cell(min.Z), shape);
-        int lastX = Cell(max.X), lastZ = Cell(max.Z);
-        if ((lastX - body.CellX + 1L) * (lastZ - body.CellZ + 1L) > MostCells)
+        if (!float.IsFinite(Vector3.Sum(min + max)))
         {
-            foreach (ref var other in CollectionsMarshal.AsSpan(bodies)) Compare(other, body);
-            giants.Add(bodies.Count);
+            Remove(trigger);
+            return;
         }
-        else
+        if (trigger.Slot == 0) trigger.Slot = Take(trigger) + 1;
+        int slot = trigger.Slot - 1;
+        ref var box = ref boxes[slot];
+
+        var (firstX, firstZ, lastX, lastZ) = (CellOf(min.X), CellOf(min.Z), CellOf(max.X), CellOf(max.Z));
+        bool isGiant = (lastX - firstX + 1L) * (lastZ - firstZ + 1L) > MostCells;
+        int layer = trigger.Object.Layer;
+        if (!box.IsFiled || box.Layer != layer || box.IsGiant != isGiant
+            || (box.FirstX, box.FirstZ, box.LastX, box.LastZ) != (firstX, firstZ, lastX, lastZ))
         {
-            foreach (int giant in giants) Compare(CollectionsMarshal.AsSpan(bodies)[giant], body);
-            for (int x = body.CellX; x <= lastX; x++)
+            Unfile(slot);
+            (box.Layer, box.IsGiant, box.IsFiled) = (layer, isGiant, true);
+            (box.FirstX, box.FirstZ, box.LastX, box.LastZ) = (firstX, firstZ, lastX, lastZ);
+            if (!isGiant) File(slot);
+        }
+        (box.Meets, box.Min, box.Max, box.Step, box.Order) = (meets, min, max, step, placed.Count);
+        shapes[slot] = shape;
+        placed.Add(slot);
+        if (isGiant) giants.Add(slot);
+    }
+
+    /// <summary>Takes a trigger out of the grid, if it is in it, and frees its place.</summary>
+    public void Remove(Trigger trigger)
+    {
+        if (trigger.Slot == 0) return;
+        int slot = trigger.Slot - 1;
+        Unfile(slot);
+        boxes[slot] = default;
+        owners[slot] = null;
+        freeSlots.Push(slot);
+        trigger.Slot = 0;
+    }
+
+    /// <summary>Compares each shape placed in this step with those placed before it.</summary>
+    public void Find()
+    {
+        var all = boxes.AsSpan();
+        foreach (int slot in placed)
+        {
+            int start = Found.Count;
+            ref readonly var box = ref all[slot];
+            if (box.IsGiant)
             {
-                for (int z = body.CellZ; z <= lastZ; z++) File(body, x, z);
+                foreach (int other in CollectionsMarshal.AsSpan(placed)[..box.Order]) Compare(other, slot);
+            }
+            else
+            {
+                foreach (int giant in giants)
+                {
+                    if (all[giant].Order < box.Order) Compare(giant, slot);
+                }
+                foreach (int cell in filedIn[slot]!) CompareWithin(cell, slot, box);
+            }
+            if (Found.Count - start > 1) SortByOrder(start);
+        }
+    }
+
+    /// <summary>The few pairs of one shape, by the order of the other: the same whatever the filing's history.</summary>
+    private void SortByOrder(int start)
+    {
+        var found = CollectionsMarshal.AsSpan(Found)[start..];
+        for (int i = 1; i < found.Length; i++)
+        {
+            var item = found[i];
+            int order = boxes[item.First.Slot - 1].Order, j = i - 1;
+            for (; j >= 0 && boxes[found[j].First.Slot - 1].Order > order; j--) found[j + 1] = found[j];
+            found[j + 1] = item;
+        }
+    }
+
+    private static int CellOf(float coordinate) => (int)MathF.Floor(Math.Clamp(coordinate / CellSize, -1e5f, 1e5f));
+
+    private int Take(Trigger trigger)
+    {
+        if (!freeSlots.TryPop(out int slot))
+        {
+            slot = slotCount++;
+            if (slot == boxes.Length)
+            {
+                Array.Resize(ref boxes, 2 * slot);
+                Array.Resize(ref shapes, 2 * slot);
+                Array.Resize(ref owners, 2 * slot);
+                Array.Resize(ref filedIn, 2 * slot);
             }
         }
-        bodies.Add(body);
+        owners[slot] = trigger;
+        filedIn[slot] ??= new List<int>(4);
+        return slot;
     }
 
-    private static int Cell(float coordinate) => (int)MathF.Floor(Math.Clamp(coordinate / CellSize, -1e5f, 1e5f));
-
-    private void File(in Body body, int x, int z)
+    private void File(int slot)
     {
-        ref int newest =
-            ref CollectionsMarshal.GetValueRefOrAddDefault(newestInCell, x * 1_000_003L + z, out bool isUsed);
-        int previous = isUsed ? newest : -1;
-        var known = CollectionsMarshal.AsSpan(bodies);
-        for (int entry = previous; entry >= 0; entry = entries[entry].Next)
+        ref readonly var box = ref boxes[slot];
+        for (int x = box.FirstX; x <= box.LastX; x++)
         {
-            // Two shapes may share many cells; they are compared in the first of them only.
-            ref var other = ref known[entries[entry].Body];
-            if (Math.Max(body.CellX, other.CellX) == x && Math.Max(body.CellZ, other.CellZ) == z) Compare(other, body);
+            for (int z = box.FirstZ; z <= box.LastZ; z++)
+            {
+                ref int cell = ref CollectionsMarshal.GetValueRefOrAddDefault(cellAt, x * 1_000_003L + z, out bool isKnown);
+                if (!isKnown)
+                {
+                    cell = cellPlaces.Count;
+                    cellPlaces.Add((x, z));
+                    for (int layer = 0; layer < Layers; layer++) cellLayers.Add(0);
+                }
+                ref int list = ref CollectionsMarshal.AsSpan(cellLayers)[cell * Layers + box.Layer];
+                if (list == 0)
+                {
+                    members.Add(new List<int>(32));
+                    list = members.Count;
+                }
+                members[list - 1].Add(slot);
+                filedIn[slot]!.Add(cell);
+            }
         }
-        newest = entries.Count;
-        entries.Add((bodies.Count, previous));
     }
 
-    private void Compare(in Body a, in Body b)
+    private void Unfile(int slot)
     {
-        if ((a.Meets & b.LayerBit) == 0) return;
-        if (Vector3.GreaterThanAny(a.Min, b.Max) || Vector3.GreaterThanAny(b.Min, a.Max)) return;
-        if (a.Trigger.Object != b.Trigger.Object && Overlaps.Test(a.Shape, b.Shape)) Found.Add((a.Trigger, b.Trigger));
+        ref var box = ref boxes[slot];
+        if (!box.IsFiled) return;
+        var cells = filedIn[slot]!;
+        foreach (int cell in cells)
+        {
+            var list = members[cellLayers[cell * Layers + box.Layer] - 1];
+            int at = list.IndexOf(slot);
+            list[at] = list[^1];
+            list.RemoveAt(list.Count - 1);
+        }
+        cells.Clear();
+        box.IsFiled = false;
+        box.Step = 0;
     }
 
-    private readonly record struct Body(
-        Trigger Trigger, int LayerBit, int Meets, Vector3 Min, Vector3 Max, int CellX, int CellZ, Volume Shape);
+    /// <summary>Two shapes may share many cells; they are compared in the first of them only.</summary>
+    private void CompareWithin(int cell, int slot, in Box box)
+    {
+        var (x, z) = cellPlaces[cell];
+        var layersOfCell = CollectionsMarshal.AsSpan(cellLayers).Slice(cell * Layers, Layers);
+        for (uint layers = (uint)box.Meets; layers != 0; layers &= layers - 1)
+        {
+            int list = layersOfCell[BitOperations.TrailingZeroCount(layers)];
+            if (list == 0) continue;
+            foreach (int other in CollectionsMarshal.AsSpan(members[list - 1]))
+            {
+                ref readonly var seen = ref boxes[other];
+                if (seen.Step != step || seen.Order >= box.Order) continue;
+                if (Math.Max(box.FirstX, seen.FirstX) == x && Math.Max(box.FirstZ, seen.FirstZ) == z) Compare(other, slot);
+            }
+        }
+    }
+
+    private void Compare(int first, int second)
+    {
+        ref readonly var a = ref boxes[first];
+        ref readonly var b = ref boxes[second];
+        if ((a.Meets & (1 << b.Layer)) == 0) return;
+        if (Vector3.GreaterThanAny(a.Min, b.Max) || Vector3.GreaterThanAny(b.Min, a.Max)) return;
+        var (one, other) = (owners[first]!, owners[second]!);
+        if (one.Object != other.Object && Overlaps.Test(shapes[first], shapes[second])) Found.Add((one, other));
+    }
+
+    /// <summary>Where a shape is filed, and how it stood when it was last placed.</summary>
+    private struct Box
+    {
+        public Vector3 Min, Max;
+        public int FirstX, FirstZ, LastX, LastZ;
+        public int Layer, Meets;
+
+        /// <summary>The step in which it was last placed, and its place in that step's order.</summary>
+        public int Step, Order;
+
+        public bool IsFiled, IsGiant;
+    }
 }

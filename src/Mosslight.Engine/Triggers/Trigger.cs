@@ -12,6 +12,9 @@ public abstract class Trigger : Behaviour
     /// <summary>New at each enabling, so that a trigger which comes back meets everything afresh.</summary>
     internal int Life { get; private set; }
 
+    /// <summary>One more than its place in the broad phase, which keeps it between steps; 0 for none.</summary>
+    internal int Slot { get; set; }
+
     /// <summary>The shape as it stands in the world now.</summary>
     internal abstract Volume Volume { get; }
 

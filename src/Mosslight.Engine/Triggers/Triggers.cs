@@ -55,15 +55,21 @@ public sealed class Triggers : WorldSystem
         return ++lives;
     }
 
-    internal void Leave(Trigger trigger) => running.Remove(trigger);
+    internal void Leave(Trigger trigger)
+    {
+        running.Remove(trigger);
+        broadPhase.Remove(trigger);
+    }
 
     protected internal override void FixedStep()
     {
-        broadPhase.Clear();
+        broadPhase.Begin();
         foreach (var trigger in running)
         {
-            if (meets[trigger.Object.Layer] is var layers and not 0) broadPhase.Add(trigger, layers);
+            if (meets[trigger.Object.Layer] is var layers and not 0) broadPhase.Place(trigger, layers);
+            else broadPhase.Remove(trigger);
         }
+        broadPhase.Find();
 
         (touchedBefore, touching) = (touching, touchedBefore);
         touching.Clear();

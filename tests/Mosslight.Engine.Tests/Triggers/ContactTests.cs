@@ -89,6 +89,67 @@ public sealed class ContactTests : WorldTest
         });
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void TheGridKeptBetweenStepsFindsEveryOverlapAsShapesMoveComeGoAndChangeLayer(int seed)
+    {
+        const int Idle = 20;
+        Triggers.Pair([Bodies], [Bodies]);
+        var random = new Random(seed);
+        List<Probe> balls = [];
+        for (int step = 0; step < 80; step++)
+        {
+            // Some are made and some destroyed, some switched off and on, moved, grown or given another layer.
+            if (balls.Count < 40 || random.Next(3) == 0) balls.Add(Ball($"b{step}.{balls.Count}", Shots));
+            foreach (var ball in balls.ToList())
+            {
+                var thing = ball.Object;
+                switch (random.Next(12))
+                {
+                    case 0 when balls.Count > 30:
+                        thing.Destroy();
+                        balls.Remove(ball);
+                        break;
+                    case 1:
+                        thing.Active = !thing.Active;
+                        break;
+                    case 2:
+                        thing.Layer = random.Next(3) switch { 0 => Shots, 1 => Bodies, _ => Idle };
+                        break;
+                    case 3:
+                        ball.Get<CapsuleTrigger>()!.Radius = 0.2f + 15 * MathF.Pow(random.NextSingle(), 6);
+                        break;
+                    case < 8:
+                        thing.Position += new Vector3(random.NextSingle() - 0.5f, 0, random.NextSingle() - 0.5f) * 3;
+                        break;
+                    default:
+                        break;
+                }
+            }
+            foreach (var ball in balls) ball.Take();
+
+            Step();
+
+            var live = balls.Where(ball => ball.Object.IsActiveInTree && ball.Object.Layer != Idle).ToList();
+            foreach (var ball in balls)
+            {
+                var heard = ball.Take().Split(' ').Where(hook => hook.StartsWith("stay:")).Order();
+                var expected = live.Where(other => live.Contains(ball) && other != ball && Meet(ball, other)
+                    && Overlap(ball, other)).Select(other => $"stay:{other.Object.Name}").Order();
+                Assert.Equal(expected, heard);
+            }
+        }
+
+        static bool Meet(Probe one, Probe other) =>
+            one.Object.Layer == Bodies ? other.Object.Layer is Bodies or Shots : other.Object.Layer == Bodies;
+
+        static bool Overlap(Probe one, Probe other) =>
+            Vector3.Distance(one.Object.Position, other.Object.Position)
+            <= one.Get<CapsuleTrigger>()!.Radius + other.Get<CapsuleTrigger>()!.Radius;
+    }
+
     [Fact]
     public void SteadyContactsAllocateNothing()
     {
