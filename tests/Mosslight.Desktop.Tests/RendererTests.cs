@@ -5,6 +5,8 @@ namespace Mosslight.Desktop.Tests;
 [Collection(nameof(OnDisplay))]
 public sealed class RendererTests : IDisposable
 {
+    private const string RedAtlas = "atlas/red.png";
+
     private static readonly Color Red = new(1, 0, 0), Green = new(0, 1, 0), Blue = new(0, 0, 1);
 
     private readonly Photographer photographer = new();
@@ -13,7 +15,7 @@ public sealed class RendererTests : IDisposable
 
     public RendererTests()
     {
-        World.Start(new WorldOptions { Glyphs = new SkiaGlyphs() });
+        World.Start(new WorldOptions { Glyphs = new SkiaGlyphs(), Files = new MemoryFiles().With(RedAtlas, RedPng()) });
         var rig = new SceneObject { Position = new Vector3(0, 10, -4), LocalAngles = new Vector3(65, 0, 0) };
         camera = rig.Add(new Camera { IsMain = true, Background = Color.Black });
         canvas = new SceneObject().Add<Canvas>().Object;
@@ -117,6 +119,35 @@ public sealed class RendererTests : IDisposable
             -60, 120).Select(y => picture.GetPixel(Viewport.Width / 2, Viewport.Height / 2 + y)).ToList();
         Assert.InRange(column.Count(pixel => Matches(Red, pixel)), 60, 85);
         Assert.InRange(column.Count(pixel => Matches(Color.Ink, pixel)), 8, 14);
+    }
+
+    [Fact]
+    public void AnAtlasThatNoLongerShowsIsLetGoAndUploadedAgainWhenItShows()
+    {
+        Plate(Green, order: 0, width: 700);
+        var picture = new SceneObject("Picture", canvas);
+        picture.Add(new UiRect { Extent = new Vector2(300) });
+        var sprite = new Sprite("red", new Texture(RedAtlas), new Rect(0, 0, 1, 1), new Vector2(8), default);
+        picture.Add(new Image { Sprite = sprite });
+        AssertShows(Red, Viewport.Area.Center);
+        Assert.Equal([RedAtlas], photographer.ResidentAtlases);
+
+        picture.Active = false;
+        for (int i = 0; i < TextureStore.ForgetAfterFrames; i++) photographer.Draw();
+        Assert.Equal([RedAtlas], photographer.ResidentAtlases);
+        photographer.Draw();
+        Assert.Empty(photographer.ResidentAtlases);
+
+        picture.Active = true;
+        AssertShows(Red, Viewport.Area.Center);
+        Assert.Equal([RedAtlas], photographer.ResidentAtlases);
+    }
+
+    private static byte[] RedPng()
+    {
+        using var bitmap = new SKBitmap(8, 8);
+        bitmap.Erase(SKColors.Red);
+        return bitmap.Encode(SKEncodedImageFormat.Png, 100).ToArray();
     }
 
     /// <summary>An unshaded octahedron of radius 1, with half of its faces wound the wrong way.</summary>

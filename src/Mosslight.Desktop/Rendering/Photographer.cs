@@ -23,6 +23,9 @@ public sealed class Photographer : IDisposable
     /// <summary>How many calls the last picture took.</summary>
     public int DrawCalls => window.Gpu.DrawCalls;
 
+    /// <summary>The atlases that are uploaded now.</summary>
+    internal IEnumerable<string> ResidentAtlases => renderer.ResidentAtlases;
+
     /// <summary>Draws a frame and waits until it is finished.</summary>
     public void Draw()
     {

@@ -27,6 +27,8 @@ internal sealed class Renderer
         gpu.Gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
     }
 
+    public IEnumerable<string> ResidentAtlases => textures.Resident;
+
     /// <summary>Fills a frame buffer of a size: the viewport as large as fits, and bars beside it.</summary>
     public void Draw(uint frameBuffer, Vector2 size)
     {
@@ -52,6 +54,7 @@ internal sealed class Renderer
         gpu.DrawCalls = 0;
         stage.Fit(size, World.Viewport.Quality);
         if (World.Options.Glyphs is SkiaGlyphs glyphs) glyphs.PixelsPerUnit = size.Y / Viewport.Height;
+        textures.NextFrame();
         if (uploadedFrom == World.Resources) return;
         uploadedFrom = World.Resources;
         textures.Clear();

@@ -21,6 +21,8 @@ internal sealed unsafe class GameWindow : IClipboard, IDisposable
     /// <param name="size">Its size at first; by default the most that the display has room for.</param>
     public GameWindow(bool isHidden = false, (int Width, int Height)? size = null)
     {
+        NativeHeap.Settle();
+
         // Left alone, the library settles for a screen that nobody can see.
         if (OperatingSystem.IsLinux()) SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11,wayland");
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");

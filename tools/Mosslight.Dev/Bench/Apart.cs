@@ -59,6 +59,9 @@ internal static class Apart
                 case "bare":
                     BareFrame.Measure(Width, Height, Frames);
                     return 0;
+                case "play":
+                    WindowPlay.Measure(Width, Height);
+                    return 0;
                 case "fights":
                     WindowFights.Measure(Width, Height, Frames);
                     return 0;

@@ -10,6 +10,7 @@ internal sealed class WindowBench : Benchmark
     {
         var before = Apart.MeasureBare();
         var fights = Apart.Run("fights");
+        var play = Apart.Run("play");
         var after = Apart.MeasureBare();
         var bare = new Bare(
             (before.Median + after.Median) / 2, (before.Percentile95 + after.Percentile95) / 2,
@@ -19,6 +20,10 @@ internal sealed class WindowBench : Benchmark
             "ms", Limit: 33.3);
         yield return new("  95th percentile", bare.Percentile95, "ms", Limit: 33.3);
         yield return new("  resident", bare.Resident, "MB", Limit: 300);
+        yield return new("A real fight in the real window, from the hub to the second room: resident at most",
+            play["play-fight"], "MB", Limit: 2.4 * bare.Resident);
+        yield return new("  times the bare program", play["play-fight"] / bare.Resident, "times", 2.4);
+        yield return new("  in the hub before it", play["play-hub"] / bare.Resident, "times", 2.4);
         foreach (var (size, name, limit) in new[] { (FightSize.Ordinary, "ordinary", 1.5), (FightSize.Heavy, "heavy", 2.5) })
         {
             yield return new($"{size.Name}, whole frame in the real window, quality {fights[$"{name}-quality"]}: median",

@@ -5,9 +5,15 @@ using Texture = Mosslight.Engine.Texture;
 
 namespace Mosslight.Desktop;
 
-/// <summary>Uploads atlases on first use, and keeps glyph pages up to date. Colours are premultiplied.</summary>
+/// <summary>
+/// Uploads atlases on first use and lets go of those that a while of frames did not draw, so that only the pages of
+/// what is on screen stay in memory; keeps glyph pages up to date. Colours are premultiplied.
+/// </summary>
 internal sealed unsafe class TextureStore(Gpu gpu)
 {
+    /// <summary>About three seconds: screens that come and go at once, and the pages that they share, stay.</summary>
+    public const int ForgetAfterFrames = 90;
+
     /// <summary>Smaller copies than this would blend neighbouring sprites.</summary>
     private const int SmallestLevel = 2;
 
@@ -15,13 +21,31 @@ internal sealed unsafe class TextureStore(Gpu gpu)
     private const float LevelBias = -0.6f;
 
     private readonly GL gl = gpu.Gl;
-    private readonly Dictionary<string, uint> atlases = [];
+    private readonly Dictionary<string, (uint Handle, int LastFrame)> atlases = [];
     private readonly Dictionary<GlyphPage, (uint Handle, int Glyphs)> pages = [];
+    private int frame;
+
+    /// <summary>The atlases that are uploaded now.</summary>
+    public IEnumerable<string> Resident => atlases.Keys;
 
     public uint Atlas(Texture texture)
     {
-        if (!atlases.TryGetValue(texture.File, out uint handle)) atlases[texture.File] = handle = Upload(texture.File);
-        return handle;
+        ref var atlas = ref CollectionsMarshal.GetValueRefOrAddDefault(atlases, texture.File, out bool isKnown);
+        if (!isKnown) atlas.Handle = Upload(texture.File);
+        atlas.LastFrame = frame;
+        return atlas.Handle;
+    }
+
+    /// <summary>Starts a frame, and lets go of the atlases that were not drawn for a while.</summary>
+    public void NextFrame()
+    {
+        frame++;
+        foreach (var (file, atlas) in atlases)
+        {
+            if (frame - atlas.LastFrame <= ForgetAfterFrames) continue;
+            gl.DeleteTexture(atlas.Handle);
+            atlases.Remove(file);
+        }
     }
 
     public void Bind(GlyphPage page)
@@ -44,7 +68,7 @@ internal sealed unsafe class TextureStore(Gpu gpu)
 
     public void Clear()
     {
-        foreach (uint handle in atlases.Values) gl.DeleteTexture(handle);
+        foreach (var (handle, _) in atlases.Values) gl.DeleteTexture(handle);
         foreach (var (handle, _) in pages.Values) gl.DeleteTexture(handle);
         atlases.Clear();
         pages.Clear();
