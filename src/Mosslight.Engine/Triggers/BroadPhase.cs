@@ -41,7 +41,7 @@ internal sealed class BroadPhase
     private readonly List<int> giants = [];
     private int step;
 
-    /// <summary>The overlapping pairs, in the order of the later one placed, then of the earlier.</summary>
+    /// <summary>The overlapping pairs, the one placed earlier first, in the order of the later one placed.</summary>
     public List<(Trigger First, Trigger Second)> Found { get; } = [];
 
     public void Begin()
@@ -115,21 +115,33 @@ internal sealed class BroadPhase
                 }
                 foreach (int cell in filedIn[slot]!) CompareWithin(cell, slot, box);
             }
-            if (Found.Count - start > 1) SortByOrder(start);
+            if (Found.Count - start > 1) SortByOrder(start, box);
         }
     }
 
-    /// <summary>The few pairs of one shape, by the order of the other: the same whatever the filing's history.</summary>
-    private void SortByOrder(int start)
+    /// <summary>
+    /// Puts the few pairs of one shape in the order in which a grid made afresh would find them, whatever the
+    /// filing's history: the giants and, for a giant, all others in the order placed; then cell by cell, the latest
+    /// placed first.
+    /// </summary>
+    private void SortByOrder(int start, in Box box)
     {
         var found = CollectionsMarshal.AsSpan(Found)[start..];
         for (int i = 1; i < found.Length; i++)
         {
             var item = found[i];
-            int order = boxes[item.First.Slot - 1].Order, j = i - 1;
-            for (; j >= 0 && boxes[found[j].First.Slot - 1].Order > order; j--) found[j + 1] = found[j];
+            var key = KeyOf(item.First, box);
+            int j = i - 1;
+            for (; j >= 0 && KeyOf(found[j].First, box).CompareTo(key) > 0; j--) found[j + 1] = found[j];
             found[j + 1] = item;
         }
+    }
+
+    private (int, int, int, int) KeyOf(Trigger earlier, in Box box)
+    {
+        ref readonly var other = ref boxes[earlier.Slot - 1];
+        if (box.IsGiant || other.IsGiant) return (0, 0, 0, other.Order);
+        return (1, Math.Max(box.FirstX, other.FirstX), Math.Max(box.FirstZ, other.FirstZ), -other.Order);
     }
 
     private static int CellOf(float coordinate) => (int)MathF.Floor(Math.Clamp(coordinate / CellSize, -1e5f, 1e5f));
