@@ -29,12 +29,12 @@ internal sealed unsafe class Layers
 
     /// <summary>
     /// A layer of the frame's size: SAMPLER names the kind of texture and SAMPLES their number, a constant so that the
-    /// loop is unrolled; UNDER asks for a picture beneath.
+    /// loop is unrolled; UNDER asks for a picture beneath, of one sample.
     /// </summary>
     private const string Exact = """
         uniform SAMPLER picture;
         #ifdef UNDER
-        uniform SAMPLER under;
+        uniform sampler2D under;
         uniform vec2 corner; // The pixel beneath the layer's first.
         #endif
         void main()
@@ -43,11 +43,11 @@ internal sealed unsafe class Layers
             for (int i = 0; i < SAMPLES; i++)
             {
                 vec4 top = texelFetch(picture, ivec2(at), i);
-        #ifdef UNDER
-                top += (1.0 - top.a) * texelFetch(under, ivec2(at + corner), i);
-        #endif
                 sum += top;
             }
+        #ifdef UNDER
+            sum += (float(SAMPLES) - sum.a) * texelFetch(under, ivec2(at + corner), 0);
+        #endif
             result = ink * (sum / float(SAMPLES));
         }
         """;
@@ -73,7 +73,7 @@ internal sealed unsafe class Layers
 
     /// <summary>Lays the part of a layer that shows an area of the viewport at the same place.</summary>
     /// <param name="under">
-    /// In place of what was drawn, a picture beneath, as fine as the layer and as the frame, whose pixels from a corner
+    /// In place of what was drawn, a picture beneath, of one sample and as fine as the frame, whose pixels from a corner
     /// lie under the layer's.
     /// </param>
     public void Lay(
@@ -91,7 +91,7 @@ internal sealed unsafe class Layers
         {
             gl.Uniform2(program.Corner, corner.X, corner.Y);
             gl.ActiveTexture(TextureUnit.Texture1);
-            gl.BindTexture(textureKind, picture.Texture);
+            gl.BindTexture(TextureTarget.Texture2D, picture.Texture);
         }
         gl.ActiveTexture(TextureUnit.Texture0);
         gl.BindTexture(textureKind, layer.Texture);

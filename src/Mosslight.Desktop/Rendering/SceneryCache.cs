@@ -5,7 +5,8 @@ namespace Mosslight.Desktop;
 /// <summary>
 /// The static scenery as a picture with depth, larger than the view. The camera only slides and has no perspective,
 /// so each frame starts from a plain copy of a part of that picture. On a stage with samples only the depth is copied,
-/// and the picture's colour is laid beneath the stage at the end.
+/// and the picture's colour is laid beneath the stage at the end; that colour is kept with one sample a pixel, the
+/// samples of its edges averaged, for four would cost a picture of nearly twenty megabytes more.
 /// </summary>
 internal sealed class SceneryCache(Gpu gpu, MeshBatch meshes)
 {
@@ -13,6 +14,9 @@ internal sealed class SceneryCache(Gpu gpu, MeshBatch meshes)
     private static readonly Vector2 Margin = new(0.08f, 1);
 
     private readonly RenderTarget picture = new(gpu);
+
+    /// <summary>The picture's colour, with one sample, when the picture has more.</summary>
+    private readonly RenderTarget colour = new(gpu, hasDepth: false);
     private int fingerprint;
 
     /// <summary>The pixel of the picture at which the world's origin lies.</summary>
@@ -35,13 +39,19 @@ internal sealed class SceneryCache(Gpu gpu, MeshBatch meshes)
             Paint(scenery, view, background, Rect.Between(
                 -margin / stage.PixelsPerUnit, (size + margin) / stage.PixelsPerUnit));
             (fingerprint, origin, wanted) = (present, viewOrigin + margin, Rect.Between(margin, margin + size));
+            if (picture.Samples > 0)
+            {
+                colour.Fit(picture.Pixels.Size);
+                picture.CopyTo(colour, picture.Pixels, Vector2.Zero, ClearBufferMask.ColorBufferBit);
+                picture.DropColour();
+            }
         }
 
         // Copying the colour of samples costs more, on one thread, than reading it again as the stage is laid down.
         bool isUnder = stage.Target.Samples > 0;
-        var colour = isUnder ? 0 : ClearBufferMask.ColorBufferBit;
-        picture.CopyTo(stage.Target, wanted, Vector2.Zero, colour | ClearBufferMask.DepthBufferBit);
-        Under = isUnder ? (picture, wanted.Min) : null;
+        var copied = isUnder ? 0 : ClearBufferMask.ColorBufferBit;
+        picture.CopyTo(stage.Target, wanted, Vector2.Zero, copied | ClearBufferMask.DepthBufferBit);
+        Under = isUnder ? (colour, wanted.Min) : null;
         stage.Target.Aim(Viewport.Area);
         if (isUnder) gpu.Clear(Color.Clear, ClearBufferMask.ColorBufferBit);
     }

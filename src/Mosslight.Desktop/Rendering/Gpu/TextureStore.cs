@@ -6,13 +6,13 @@ using Texture = Mosslight.Engine.Texture;
 namespace Mosslight.Desktop;
 
 /// <summary>
-/// Uploads atlases on first use and lets go of those that a while of frames did not draw, so that only the pages of
+/// Uploads atlases on first use and lets go of those that a second of frames did not draw, so that only the pages of
 /// what is on screen stay in memory; keeps glyph pages up to date. Colours are premultiplied.
 /// </summary>
 internal sealed unsafe class TextureStore(Gpu gpu)
 {
-    /// <summary>About three seconds: screens that come and go at once, and the pages that they share, stay.</summary>
-    public const int ForgetAfterFrames = 90;
+    /// <summary>About a second: screens that come and go at once, and the pages that they share, stay.</summary>
+    public const int ForgetAfterFrames = 30;
 
     /// <summary>Smaller copies than this would blend neighbouring sprites.</summary>
     private const int SmallestLevel = 2;
