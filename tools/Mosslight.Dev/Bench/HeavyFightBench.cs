@@ -29,7 +29,6 @@ internal sealed class HeavyFightBench : Benchmark
         long bytes = 0;
         double longestPause = 0;
         int collections = GC.CollectionCount(0), olderBefore = GC.CollectionCount(1);
-        using var sampler = new AllocSampler();
         for (int i = 0; i < Frames; i++)
         {
             fight.Fill();
@@ -39,15 +38,12 @@ internal sealed class HeavyFightBench : Benchmark
             long allocated = GC.GetAllocatedBytesForCurrentThread();
             long start = Stopwatch.GetTimestamp();
             engine.IsCounting = true;
-            var from = DateTime.UtcNow;
             fight.Step();
-            sampler.Windows.Add((from, DateTime.UtcNow));
             engine.IsCounting = false;
             times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             bytes += GC.GetAllocatedBytesForCurrentThread() - allocated;
             longestPause = Math.Max(longestPause, PauseSince(ref paused));
         }
-        sampler.Print();
         collections = GC.CollectionCount(0) - collections;
         int older = GC.CollectionCount(1) - olderBefore;
         Array.Sort(times);
