@@ -3,7 +3,9 @@ namespace Mosslight.Dev;
 /// <summary>A stage as it was played: how long its fight lasted, and the longest spell in it with no foe in view.</summary>
 /// <param name="Cleared">Seconds of play from its start until its last foe fell; null if it never was cleared.</param>
 /// <param name="Boss">Seconds from the boss's coming to its fall; null if it had no boss or the boss stood.</param>
-internal sealed record StagePlay(int StageId, int Index, double? Cleared, double? Boss, double LongestIdle);
+/// <param name="Health">The hero's share of health as the stage began, its least in the stage, and as it ended.</param>
+internal sealed record StagePlay(
+    int StageId, int Index, double? Cleared, double? Boss, double LongestIdle, float[] Health);
 
 /// <summary>
 /// Watches a run frame by frame and times its stages. Only seconds in which the fight is on count: screens that pause
@@ -18,6 +20,7 @@ internal sealed class Watch
     private double played, idle, longestIdle;
     private double? clearedAt, bossFrom, bossFell;
     private DateTimeOffset last;
+    private float healthIn = -1, leastHealth, health;
 
     public void Look(DateTimeOffset now)
     {
@@ -29,6 +32,12 @@ internal sealed class Watch
 
         bool on = scenes.fightState == FightStateType.FIGHT && !GamesManager.isPause
             && avatars.mainPlayer is { } hero && hero.IsAlive();
+        if (avatars.mainPlayer is { } living)
+        {
+            health = living.info.HpRatio;
+            if (healthIn < 0) healthIn = health;
+            leastHealth = Math.Min(leastHealth, health);
+        }
         if (cleared) return;
         if (on) played += seconds;
 
@@ -56,7 +65,7 @@ internal sealed class Watch
         if (stageId < 0 || !hadFoes) return;
         if (won && !cleared) clearedAt = played;
         double? boss = bossFell - bossFrom;
-        Stages.Add(new StagePlay(stageId, index, clearedAt, boss, longestIdle));
+        Stages.Add(new StagePlay(stageId, index, clearedAt, boss, longestIdle, [healthIn, leastHealth, health]));
         stageId = -1;
     }
 
@@ -64,6 +73,6 @@ internal sealed class Watch
     {
         End();
         (stageId, index, hadFoes, cleared, played, idle, longestIdle) = (id, stageIndex, false, false, 0, 0, 0);
-        (clearedAt, bossFrom, bossFell) = (null, null, null);
+        (clearedAt, bossFrom, bossFell, healthIn, leastHealth) = (null, null, null, -1, 1);
     }
 }
