@@ -68,8 +68,9 @@ public sealed class MainRoadTests
     public void EachReliveCostsMoreAndGivesLessAndTheFourthFallLosesTheRun()
     {
         using var game = Pilot.InHub($"addItem {ItemId.Diamond} 500").EnterChapter(Ids.Stagechapter.Mossgrove);
-        foreach (var (left, cost, percent) in new[] { (3, 30, 100), (2, 60, 70), (1, 90, 50) })
+        foreach (var (left, cost) in new[] { (3, 30), (2, 60), (1, 90) })
         {
+            int percent = GlobalConfig.relivehp[3 - left] / 10;
             int diamonds = Account.diamond;
             game.HurtHero(leaving: 0).WaitFor(PanelType.RELIVE);
             Assert.Equal(
