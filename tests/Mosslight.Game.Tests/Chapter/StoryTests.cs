@@ -664,7 +664,7 @@ public sealed class StoryTests
     }
 
     [Fact]
-    public void AScrollWritesALetterEveryThreeFixedStepsAndGoesOnByItselfThreeSecondsAfterTheLast()
+    public void AScrollIsAsTallAsItsTextWritesALetterEveryThreeFixedStepsAndGoesOnByItselfThreeSecondsAfterTheLast()
     {
         using var game = Pilot.OnEmptyStage();
         string text = Utils.GLan(StorybranchConfig.Get(Ids.Storybranch.ForkNote).text);
@@ -676,6 +676,8 @@ public sealed class StoryTests
 
         game.WaitUntil(() => game.TextOf(PanelType.JUANZHOU, "Background/Content") == text).Wait(2.9f);
         Assert.True(game.IsOpen(PanelType.JUANZHOU));
+        Assert.InRange(game.Find(PanelType.JUANZHOU, "Background").Get<UiRect>()!.Size.Y, 400, 700);
+        Assert.False(game.Find(PanelType.JUANZHOU, "Background/Content").Get<Label>()!.Overflows);
         game.WaitUntilClosed(PanelType.JUANZHOU, seconds: 0.3f).Step();
         Assert.True(wentOn);
         Assert.False(GamesManager.isPause);

@@ -11,6 +11,15 @@ public sealed class JuanZhouPanel : BaseUIPanel
     private const double LetterSeconds = 0.05;
     private const float WaitSeconds = 3;
 
+    /// <summary>The scroll as the template draws it, for the longest text; a shorter one rolls it up to fit.</summary>
+    private const float ScrollWidth = 640, ScrollHeight = 760, TextWidth = 520, TextHeight = 360, ShortestText = 100;
+
+    private static readonly (string Path, float Y)[] AboveText =
+        [("Background/Glow", 300), ("Background/Title", 270), ("Background/Rule", 226)];
+
+    private static readonly (string Path, float Y)[] BelowText =
+        [("Background/Button", -262), ("Background/TimerTrack", -334), ("Background/Timer", -334)];
+
     private int Id = -1;
     private Action? callBack;
     private bool isAddTrigger;
@@ -48,7 +57,7 @@ public sealed class JuanZhouPanel : BaseUIPanel
         var plot = GamesManager.adventureMgr.adventureInfo?.StoryEventInfo;
         isAddTrigger = plot == null || (Id != plot.id1 && Id != plot.id2);
         (isUpdate, textIndex, interval, nextSetpCoolTime, _isDone) = (true, 0, FixedClock, WaitSeconds, false);
-        SetText("Background/Content", "");
+        FitTo(row != null ? Utils.GLan(row.text) : "");
         ShowTimeLeft(visible: false);
         if (row != null && isAddTrigger)
         {
@@ -62,6 +71,19 @@ public sealed class JuanZhouPanel : BaseUIPanel
         if (isUpdate) Type();
         else if (!_isDone && nextSetpCoolTime >= 0 && (nextSetpCoolTime -= deltaTime * 0.001f) < 0) GoOn();
         else if (!_isDone) ShowTimeLeft(visible: true);
+    }
+
+    /// <summary>Rolls the scroll up to the height that the whole text will take, and leaves it blank to be typed.</summary>
+    private void FitTo(string text)
+    {
+        var content = Require<Label>("Background/Content");
+        content.Text = text;
+        float spare = Math.Clamp(TextHeight - content.PreferredHeight, 0, TextHeight - ShortestText);
+        content.Text = "";
+        Require<UiRect>("Background").Resize(new Vector2(ScrollWidth, ScrollHeight - spare));
+        Require<UiRect>("Background/Content").Resize(new Vector2(TextWidth, TextHeight - spare));
+        foreach (var (path, y) in AboveText) Child(path).LocalPosition = new Vector3(0, y - spare / 2, 0);
+        foreach (var (path, y) in BelowText) Child(path).LocalPosition = new Vector3(0, y + spare / 2, 0);
     }
 
     /// <summary>Once every word is there, a bar beneath the button drains until the scroll goes on by itself.</summary>
