@@ -80,8 +80,10 @@ public sealed class PetScreenTests
         Assert.Equal("Lv.0", game.RoleText("PetEat/Items/Item1/Count"));
         Assert.False(game.RoleShows("PetEat/Items/Item1/RedPoint"));
 
-        game.TapRole("PetEat/Items/Item1").WaitFor(PanelType.PETEATTIPS)
-            .Tap(PanelType.PETEATTIPS, "Background/Confirm");
+        game.TapRole("PetEat/Items/Item1").WaitFor(PanelType.PETEATTIPS);
+        var first = EntryConfig.Find(PetskillConfig.Rows.First(row => row.slot == 1).entryID)!;
+        Assert.Equal($"{Utils.GLan(first.description)}Lv.1", game.TextOf(PanelType.PETEATTIPS, "Background/Name"));
+        game.Tap(PanelType.PETEATTIPS, "Background/Confirm");
         Assert.StartsWith("Not enough Fire Berry", LastToast(game));
         Assert.Equal(0, Slot(fox, 1).level);
         Assert.Equal("1/0", game.TextOf(PanelType.PETEATTIPS, "Background/ConsumeNum"));

@@ -44,7 +44,7 @@ public sealed class PetEatTipsPanel : BaseUIPanel
             ? PetskillConfig.Rows.FirstOrDefault(row => row.slot == _eatPos)
             : PetskillConfig.Find(meal.petSkillId);
         if (step == null || EntryConfig.Find(step.entryID) is not { } entry) return;
-        SetText("Background/Name", $"{Utils.GLan(entry.description)} Lv.{Math.Max(meal.level, 1)}");
+        SetText("Background/Name", $"{Utils.GLan(entry.description)}Lv.{Math.Max(meal.level, 1)}");
         SetText("Background/Desc", EntryText.Of(entry.id) ?? "");
     }
 
