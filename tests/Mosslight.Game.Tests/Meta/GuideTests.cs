@@ -24,6 +24,10 @@ public sealed class GuideTests
         Assert.False(game.CanTap(PanelType.MAIN, "BottomNode/Menu1"));
         Assert.True(game.CanTap(PanelType.MAIN, "BottomNode/Menu0"));
 
+        // Wick stands at the left, turned about, and speaks from the right of his bubble.
+        game.WaitUntil(() => game.IsShown(PanelType.GUIDE, "Hand"));
+        Assert.Equal(new Vector3(124, -38, 0), WickText(game).LocalPosition);
+
         game.FollowHand();
         Assert.False(game.Wait(0.2f).IsShown(PanelType.GUIDE, "Hand"));
         Assert.True(game.Wait(0.2f).IsShown(PanelType.GUIDE, "Hand"));
@@ -245,6 +249,32 @@ public sealed class GuideTests
             game.FollowHand();
         }
     }
+
+    [Fact]
+    public void On_a_message_box_the_hand_is_set_off_from_its_target_yet_points_at_it()
+    {
+        using var game = Pilot.Launch().Grant(
+            $"passChapter {Ids.Stagechapter.ToadstoolHollow}", $"addItem {Ids.Item.MossCloak} 1",
+            $"addItem {Ids.Item.FoxKit} 1", $"addItem {Ids.Item.EmberDust} 4", $"addItem {Ids.Item.SpiritSeed} 2",
+            $"addItem {Ids.Item.LanternKey} 1", $"addItem {ItemId.Gold} 1000").LogIn();
+        while (Pilot.GuideStep is not { guideId: Ids.Guide.Evolution, order: 4 })
+        {
+            game.WaitUntil(() => Pilot.GuideTarget != null, 30, "the next step");
+            if (Pilot.GuideStep is not { guideId: Ids.Guide.Evolution, order: 4 }) game.FollowHand();
+        }
+        game.WaitUntil(() => game.IsShown(PanelType.GUIDE, "Hand")).Wait(0.5f);
+
+        var target = Pilot.GuideTarget!.Require<UiRect>().Bounds;
+        var hand = GuidePart(game, "Hand").Require<UiRect>();
+        var point = hand.ToViewport(Vector2.Zero) - target.Center;
+        Assert.Equal((-90, 30), ((int)MathF.Round(point.X), (int)MathF.Round(point.Y)));
+        var side = GuidePart(game, "Hand/Side").LocalPosition;
+        Assert.True(target.Contains(hand.ToViewport(new Vector2(side.X, side.Y))), "the finger is on the target");
+        Assert.Equal(new Vector3(-124, -38, 0), WickText(game).LocalPosition);
+    }
+
+    /// <summary>Wick's words, in his bubble, which stands in whichever area the step names.</summary>
+    private static SceneObject WickText(Pilot game) => game.Find(PanelType.GUIDE).Search("Welt")!.Child("Text");
 
     private static bool WickSpeaks(Pilot game) =>
         game.Find(PanelType.GUIDE, "").GetAllBelow<Label>().Any(line => line.Object.IsActiveInTree && line.Text != "");

@@ -18,6 +18,7 @@ public sealed partial class GuidePanel
     private static Vector2 HandOffset(int panelId) => panelId switch
     {
         PanelType.ITEMPREVIEW => new Vector2(0, -160),
+        PanelType.DIALOGBOX => new Vector2(-90, 30),
         _ => Vector2.Zero,
     };
 
@@ -80,6 +81,7 @@ public sealed partial class GuidePanel
         beside.Add(((guideNPC.Child("Picture").Rect?.Bounds ?? default).Shifted(slide), 0.5f));
 
         var best = (side: HandSide.Above, depth: 0f, covered: float.MaxValue);
+        var aim = target.Require<UiRect>().Bounds;
         foreach (var candidate in Enum.GetValues<HandSide>())
         {
             foreach (float deeper in Depths)
@@ -89,6 +91,10 @@ public sealed partial class GuidePanel
                 var footprint = Footprint(rect);
                 float covered = beside.Sum(thing => thing.Weight * Area(footprint.Intersect(thing.Box)))
                     + OffScreenWeight * (Area(footprint) - Area(footprint.Intersect(screen)));
+
+                // Where the hand is set off from the target's middle, a finger beside the target points at nothing.
+                var tip = new Vector2(handSide.LocalPosition.X, handSide.LocalPosition.Y) + Turn(side).Direction * HandReach.Y;
+                if (!aim.Contains(rect.ToViewport(tip))) covered += MissWeight * Area(aim);
                 // The first place tried, unless another is clearly better.
                 if (covered < best.covered - WorthTurning) best = (candidate, deeper, covered);
             }
@@ -171,6 +177,9 @@ public sealed partial class GuidePanel
 
     /// <summary>A hand beyond the screen is worse than one over words.</summary>
     private const float OffScreenWeight = 4;
+
+    /// <summary>A finger that misses the target is worse than one that hides its words.</summary>
+    private const float MissWeight = 40;
 
     private enum HandSide { Above, Right, Left, Below }
 }

@@ -13,7 +13,7 @@ public sealed partial class GuidePanel : BaseUIPanel
     private const float SlideFrom = 500;
     private const int AreaCount = 6;
 
-    private static readonly Vector3 TextOnTheLeft = new(-96, -38, 0), TextOnTheRight = new(96, -38, 0);
+    private static readonly Vector3 TextOnTheLeft = new(-124, -38, 0), TextOnTheRight = new(124, -38, 0);
 
     public GuideConfig? guideConfig;
     private BaseUIPanel? panel;

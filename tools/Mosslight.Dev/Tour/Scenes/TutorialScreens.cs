@@ -12,6 +12,7 @@ public sealed class TutorialScreens : TourScene
         [(Ids.Guide.Key, 1)] = "guide-key",
         [(Ids.Guide.Key, 2)] = "guide-key-box",
         [(Ids.Guide.Key, 3)] = "guide-key-opened",
+        [(Ids.Guide.Gear, 1)] = "guide-hero-tab",
         [(Ids.Guide.Gear, 2)] = "guide-gear",
         [(Ids.Guide.Gear, 3)] = "guide-wear",
         [(Ids.Guide.Upgrade, 4)] = "guide-upgrade-pick",
