@@ -56,7 +56,15 @@ internal sealed class Campaign(int seed, Player player, int chapterCount, int tr
             while (Chapters.Count <= chapterCount)
             {
                 int chapter = Modules.Chapter.GetCanFightLastChapter();
-                if (Chapters.Exists(done => done.ChapterId == chapter && done.Won)) break;
+                if (Chapters.Exists(done => done.ChapterId == chapter && done.Won))
+                {
+                    // Only the last chapter of all stays on offer once it is won.
+                    if (chapter == StagechapterConfig.Rows.Max(row => row.id)) break;
+                    Fault = $"chapter {chapter} was won but not counted as passed"
+                        + (game.Toasts is [.., var toast] ? $" (\"{toast}\")" : "");
+                    tell($"stopped: {Fault}");
+                    break;
+                }
                 ChapterPlay? result = null;
                 for (int attempt = 1; attempt <= tries && result is not { Won: true }; attempt++)
                 {
