@@ -36,4 +36,19 @@ public sealed class LayoutTests : WidgetTest
         Assert.Equal(new Vector2(150, 50 + 5 + 90), page.Rect!.Size);
         Assert.Equal(new Rect(275, 527.5f, 40, 40), cells[4].Rect!.Bounds);
     }
+
+    [Theory]
+    [InlineData(false, 100)]
+    [InlineData(true, 150)]
+    public void AGridMayCentreItsShortLastRowUnderTheFullOnes(bool centres, float x)
+    {
+        var grid = Box(200, 200, width: 200, height: 100)
+            .Add(new GridLayout { CellSize = new(40), Gap = new(10), Columns = 4, CentresLastRow = centres });
+        var cells = Enumerable.Range(0, 6).Select(_ => Box(0, 0, parent: grid.Object)).ToList();
+        Step();
+
+        Assert.Equal(100, cells[0].Rect!.Bounds.X);
+        Assert.Equal(x, cells[4].Rect!.Bounds.X);
+        Assert.Equal(x + 50, cells[5].Rect!.Bounds.X);
+    }
 }

@@ -9,6 +9,9 @@ public sealed class GridLayout : ChildLayout
     /// <summary>Cells in a row; 0 for as many as fit.</summary>
     public int Columns { get; set; }
 
+    /// <summary>Whether a short last row is centred under the full ones, rather than set at their start.</summary>
+    public bool CentresLastRow { get; set; }
+
     private Vector2 Pitch => CellSize + Gap;
     private int PerRow => Columns > 0 ? Columns : Math.Max(1, (int)((Room.X + Gap.X + TextLayout.Slack) / Pitch.X));
 
@@ -23,10 +26,13 @@ public sealed class GridLayout : ChildLayout
     {
         var first = (Room - Measure(children)) * Alignment.Lead();
         bool changed = false;
-        for (int i = 0, perRow = PerRow; i < children.Count; i++)
+        int perRow = PerRow, lastRow = children.Count / perRow, inLastRow = children.Count % perRow;
+        float inset = CentresLastRow && lastRow > 0 && inLastRow > 0 ? (perRow - inLastRow) * Pitch.X / 2 : 0;
+        for (int i = 0; i < children.Count; i++)
         {
             changed |= Resize(children[i], CellSize);
-            Place(children[i], first + new Vector2(i % perRow, i / perRow) * Pitch);
+            var shift = new Vector2(i / perRow == lastRow ? inset : 0, 0);
+            Place(children[i], first + shift + new Vector2(i % perRow, i / perRow) * Pitch);
         }
         return changed;
     }

@@ -27,6 +27,9 @@ public class LoopScrollView : Behaviour
     /// <summary>Lines in the window: one more than the view can show.</summary>
     public int viewCount = 6;
 
+    /// <summary>Whether a vertical grid's last line, when it is short, is centred under the full ones.</summary>
+    public bool centresLastLine;
+
     public Template? itemTemplate;
     public UiRect _content = null!;
 
@@ -132,8 +135,12 @@ public class LoopScrollView : Behaviour
     private Vector3 PositionOf(int index)
     {
         var (line, place) = Math.DivRem(index, maxPerLine);
+        int count = _dataSource?.Count ?? 0, inLastLine = count % maxPerLine;
+        float inset = centresLastLine && inLastLine > 0 && line == count / maxPerLine
+            ? cellWidth * (maxPerLine - inLastLine) / 2f
+            : 0;
         return IsVertical
-            ? new Vector3(cellWidth * place, -LinePitch * line, 0)
+            ? new Vector3(inset + cellWidth * place, -LinePitch * line, 0)
             : new Vector3(LinePitch * line, -(cellHeight + cellPadiding) * place, 0);
     }
 }

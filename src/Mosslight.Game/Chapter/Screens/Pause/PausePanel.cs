@@ -10,7 +10,7 @@ public sealed class PausePanel : BaseUIPanel
     private static readonly Vector3 AlonePosition = new(0, -454, 0);
 
     private const int Columns = 5, SkillRowsShown = 3, GiftRowsShown = 2;
-    private const float RowPitch = 118, ColumnPitch = 116, CellGap = 6, WellMargin = 12, ListWidth = 580, WellWidth = 604;
+    private const float RowPitch = 118, CellGap = 6, WellMargin = 12, ListWidth = 580, WellWidth = 604;
     private const float FrameBottom = -370, FrameWidth = 660, GiftsBottom = -342, HeadingGap = 34, ListGap = 40;
     private const float TitleGap = 86;
 
@@ -39,7 +39,7 @@ public sealed class PausePanel : BaseUIPanel
 
     /// <summary>
     /// The card is as tall as its lists' rows, built up from the buttons, which stay where they are: the skills take
-    /// up to three rows and the gifts two before they scroll, and a short single row is centred.
+    /// up to three rows and the gifts two before they scroll, and a short last row is centred.
     /// </summary>
     private void FitToContent(int skills, int gifts)
     {
@@ -58,12 +58,12 @@ public sealed class PausePanel : BaseUIPanel
     private float Stack(string well, string list, int count, int mostRows, float bottom)
     {
         int rows = Math.Clamp((count + Columns - 1) / Columns, 1, mostRows);
-        float height = rows * RowPitch - CellGap, width = count == 0 ? ListWidth : Math.Min(count, Columns) * ColumnPitch - CellGap;
+        float height = rows * RowPitch - CellGap;
         float middle = bottom + height / 2 + WellMargin;
         Child(well).LocalPosition = new Vector3(0, middle, 0);
         Require<UiRect>(well).Resize(new Vector2(WellWidth, height + 2 * WellMargin));
         Child(list).LocalPosition = new Vector3(0, middle, 0);
-        Require<UiRect>(list).Resize(new Vector2(width, height));
+        Require<UiRect>(list).Resize(new Vector2(ListWidth, height));
         return bottom + height + 2 * WellMargin;
     }
 

@@ -81,13 +81,15 @@ public sealed class VictoryPanel : BaseUIPanel
         FitRewards(shown.Count);
     }
 
-    /// <summary>The plate of rewards is as tall as their rows, up to the most that it shows whole, then it scrolls.</summary>
+    /// <summary>
+    /// The plate of rewards is as tall as their rows, up to the most that it shows whole, then it scrolls; a short last
+    /// row is centred.
+    /// </summary>
     private void FitRewards(int count)
     {
         int rows = Math.Clamp((count + RewardColumns - 1) / RewardColumns, 1, RewardRowsShown);
-        int columns = Math.Clamp(count, 1, RewardColumns);
         float height = rows * RewardPitch - RewardGap;
-        Require<UiRect>("Background/ScrollView").Resize(new Vector2(columns * RewardPitch - RewardGap, height));
+        Require<UiRect>("Background/ScrollView").Resize(new Vector2(RewardColumns * RewardPitch - RewardGap, height));
         Require<UiRect>("Background/Well").Resize(new Vector2(RewardWellWidth, height + 2 * RewardMargin));
         Require<UiRect>("Background/Plate").Resize(new Vector2(RewardPlateWidth, height + RewardPlateExtra));
     }
