@@ -33,8 +33,13 @@ need_packages() {
   "${sudo[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends "${missing[@]}" >/dev/null
 }
 
+# The build repeats every error in its summary; each is shown once, where it was found.
+once() {
+  awk 'NF == 0 || !seen[$0]++'
+}
+
 # Builds a project for playing, and speaks only when that fails.
 build_release() {
   local log
-  log=$(dotnet build "$1" -c Release -v quiet 2>&1) || { echo "$log" >&2; exit 1; }
+  log=$(dotnet build "$1" -c Release -v quiet 2>&1) || { echo "$log" | once >&2; exit 1; }
 }

@@ -33,7 +33,7 @@ public sealed class ColumnCheck : IContentCheck
         string[] Missing(ResourceInAttribute resource, string name)
         {
             string[] files = [.. resource.Folders.Select(folder => FileOf(resource, folder + name))];
-            bool exists = files.Any(resource is SpriteInAttribute ? sprites.Contains : check.Bake.HasWritten);
+            bool exists = files.Any(resource is SpriteInAttribute ? sprites.Contains : check.Bake.HasSource);
             return exists ? [] : [$"there is no {string.Join(" or ", files)}; add it or correct the name"];
         }
     }

@@ -17,6 +17,7 @@ public interface IBakeStep
 public sealed class BakeContext(string contentFolder, string outputFolder, string cacheFolder)
 {
     private readonly ConcurrentDictionary<string, byte[]> written = new();
+    private readonly ConcurrentDictionary<string, bool> intended = new();
     private readonly ConcurrentDictionary<string, Yaml> parsed = new();
     private readonly ConcurrentDictionary<Type, object> shared = new();
     private readonly ConcurrentQueue<ContentException> faults = new();
@@ -75,6 +76,15 @@ public sealed class BakeContext(string contentFolder, string outputFolder, strin
     }
 
     public bool HasWritten(string path) => written.ContainsKey(path);
+
+    /// <summary>Notes a file that a source of the content is to make, before the work that may fail to make it.</summary>
+    public void Intend(string path) => intended.TryAdd(path, true);
+
+    /// <summary>
+    /// Whether a source makes this file, though its fault may have kept it from being made: a check that wants the file
+    /// need not tell that fault again.
+    /// </summary>
+    public bool HasSource(string path) => written.ContainsKey(path) || intended.ContainsKey(path);
 
     /// <summary>The result of slow work, kept between bakes. The inputs must hold everything the result depends on.</summary>
     public byte[] Cached(string inputs, Func<byte[]> make)

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Mosslight.Engine;
 
 namespace Mosslight.Bake;
 
@@ -20,8 +21,12 @@ public sealed class TemplateStep : IBakeStep
             select (File: file, Path: folder.Resources + file[folder.Content.Length..^Pieces.Ending.Length]);
         Parallel.ForEach(templates, template => bake.Try(() =>
         {
+            // A template that fails is told where it is written, and not again by whatever names it.
+            bake.Intend(template.Path + Template.Ending);
             var top = bake.ReadYaml(template.File);
-            TemplateCompiler.Compile(bake, top["path"]?.Text ?? template.Path, top);
+            string path = top["path"]?.Text ?? template.Path;
+            bake.Intend(path + Template.Ending);
+            TemplateCompiler.Compile(bake, path, top);
         }));
     }
 }

@@ -122,6 +122,22 @@ public sealed class TableBakeTests : IDisposable
             bake.Faults.Select(fault => Path.GetFileName(fault.Where.ToString())));
     }
 
+    /// <summary>The row that names a template that failed is not told that the template is missing.</summary>
+    [Fact]
+    public void A_screen_whose_template_fails_is_told_once_at_the_template()
+    {
+        var bake = Bake(
+            ("../palette.yaml", "ink: '#000080'"),
+            ("../ui/notice/Notice.yaml", "colur: ink"),
+            ("Panel.yaml", "- { Id: 1, resource: notice/Notice }"));
+        new TemplateStep().Run(bake);
+        new ColumnCheck().Run(new CheckContext(bake));
+
+        var fault = Assert.Single(bake.Faults);
+        Assert.Equal(new Source("content/ui/notice/Notice.yaml", 1), fault.Where);
+        Assert.Contains("unknown key 'colur'", fault.Message);
+    }
+
     [Theory]
     [InlineData("qianfenbi: 1000", "qianfenbi: 100")]
     [InlineData("reconnect: 1", "reconnect: 0")]
