@@ -44,6 +44,10 @@ internal sealed partial class Texts
         {
             throw text.Error($"'{found}' reads as a table's unit, not a player's word; name what it gives, as 'Crit rating'");
         }
+        if (LevelLabel().Match(english + "\n" + chinese) is { Success: true } level)
+        {
+            throw text.Error($"'{level.Value}': a level is written Lv.{{0}} in both languages");
+        }
         return new Wording(english, chinese, text["tip"]?.Bool ?? false);
     }
 
@@ -52,6 +56,10 @@ internal sealed partial class Texts
 
     [GeneratedRegex(@"\{(\d+)[^{}]*\}")]
     private static partial Regex Placeholder();
+
+    /// <summary>A level written as a label in words of its own; a sentence may still say "reached level {0}".</summary>
+    [GeneratedRegex(@"^Level \{\d+\}|\{\d+\}级|等级 ?\{\d+\}|LV\.? ?\{\d+\}", RegexOptions.Multiline)]
+    private static partial Regex LevelLabel();
 
     private sealed record Wording(string English, string Chinese, bool IsTip)
     {

@@ -67,6 +67,8 @@ public sealed class TableBakeTests : IDisposable
     [InlineData("Language", "- { id: 1, en: Dodge (per 1000), zh: 闪避 }", 1, "'per 1000' reads as a table's unit")]
     [InlineData("Language", "- { id: 1, en: \"Dodge (per\\u00A01000)\", zh: 闪避 }", 1, "reads as a table's unit")]
     [InlineData("Buff", "- id: 1\n  name: { en: Dodge ‰, zh: 闪避(千分比) }", 2, "'‰' reads as a table's unit")]
+    [InlineData("Language", "- { id: 1, en: 'Level {0}', zh: '{0}级' }", 1, "'Level {0}': a level is written Lv.{0}")]
+    [InlineData("Language", "- { id: 1, en: 'Lv.{0}', zh: '等级 {0}' }", 1, "'等级 {0}': a level is written")]
     public void A_mistake_names_its_file_line_and_mend(string table, string yaml, int line, string message)
     {
         var fault = Assert.Single(Bake(($"{table}.yaml", yaml)).Faults.DistinctBy(fault => fault.ToString()));
