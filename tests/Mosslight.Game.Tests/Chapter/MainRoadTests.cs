@@ -55,6 +55,17 @@ public sealed class MainRoadTests
     }
 
     [Fact]
+    public void AQuietWayInReportsItsOwnTimeAndNotThatOfTheLastStageOfTheRunBefore()
+    {
+        using var game = Pilot.NewPlayer().PlayRun().ReturnToHub();
+        game.EnterChapter(Ids.Stagechapter.Mossgrove);
+        var wayIn = Modules.Chapter.CurChapterData!.stageList[0];
+        Assert.Equal(
+            StageplanConfig.Get(wayIn.copyId).mintime,
+            Modules.Chapter.CEndChapterData!.times.Find(time => time.key == wayIn.stageId)?.value);
+    }
+
+    [Fact]
     public void TheProloguesLessonOnTheFloorFadesOnceItsRoomIsWon()
     {
         using var game = Pilot.NewPlayer().PlayToStage(1);

@@ -68,6 +68,9 @@ public sealed partial class ScenesManager
             Abandon($"The level {stage.copyId} has no map");
             return;
         }
+        // A stage's clock starts at nothing: a quiet stage reports its time as it loads, and must not report the
+        // time of the stage before it, which may be the last of another run.
+        _levelTime = 0;
         loadLevel(stage);
         (var loaded, _loadLevelFunc) = (_loadLevelFunc, null);
         loaded?.Invoke();
