@@ -33,9 +33,12 @@ internal sealed class FightDrawingBench : Benchmark
                 yield return new("  times the bare frame", cost.Median / bare.Median, "times", timesBare);
                 yield return new("  95th percentile", cost.Percentile95, "ms", limit);
                 yield return new("  draw calls", photographer.DrawCalls, "", Limit: 100);
+
+                // What a new player sees.
+                string name = size.Name.Split(' ')[0].ToLowerInvariant();
+                if (quality == QualityLevelType.HIGH)
+                    photographer.Save(Path.Join(BakedResources.Folder, $"../bench-{name}.png"));
             }
-            string name = size.Name.Split(' ')[0].ToLowerInvariant();
-            photographer.Save(Path.Join(BakedResources.Folder, $"../bench-{name}.png"));
         }
     }
 }
