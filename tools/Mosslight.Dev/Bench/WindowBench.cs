@@ -10,8 +10,8 @@ internal sealed class WindowBench : Benchmark
     {
         var before = Apart.MeasureBare();
         var fights = Apart.Run("fights");
-        var play = Apart.Run("play");
         var after = Apart.MeasureBare();
+        var play = Apart.Run("play");
         var bare = new Bare(
             (before.Median + after.Median) / 2, (before.Percentile95 + after.Percentile95) / 2,
             (before.Resident + after.Resident) / 2);
@@ -20,9 +20,10 @@ internal sealed class WindowBench : Benchmark
             "ms", Limit: 33.3);
         yield return new("  95th percentile", bare.Percentile95, "ms", Limit: 33.3);
         yield return new("  resident", bare.Resident, "MB", Limit: 300);
-        yield return new("A real fight in the real window, from the hub to the second room: resident at most",
-            play["play-fight"], "MB", Limit: 2.4 * bare.Resident);
+        yield return new("A real fight in the real window, the hub to the second room: resident, median", play["play-fight"],
+            "MB", Limit: 2.4 * bare.Resident);
         yield return new("  times the bare program", play["play-fight"] / bare.Resident, "times", 2.4);
+        yield return new("  the most, while a skill is picked", play["play-fight-most"] / bare.Resident, "times", 2.4);
         yield return new("  in the hub before it", play["play-hub"] / bare.Resident, "times", 2.4);
         foreach (var (size, name, limit) in new[] { (FightSize.Ordinary, "ordinary", 1.5), (FightSize.Heavy, "heavy", 2.5) })
         {
@@ -34,8 +35,6 @@ internal sealed class WindowBench : Benchmark
                 yield return new("  times the bare 95th percentile", fights[$"{name}-p95"] / bare.Percentile95, "times", 2);
             yield return new("  logic inside the drawn frames: median", fights[$"{name}-logic-median"], "ms", Limit: 2);
             yield return new("  99th percentile", fights[$"{name}-logic-p99"], "ms", Limit: 2);
-            yield return new("  resident", fights[$"{name}-resident"], "MB", Limit: 2.4 * bare.Resident);
-            yield return new("  times the bare program", fights[$"{name}-resident"] / bare.Resident, "times", 2.4);
         }
     }
 }

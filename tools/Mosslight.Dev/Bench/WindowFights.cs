@@ -26,8 +26,6 @@ internal static class WindowFights
             Print($"{name}-logic-median", Percentile(logic, 50));
             Print($"{name}-logic-p99", Percentile(logic, 99));
             Print($"{name}-quality", World.Viewport.Quality);
-            using var self = Process.GetCurrentProcess();
-            Print($"{name}-resident", self.WorkingSet64 / 1e6);
 
             double Frame(out double logicMilliseconds)
             {

@@ -2,7 +2,7 @@ namespace Mosslight.Dev;
 
 /// <summary>
 /// A player's way into a fight, drawn in a real window frame by frame: from the hub through the isle's comic and its
-/// loading to its first rooms. What is resident there is the memory of a real fight.
+/// loading to its first rooms and the skill picked between them. What is resident there is the memory of a real fight.
 /// </summary>
 internal static class WindowPlay
 {
@@ -19,7 +19,8 @@ internal static class WindowPlay
         game.EnterChapter(Chapter).PlayToStage(LastStage);
         game.Wait(10);
         Console.WriteLine($"play-hub {shower.Hub}");
-        Console.WriteLine($"play-fight {shower.InFight}");
+        Console.WriteLine($"play-fight {shower.InFight.Order().ElementAt(shower.InFight.Count / 2)}");
+        Console.WriteLine($"play-fight-most {shower.InFight.Max()}");
         Console.WriteLine($"play-last {Environment.WorkingSet / 1e6}");
     }
 
@@ -27,7 +28,8 @@ internal static class WindowPlay
     private sealed class Shower : WorldSystem
     {
         public ShownWindow? Window;
-        public double Hub, InFight;
+        public double Hub;
+        public readonly List<double> InFight = [];
         private int frames;
 
         public override SystemOrder Order => (SystemOrder)int.MaxValue;
@@ -37,7 +39,7 @@ internal static class WindowPlay
             Window?.Show();
             bool isFighting = GamesManager.sceneMgr.fightState == FightStateType.FIGHT &&
                 GamesManager.avatarMgr.mainPlayer != null;
-            if (isFighting && ++frames % Every == 0) InFight = Math.Max(InFight, Environment.WorkingSet / 1e6);
+            if (isFighting && ++frames % Every == 0) InFight.Add(Environment.WorkingSet / 1e6);
         }
     }
 }
