@@ -11,6 +11,12 @@ internal sealed class MapScene(BakeContext bake, Grid grid, Theme theme, string 
 
     private const float BarrierHeight = 4;
 
+    /// <summary>
+    /// How far from the far wall walkers keep, but in the doorway: a hero pushed against the wall would stand with its
+    /// hat in the stones, and one who walks up beside the door is led round the band's end into it.
+    /// </summary>
+    private const float WallBand = 0.5f, Doorway = 2.6f;
+
     private readonly Dictionary<string, object> extras = [];
 
     public void AddProps(IEnumerable<(Surface Prop, Cell Cell)> props) =>
@@ -43,10 +49,17 @@ internal sealed class MapScene(BakeContext bake, Grid grid, Theme theme, string 
             ("extras", Map(("children", extras))));
         var ground = Map(
             (nameof(NavGround.Floor), Numbers(grid.Area)),
+            (nameof(NavGround.Blocked), BesideTheDoor().Select(Numbers)),
             (nameof(NavGround.Water), grid.Blocks(grid.IsWater).Select(Numbers)),
             (nameof(NavGround.Obstacles), obstacles.Select(Numbers)));
         var scene = Map(("layer", LayerType.MAP), (nameof(NavGround), ground), ("children", children));
         TemplateCompiler.Compile(bake, MapScenes.Folder + name, Yaml.Of(where, scene));
+    }
+
+    private Rect[] BesideTheDoor()
+    {
+        float side = (Grid.Width - Doorway) / 2, z = grid.Length - WallBand;
+        return [new Rect(0, z, side, WallBand), new Rect(Grid.Width - side, z, side, WallBand)];
     }
 
     private Rect[] Walls()

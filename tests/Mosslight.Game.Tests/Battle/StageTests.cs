@@ -50,6 +50,27 @@ public sealed class StageTests
         Assert.False(game.IsOpen(PanelType.ROCKER));
     }
 
+    [Theory]
+    [InlineData(8.5f, 0, false)]   // straight at the wall beside the door: held clear of its stones
+    [InlineData(6.8f, 0, true)]    // just beside the doorway: led round into it
+    [InlineData(9, -0.6f, true)]   // slantwise at the wall: slides along it into the doorway
+    [InlineData(1, 0.6f, true)]
+    public void Walking_at_the_door_enters_it_and_nobody_stands_in_the_wall_beside_it(float x, float aside, bool enters)
+    {
+        using var arena = Arena.Open(Fights.StageOf() with { CanBeCleared = true });
+        var (game, hero) = (arena.Game, arena.Hero);
+        game.WaitUntil(() => Fights.IsDoorOpen && !GamesManager.dropMgr.dropFlying);
+        hero.resetPosition(new Vector3(x, 0, 14));
+
+        for (int frame = 0; frame < 120 && !game.IsOpen(PanelType.STAGESPLASH); frame++)
+        {
+            arena.Steer(aside, 1);
+        }
+        game.Release();
+        Assert.Equal(enters, game.IsOpen(PanelType.STAGESPLASH));
+        if (!enters) Assert.InRange(hero.Position.Z, 15.5f, 16.2f);
+    }
+
     [Fact]
     public void The_next_stage_has_its_own_monsters_and_as_the_last_one_no_way_out()
     {

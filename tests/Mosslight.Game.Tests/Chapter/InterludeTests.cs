@@ -63,8 +63,10 @@ public sealed class InterludeTests
         using var game = Pilot.InHub($"passChapter {won}").Open(Screen, won);
         const string Name = "Background/Chapter/ChapterDesc";
         Assert.Equal(next, game.IsShown(Screen, Name) ? game.TextOf(Screen, Name) : null);
-        Assert.Equal(skills, game.Find(Screen).GetAllBelow<UnlockStageItem>().Count);
+        var cells = game.Find(Screen).GetAllBelow<UnlockStageItem>();
+        Assert.Equal(skills, cells.Count);
         Assert.Equal(skills > 0, game.IsShown(Screen, "Background/Text"));
+        Assert.All(cells, cell => Assert.NotEqual("", cell.Object.Require<Label>("Name").Text));
 
         game.Tap(Screen, "Background");
         Assert.True(game.CanTap(PanelType.CHAPTER, "Challenge"));

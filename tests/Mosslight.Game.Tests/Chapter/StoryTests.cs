@@ -275,8 +275,12 @@ public sealed class StoryTests
         Assert.Equal(1, Chapter.allDuiHuanCount);
 
         game.Tap(Reward, $"EmoPanel/{button}");
+
+        // The reward is a skill that a later pick may offer again, so it is counted before the run goes on.
+        game.AwaitStoryEnd().Step(2);
+        Assert.Equal(isRewarded ? 1 : 0, Stacks(reward));
         Leave(game, stage: 1);
-        Assert.Equal((isRewarded ? 1 : 0, isCharged ? 1 : 0), (Received(reward), Received(Ids.Buff.DemonsDue)));
+        Assert.Equal(isCharged ? 1 : 0, Received(Ids.Buff.DemonsDue));
     }
 
     [Fact]

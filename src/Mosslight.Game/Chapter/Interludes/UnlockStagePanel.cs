@@ -68,7 +68,8 @@ public sealed class UnlockStageItem : LoopScrollItem
 {
     public override void refresh()
     {
-        if (dataSource is ChooseSkillData skill && BuffConfig.Find(skill.Id) is { } buff)
-            Object.SetSprite("Icon", buff.skillicon, ResPath.BUFFS_IMG);
+        if (dataSource is not ChooseSkillData skill || BuffConfig.Find(skill.Id) is not { } buff) return;
+        Object.SetSprite("Icon", buff.skillicon, ResPath.BUFFS_IMG);
+        Object.SetText("Name", Utils.GLan(buff.name));
     }
 }
