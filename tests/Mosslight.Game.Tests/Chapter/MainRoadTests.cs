@@ -3,6 +3,9 @@ namespace Mosslight.Game.Tests;
 /// <summary>Whole runs against the real server.</summary>
 public sealed class MainRoadTests
 {
+    /// <summary>How far below the top of the screen a toast's band ends.</summary>
+    private const float ToastBandEnd = 703;
+
     private static AvatarInfo Hero => GamesManager.avatarMgr.mainPlayer!.info;
 
     private static CRoleData Account => Modules.Player.CRoleData;
@@ -37,6 +40,14 @@ public sealed class MainRoadTests
         Assert.All(Sizes(), size => Assert.True(size < 0.5f));
         game.Wait(1.5f);
         Assert.All(Sizes(), size => Assert.Equal(1, size));
+
+        // The rewards show in whole rows, below the band that the level-up toast rises through.
+        var (screen, plate) = (game.Find(PanelType.VICTORY).Rect!.Bounds, Bounds("Background/Plate"));
+        Assert.True(screen.Max.Y - plate.Max.Y >= ToastBandEnd, $"the rewards start {screen.Max.Y - plate.Max.Y} down");
+        var view = Bounds("Background/ScrollView");
+        Assert.All(game.Find(PanelType.VICTORY, "Background/ScrollView").GetAllBelow<VictoryItem>(), cell =>
+            Assert.True(cell.Object.Rect!.Bounds.Min.Y >= view.Min.Y - 0.5f && cell.Object.Rect.Bounds.Max.Y <= view.Max.Y + 0.5f));
+        Rect Bounds(string path) => game.Find(PanelType.VICTORY, path).Rect!.Bounds;
 
         Assert.True(game.IsShown(PanelType.VICTORY, "Won"));
         Assert.Equal("8", game.TextOf(PanelType.VICTORY, "Background/Text1"));
