@@ -12,6 +12,8 @@ public sealed class RewardDisplayTests : IDisposable
         game.Open(PanelType.ITEMPREVIEW, new List<CPair> { new(ItemId.Gold, 250), new(Ids.Item.MothLamp, 1) });
         Assert.True(GamesManager.isPause);
         Assert.Equal("250", game.TextOf(PanelType.ITEMPREVIEW, $"Background/Items/{ItemId.Gold}/Count"));
+        Assert.Equal(("Gold", true), (game.TextOf(PanelType.ITEMPREVIEW, $"Background/Items/{ItemId.Gold}/Name"),
+            game.IsShown(PanelType.ITEMPREVIEW, $"Background/Items/{ItemId.Gold}/Name")));
 
         game.Tap(PanelType.ITEMPREVIEW, $"Background/Items/{Ids.Item.MothLamp}");
         Assert.Equal("Slot: Weapon", game.TextOf(PanelType.TIPS, "ItemTips/sprite_top/label_type"));

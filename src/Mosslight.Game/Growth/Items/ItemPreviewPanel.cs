@@ -35,6 +35,7 @@ public sealed class ItemPreviewPanel : BaseUIPanel
         {
             var cell = ItemCell.Create(Child("Background/Items"), itemId);
             cell.ShowItem(itemId, count, atPointer: false);
+            cell.SetText("Name", ItemConfig.Find(itemId) is { } item ? Utils.GLan(item.name) : "");
             RewardPop.Play(cell, order);
         }
     }
