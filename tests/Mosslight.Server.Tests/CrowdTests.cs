@@ -13,9 +13,13 @@ public sealed class CrowdTests : ServerTest
     public async Task GuessersDelayNeitherThePlayersInNorTheOwner()
     {
         // Real hashing, as a server that is not a test's does it.
-        Restart(change: options => options with { PasswordIterations = new ServerOptions { DataFolder = "" }.PasswordIterations });
+        var realCost = new ServerOptions { DataFolder = "" }.PasswordIterations;
+        Restart(change: options => options with { PasswordIterations = realCost });
         new Client(Server.Port, "cleo").LogIn().Dispose();
 
+        // The bench holds the figures to a quiet machine; here the guessers may add no more than that to what the same
+        // player and owner meet without them, whatever else the machine is doing.
+        var quiet = Measure();
         int answered = 0;
         using var stop = new CancellationTokenSource();
         var guessers = Enumerable.Range(0, Guessers).Select(number => new Client(Server.Port, "cleo")).ToList();
@@ -43,22 +47,15 @@ public sealed class CrowdTests : ServerTest
             while (Server.PasswordsWaiting > 0 && warming.Elapsed < TimeSpan.FromMinutes(1)) Thread.Sleep(50);
             int before = Volatile.Read(ref answered);
             var watch = Stopwatch.StartNew();
-
-            List<double> replies = [];
-            for (int request = 0; request < 100; request++)
-            {
-                var asked = watch.Elapsed;
-                Ada.Give(ItemId.Gold, 1);
-                replies.Add((watch.Elapsed - asked).TotalMilliseconds);
-                Thread.Sleep(10);
-            }
-            var login = Stopwatch.StartNew();
-            new Client(Server.Port, "cleo").LogIn().Dispose();
-            login.Stop();
+            var crowded = Measure();
             double guessesASecond = (Volatile.Read(ref answered) - before) / watch.Elapsed.TotalSeconds;
 
-            Assert.True(replies.Order().ElementAt(98) < 50, $"A logged-in player's p99 reply: {replies.Order().ElementAt(98):0} ms");
-            Assert.True(login.Elapsed < TimeSpan.FromSeconds(2), $"The owner logged in in {login.Elapsed.TotalSeconds:0.0} s");
+            Assert.True(
+                crowded.Reply < quiet.Reply + 50,
+                $"A logged-in player's p99 reply: {crowded.Reply:0} ms, against {quiet.Reply:0} ms without guessers");
+            Assert.True(
+                crowded.Login < quiet.Login + 2,
+                $"The owner logged in in {crowded.Login:0.0} s, against {quiet.Login:0.0} s without guessers");
             Assert.True(guessesASecond < 10, $"{guessesASecond:0} guesses a second were answered");
         }
         finally
@@ -66,6 +63,22 @@ public sealed class CrowdTests : ServerTest
             stop.Cancel();
             foreach (var guesser in guessers) guesser.Dispose();
             await Task.WhenAll(guessing);
+        }
+
+        // The 99th percentile of a hundred replies to Ada in milliseconds, and the seconds of the owner's login.
+        (double Reply, double Login) Measure()
+        {
+            List<double> replies = [];
+            for (int request = 0; request < 100; request++)
+            {
+                var asked = Stopwatch.StartNew();
+                Ada.Give(ItemId.Gold, 1);
+                replies.Add(asked.Elapsed.TotalMilliseconds);
+                Thread.Sleep(10);
+            }
+            var login = Stopwatch.StartNew();
+            new Client(Server.Port, "cleo").LogIn().Dispose();
+            return (replies.Order().ElementAt(98), login.Elapsed.TotalSeconds);
         }
     }
 
