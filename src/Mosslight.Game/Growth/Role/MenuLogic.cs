@@ -123,6 +123,18 @@ public sealed partial class MenuLogic
             _menu.SetVisible($"{tab}/Checkmark", _curMenuType == type);
             _menu.SetVisible($"{tab}/Off", _curMenuType != type);
         }
+        ShowLocks();
+    }
+
+    /// <summary>A tab or key of a feature still locked looks disabled; a tap on it still says what opens it.</summary>
+    private void ShowLocks()
+    {
+        foreach (var (key, feature) in (ReadOnlySpan<(string, int)>)[(PetTab, UnlockIdType.PET),
+                     (EvolutionTab, UnlockIdType.EVOLUTION), ("Equip/QiangHua", UnlockIdType.EQUIP_UP),
+                     ("Equip/HeCheng", UnlockIdType.EQUIP_COMPOSE), ("Equip/XiLian", UnlockIdType.EQUIP_WASH)])
+        {
+            if (_menu.Get<Button>(key) is { } button) button.LooksLocked = !GamesManager.unlockMgr.IsUnlock(feature);
+        }
     }
 
     public void RefreshShowAttribute()
