@@ -114,6 +114,51 @@ public sealed class SupplyTests
         Assert.InRange(Modules.Treasure.getZiBoxRefreshCountDown, countdown - 100, countdown);
     }
 
+    [Fact]
+    public void A_box_reward_bobs_from_its_place_to_twice_its_height_and_100_clear_of_the_title_the_hint_and_the_others()
+    {
+        using var game = Pilot.InHub($"addItem {ItemId.Diamond} 3000");
+        game.TapEntry(MMenuType.Supply).WaitFor(PanelType.BAOXIANG);
+        game.Tap(PanelType.BAOXIANG, BoxButton).WaitFor(PanelType.BAOXIANGOPEN);
+        game.WaitUntil(() => game.IsShown(PanelType.BAOXIANGOPEN, "Item") && !game.IsShown(PanelType.BAOXIANGOPEN, "Chest"));
+        float node = game.Find(PanelType.BAOXIANGOPEN, "node").LocalPosition.Y;
+        game.Wait(0.5f);
+        var heights = WatchBob(game, "Item").Select(frame => frame[0].Y).ToList();
+        Assert.InRange(heights.Min(), node - 2, node + 2);
+        Assert.InRange(heights.Max(), 2 * node + 98, 2 * node + 100);
+        game.Tap(PanelType.BAOXIANGOPEN, "btnClose").WaitUntilClosed(PanelType.BAOXIANGOPEN);
+
+        game.Tap(PanelType.BAOXIANG, TenButton).WaitFor(PanelType.BAOXIANGOPEN);
+        game.WaitUntil(() => !game.IsShown(PanelType.BAOXIANGOPEN, "Chest") && game.IsShown(PanelType.BAOXIANGOPEN, "rewards/Item10"));
+        game.Wait(0.5f);
+        WatchBob(game, [.. Enumerable.Range(1, 10).Select(n => $"rewards/Item{n}")]);
+    }
+
+    /// <summary>
+    /// Every frame of two whole bobs, in which no reward leaves the screen, meets the title or the hint, or touches
+    /// another. Gives each frame's local positions.
+    /// </summary>
+    private static List<Vector3[]> WatchBob(Pilot game, params string[] paths)
+    {
+        var cells = paths.Select(path => game.Find(PanelType.BAOXIANGOPEN, path)).ToList();
+        Rect[] kept = [.. new[] { "Title", "Hint" }.Select(path => game.Find(PanelType.BAOXIANGOPEN, path).Require<UiRect>().Bounds)];
+        var frames = new List<Vector3[]>();
+        for (int frame = 0; frame < 90; frame++)
+        {
+            game.Wait(0.05f);
+            var boxes = cells.Select(cell => cell.Require<UiRect>().Bounds).ToList();
+            foreach (var (i, box) in boxes.Index())
+            {
+                string what = $"{paths[i]} at {box}";
+                Assert.True(Viewport.Area.Intersect(box) == box, $"{what} leaves the screen");
+                Assert.All(kept, other => Assert.True(box.Intersect(other).IsEmpty, $"{what} meets {other}"));
+                Assert.All(boxes.Skip(i + 1), other => Assert.True(box.Intersect(other).IsEmpty, $"{what} meets {other}"));
+            }
+            frames.Add([.. cells.Select(cell => cell.LocalPosition)]);
+        }
+        return frames;
+    }
+
     private static string PriceOf(Pilot game) => game.TextOf(PanelType.BAOXIANG, $"{BoxButton}/lbNeedZJ");
 
     /// <summary>Opens one box, waits for its reward to come out, and closes the opening screen.</summary>

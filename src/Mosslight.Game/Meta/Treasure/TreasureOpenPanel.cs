@@ -10,9 +10,6 @@ public sealed class TreasureOpenPanel : BaseUIPanel
     private const int CellCount = 10;
     private const float Interval = 100;
 
-    /// <summary>How far a reward bobs at its place.</summary>
-    private const float Bob = 12;
-
     private readonly List<SceneObject> items = [];
     private readonly List<Label> itemTexts = [];
     private readonly List<Image> itemicons = [];
@@ -119,9 +116,8 @@ public sealed class TreasureOpenPanel : BaseUIPanel
 
     private static void Fly(SceneObject cell, Vector3 target)
     {
-        var flight = cell.GetOrAdd<ItemRewardAni>();
-        flight.setData(Bob);
-        flight.playAni(target);
+        // A box's reward bobs by the height that the animation keeps of its own.
+        cell.GetOrAdd<ItemRewardAni>().playAni(target);
     }
 
     /// <summary>A reward without a row of the Item table leaves its cell as the template draws it.</summary>
