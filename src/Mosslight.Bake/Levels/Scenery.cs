@@ -5,11 +5,8 @@ namespace Mosslight.Bake;
 /// <summary>Dresses a grid in a theme. The same grid and theme always give the same scenery.</summary>
 public sealed class Scenery(Theme theme, int seed)
 {
-    /// <summary>
-    /// How far past the floor's ends and sides the woods go. The camera holds a room in view, so it sees only a strip
-    /// in front and a few rows beyond the wall, more on a screen narrower than ours.
-    /// </summary>
-    private const float Behind = 6, Beyond = 10, Aside = 2;
+    /// <summary>The camera is not clamped, so it sees this far past the floor's ends and sides.</summary>
+    private const float Behind = 12, Beyond = 14, Aside = 2;
 
     private const float Bank = 0.07f, Cliff = 0.28f, EdgeShade = 0.35f;
     private const float ShadeHeight = 0.002f, WaterHeight = 0.004f, CliffHeight = 0.006f;

@@ -11,9 +11,6 @@ public sealed class Navigation : WorldSystem
     internal List<NavGround> Grounds { get; } = [];
     internal LiveList<NavAgent> Agents { get; } = new();
 
-    /// <summary>The floor of the newest ground; null while there is none.</summary>
-    public static Rect? Floor => World.Service<Navigation>().Grounds is [.., var ground] ? ground.Floor : null;
-
     public static bool IsWalkable(Vector3 point, int areaMask) => SpaceFor(areaMask)?.Contains(point.XZ) ?? true;
 
     /// <summary>The walkable point that is nearest to any point.</summary>

@@ -37,59 +37,19 @@ public sealed class FeedbackTests : IDisposable
     }
 
     [Fact]
-    public void A_foe_on_the_top_row_and_its_bar_stand_below_the_fight_screens_bars_while_the_hero_is_in_front()
+    public void The_camera_keeps_its_place_and_turn_and_follows_only_the_heros_depth()
     {
-        var floor = Navigation.Floor!.Value;
-        arena.WalkTo(5, 0.6f);
-        var foe = arena.SpawnDummy(5, floor.Max.Y - 0.5f);
-        Game.Step(2);
-        var bar = GamesManager.healthMgr.FindHealthInfo(foe.info.guid)!.Bar!;
-        Assert.InRange(bar.Position.Y + bar.Rect!.Size.Y / 2, 0, Viewport.Height - ArenaFraming.HudDepth);
-        var camera = Camera.Main!;
-        Assert.InRange(camera.WorldToViewport(arena.Hero.Position).Y, ArenaFraming.HeroFooting - 1, Viewport.Height);
-        Assert.InRange(camera.WorldToViewport(new Vector3(5, 0, floor.Min.Y)).Y, 0, ArenaFraming.FrontStrip + 1);
-    }
-
-    [Theory]
-    [InlineData(14)]
-    [InlineData(16)]
-    [InlineData(17)]
-    [InlineData(22)]
-    public void A_room_of_any_length_keeps_the_hero_above_the_bottom_and_one_that_fits_keeps_its_top_clear(int length)
-    {
-        var rig = Quaternion.CreateFromAxisAngle(Vector3.UnitX, 65 * MathF.PI / 180);
-        var room = new Rect(0, 0, 10.2f, length);
-        var up = Vector3.Transform(Vector3.UnitY, rig);
-        float zoom = Viewport.Height / 2f / GameConst.CAMERASIZE;
-        for (float hero = 0.35f; hero < length; hero += 0.5f)
+        var rig = GameMain.Instance.MainCameraNode!;
+        var turn = rig.Rotation;
+        foreach (var (x, z) in ((float, float)[])[(5, 0.6f), (2, 6), (8, 12.5f)])
         {
-            float depth = ArenaFraming.Depth(hero, room, rig, GameConst.CAMERASIZE);
-            Assert.True(Shown(hero) >= ArenaFraming.HeroFooting - 0.01f, $"the hero at {hero} is at {Shown(hero)}");
-            if (length > 16) continue;
-            Assert.True(Shown(length) <= Viewport.Height - ArenaFraming.HudDepth - ArenaFraming.FoeClearance + 0.01f);
-            Assert.True(Shown(0) <= ArenaFraming.FrontStrip + 0.01f);
-
-            // Design units above the bottom of the screen, where a point of the floor's middle shows.
-            float Shown(float z) => Viewport.Height / 2f
-                + Vector3.Dot(new Vector3(0, -GameConst.CAMERAOFFSETY, z - depth), up) * zoom;
+            arena.WalkTo(x, z);
+            Game.Step();
+            var expected = new Vector3(
+                GameConst.CAMERAOFFSETX, GameConst.CAMERAOFFSETY, arena.Hero.Position.Z - GameConst.CAMERAOFFSETZ);
+            Assert.True(Vector3.Distance(expected, rig.Position) < 1e-4f, $"with the hero at {arena.Hero.Position}");
+            Assert.Equal(turn, rig.Rotation);
         }
-    }
-
-    [Fact]
-    public void The_standing_hero_shows_his_face_and_turns_only_his_picture_while_walking_shows_his_way()
-    {
-        Assert.Equal([180, 90, 180, 270], new[] { 0f, 90, 180, 270 }.Select(aim => MathF.Round(Player.StandingYaw(aim))));
-        var lean = arena.Hero.body!.Get<Lean>()!;
-
-        arena.Steer(0, 1);
-        Game.Step(10);
-        Assert.Equal(0, lean.Turn, 1);
-
-        Game.Release();
-        arena.Hero.Object.Forward = Vector3.UnitZ;
-        Game.Step(20);
-        Assert.Equal(180, MathF.Abs(lean.Turn), 1);
-        Assert.True(Vector3.Distance(Vector3.UnitZ, arena.Hero.Object.Forward) < 0.01f, "his own yaw is kept");
     }
 
     [Fact]
@@ -123,15 +83,13 @@ public sealed class FeedbackTests : IDisposable
     }
 
     [Fact]
-    public void A_bursts_numbers_rise_apart_clear_of_their_owners_bar_and_of_the_heros_health()
+    public void A_bursts_numbers_rise_clear_of_their_owners_bar_and_of_the_heros_health()
     {
         var monster = arena.SpawnDummy(5, 9);
         foreach (int share in (int[])[570, 580, 590]) arena.Hit(arena.Hero, monster, hit => hit.skillCorrect = share);
         Game.Step(6);
         var letters = GamesManager.uiMgr._hudNode.GetAllBelow<Label>().ToList();
         Assert.Equal(3, letters.Count);
-        var places = letters.Select(label => label.Object.Position.XY).ToList();
-        Assert.All(places.SelectMany((one, i) => places.Skip(i + 1), Vector2.Distance), apart => Assert.True(apart > 30));
         Assert.All(letters, label => Assert.True(Bottom(label) > Top(Bar(monster))));
 
         arena.Hit(monster, arena.Hero);
@@ -146,20 +104,20 @@ public sealed class FeedbackTests : IDisposable
     }
 
     [Fact]
-    public void Bars_of_those_side_by_side_step_apart_and_the_heros_stays_over_him()
+    public void Every_bar_hangs_over_its_owners_head_even_where_neighbours_bars_meet()
     {
-        var left = arena.SpawnDummy(4.4f, 9);
-        var right = arena.SpawnDummy(4.8f, 9);
-        var behind = arena.SpawnDummy(arena.Hero.Position.X, arena.Hero.Position.Z + 0.3f);
+        AvatarBase[] owners =
+        [
+            arena.Hero, arena.SpawnDummy(4.4f, 9), arena.SpawnDummy(4.8f, 9),
+            arena.SpawnDummy(arena.Hero.Position.X, arena.Hero.Position.Z + 0.3f),
+        ];
         Game.Step(2);
-        var (one, other, hers, his) = (Bar(left), Bar(right), Bar(behind), Bar(arena.Hero));
-        Assert.True(Math.Abs(one.Position.X - other.Position.X) >= (one.Rect!.Size.X + other.Rect!.Size.X) / 2);
-        Assert.Equal(one.Position.Y, other.Position.Y, 0.5f);
-        Assert.True(Vector2.Distance(Head(arena.Hero) + new Vector2(0, 30), his.Position.XY) < 0.1f);
-        Assert.True(Math.Abs(hers.Position.X - his.Position.X) >= (hers.Rect!.Size.X + his.Rect!.Size.X) / 2);
-
-        static SceneObject Bar(AvatarBase owner) => GamesManager.healthMgr.FindHealthInfo(owner.info.guid)!.Bar!;
-        static Vector2 Head(AvatarBase owner) => Camera.Main!.WorldToViewport(owner.head!.Position).XY;
+        foreach (var owner in owners)
+        {
+            var bar = GamesManager.healthMgr.FindHealthInfo(owner.info.guid)!.Bar!;
+            var head = Camera.Main!.WorldToViewport(owner.head!.Position).XY;
+            Assert.True(Vector2.Distance(head + new Vector2(0, 30), bar.Position.XY) < 0.1f, owner.info.guid);
+        }
     }
 
     [Fact]

@@ -20,27 +20,15 @@ public static class HudHelper
         Hop(widget, ShowHeight).OnComplete(() => ObjectPoolManager.Instance.Release(Template, widget));
     }
 
-    /// <summary>
-    /// Where the letters of a burst's numbers lie in their widget, one after another, so that each can be read: in
-    /// the template's place, then by turns to either side and a little higher.
-    /// </summary>
-    private static readonly Vector2[] BurstSteps = [new(0, 0), new(-46, 12), new(46, 24), new(-23, 36), new(23, 48)];
-
     /// <param name="tint">The colour of the letters; white when none is given, since the widgets are pooled.</param>
-    /// <param name="inBurst">How many of its owner's numbers are still rising.</param>
-    internal static SceneObject? Place(Vector3 point, Color? tint = null, int inBurst = 0)
+    internal static SceneObject? Place(Vector3 point, Color? tint = null)
     {
         if (Overhead.Take(Template) is not { } widget) return null;
-        var text = widget.Require<Label>("Text");
-        text.Color = tint ?? Color.White;
-        text.Object.Rect?.Offset = LettersAt + BurstSteps[inBurst % BurstSteps.Length];
+        widget.Require<Label>("Text").Color = tint ?? Color.White;
         GamesManager.uiMgr.AttachHud(widget, Template);
         Overhead.Place(widget, point, Lift);
         return widget;
     }
-
-    /// <summary>Where the template puts the letters in their widget.</summary>
-    private static readonly Vector2 LettersAt = new(0, 40);
 
     internal static Label Write(SceneObject widget, int number, int type)
     {

@@ -24,13 +24,12 @@ public sealed partial class AvatarManager : BaseManager
 
     public override void dispose() => GamesManager.eventMgr.UnregisterEventListener(EventIDType.AVATARDEAD, avatarDead);
 
-    /// <summary>The camera frames the arena around the hero, up and down it and never sideways.</summary>
+    /// <summary>The camera follows the hero up and down the arena, never sideways, and keeps its own turn.</summary>
     public override void lateUpdate(float deltaTime)
     {
-        if (mainPlayer is not { } hero || GameMain.Instance.MainCameraNode is not { } rig) return;
-        float halfHeight = GameMain.Instance.MainCamera?.HalfHeight ?? GameConst.CAMERASIZE;
-        rig.Position = new Vector3(GameConst.CAMERAOFFSETX, GameConst.CAMERAOFFSETY,
-            ArenaFraming.Depth(hero.Position.Z, Navigation.Floor, rig.Rotation, halfHeight));
+        if (mainPlayer is not { } hero) return;
+        GameMain.Instance.MainCameraNode?.Position = new Vector3(
+            GameConst.CAMERAOFFSETX, GameConst.CAMERAOFFSETY, hero.Position.Z - GameConst.CAMERAOFFSETZ);
     }
 
     public void avatarDead(object[] args)
