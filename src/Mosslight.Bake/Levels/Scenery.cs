@@ -30,12 +30,26 @@ public sealed class Scenery(Theme theme, int seed)
         return surface;
     }
 
-    /// <summary>The near edge and the woods behind it, up to z = 0.</summary>
+    /// <summary>
+    /// The ground in front of the floor, up to z = 0. The camera sees far into it while the hero is near the front, so
+    /// it stays quiet: the floor's two tones run on toward the camera with a few tufts, past a line of low growth that
+    /// marks the floor's edge.
+    /// </summary>
     public Surface NearEnd()
     {
-        surface.AddPatch(Band(-Behind, Behind), 0, theme.Colour("outside"));
+        const float FewerTufts = 0.4f;
+        const int Out = 3;
+        for (int row = -1; row >= -Behind; row--)
+        {
+            for (int column = -Out; column < Grid.Columns + Out; column++)
+            {
+                var cell = new Cell(column, row);
+                surface.AddPatch(cell.Area, 0, theme.Colour((cell.Column + cell.Row) % 2 == 0 ? "floor" : "check"));
+                if (row < -1) Scatter(theme["scatter"], cell, FewerTufts);
+            }
+        }
+        Shade(Band(-EdgeShade, EdgeShade));
         foreach (var cell in RowAcross(-1)) Plant(theme["front"], cell.Centre, 0.05f);
-        Forest(-Behind + 0.2f, -2);
         return surface;
     }
 
@@ -112,11 +126,12 @@ public sealed class Scenery(Theme theme, int seed)
         Plant(looks, cell.Centre, 0);
     }
 
-    private void Scatter(Yaml chances, Cell cell)
+    /// <param name="share">The part of each chance that is taken; the floor takes them whole.</param>
+    private void Scatter(Yaml chances, Cell cell, float share = 1)
     {
         foreach (var (name, chance) in chances.Entries)
         {
-            if (random.NextSingle() < chance.Float)
+            if (random.NextSingle() < chance.Float * share)
             {
                 Place(theme.Prop(name, chance), cell.Centre + Jitter(0.22f), 1 + Spread(0.15f));
             }
