@@ -364,8 +364,10 @@ public sealed class StoryTests
         game.PlayToStory().WaitFor(PanelType.SHOP);
         int held = ShopItem.Owned(Chapter.ShopInfo.shopData[0].consumeType);
 
+        using var sent = game.Record();
         var slot = BuyFirstOrPass(game, buys, stage: 1);
         Assert.Equal(slot.type == CHiddenShopData.Item ? Bundle : 1, slot.num);
+        Assert.Equal(buys ? [slot.index] : [], sent.Sent<BuyHiddenShopItemReq>().Select(request => request.index));
         Assert.Equal(buys ? held - slot.consume : held, ShopItem.Owned(slot.consumeType));
     }
 
