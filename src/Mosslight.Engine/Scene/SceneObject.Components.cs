@@ -15,6 +15,9 @@ public sealed partial class SceneObject
     /// </summary>
     public Behaviour[] Components { get; private set; } = [];
 
+    /// <summary>The array of components as it was before the latest was added, while that is the last.</summary>
+    private Behaviour[]? beforeLastAdded;
+
     /// <summary>The rectangle of a widget; null for other objects.</summary>
     public UiRect? Rect { get; private set; }
 
@@ -91,6 +94,7 @@ public sealed partial class SceneObject
     internal void Attach(Behaviour component)
     {
         component.Object = this;
+        beforeLastAdded = Components;
         Components = [.. Components, component];
         if (component is UiRect rect) Rect = rect;
     }
@@ -99,7 +103,16 @@ public sealed partial class SceneObject
     {
         if (IsDestroyed) return;
         int place = Array.IndexOf(Components, component);
-        if (place >= 0) Components = [.. Components.AsSpan(0, place), .. Components.AsSpan(place + 1)];
+        if (place < 0) return;
+
+        // A pooled object that is given a component for each use and loses it after gets its array back as it was.
+        if (place == Components.Length - 1 && beforeLastAdded is { } before
+            && before.AsSpan().SequenceEqual(Components.AsSpan(0, place)))
+        {
+            Components = before;
+        }
+        else Components = [.. Components.AsSpan(0, place), .. Components.AsSpan(place + 1)];
+        beforeLastAdded = null;
         if (component == Rect) Rect = null;
     }
 

@@ -17,21 +17,20 @@ internal sealed class BroadPhase
 
     private const int Layers = 32;
 
-    /// <summary>Each cell of the ground that was ever used, by its place.</summary>
-    private readonly Dictionary<long, int> cellAt = [];
+    /// <summary>
+    /// Cells repeat every this many either way, so that the grid never grows once a fight has been everywhere. A shape
+    /// that is not a giant spans no more, so none is filed twice in one cell.
+    /// </summary>
+    private const int Wrap = MostCells;
 
-    /// <summary>For each cell, its column and row.</summary>
-    private readonly List<(int X, int Z)> cellPlaces = [];
-
-    /// <summary>For each cell and layer, one more than the index of its list of members, or 0.</summary>
-    private readonly List<int> cellLayers = [];
+    /// <summary>For each cell, for each layer, one more than the index of its list of members, or 0.</summary>
+    private readonly int[]?[] cellLayers = new int[]?[Wrap * Wrap];
 
     private readonly List<List<int>> members = [];
 
     private Box[] boxes = new Box[64];
     private Volume[] shapes = new Volume[64];
     private Trigger?[] owners = new Trigger?[64];
-    private List<int>?[] filedIn = new List<int>?[64];
     private readonly Stack<int> freeSlots = [];
     private int slotCount;
 
@@ -113,7 +112,10 @@ internal sealed class BroadPhase
                 {
                     if (all[giant].Order < box.Order) Compare(giant, slot);
                 }
-                foreach (int cell in filedIn[slot]!) CompareWithin(cell, slot, box);
+                for (int x = box.FirstX; x <= box.LastX; x++)
+                {
+                    for (int z = box.FirstZ; z <= box.LastZ; z++) CompareWithin(x, z, slot, box);
+                }
             }
             if (Found.Count - start > 1) SortByOrder(start, box);
         }
@@ -156,13 +158,13 @@ internal sealed class BroadPhase
                 Array.Resize(ref boxes, 2 * slot);
                 Array.Resize(ref shapes, 2 * slot);
                 Array.Resize(ref owners, 2 * slot);
-                Array.Resize(ref filedIn, 2 * slot);
             }
         }
         owners[slot] = trigger;
-        filedIn[slot] ??= new List<int>(4);
         return slot;
     }
+
+    private static int CellAt(int x, int z) => (x & (Wrap - 1)) * Wrap + (z & (Wrap - 1));
 
     private void File(int slot)
     {
@@ -171,21 +173,13 @@ internal sealed class BroadPhase
         {
             for (int z = box.FirstZ; z <= box.LastZ; z++)
             {
-                ref int cell = ref CollectionsMarshal.GetValueRefOrAddDefault(cellAt, x * 1_000_003L + z, out bool isKnown);
-                if (!isKnown)
+                var layers = cellLayers[CellAt(x, z)] ??= new int[Layers];
+                if (layers[box.Layer] == 0)
                 {
-                    cell = cellPlaces.Count;
-                    cellPlaces.Add((x, z));
-                    for (int layer = 0; layer < Layers; layer++) cellLayers.Add(0);
+                    members.Add(new List<int>(16));
+                    layers[box.Layer] = members.Count;
                 }
-                ref int list = ref CollectionsMarshal.AsSpan(cellLayers)[cell * Layers + box.Layer];
-                if (list == 0)
-                {
-                    members.Add(new List<int>(32));
-                    list = members.Count;
-                }
-                members[list - 1].Add(slot);
-                filedIn[slot]!.Add(cell);
+                members[layers[box.Layer] - 1].Add(slot);
             }
         }
     }
@@ -194,24 +188,27 @@ internal sealed class BroadPhase
     {
         ref var box = ref boxes[slot];
         if (!box.IsFiled) return;
-        var cells = filedIn[slot]!;
-        foreach (int cell in cells)
+        if (!box.IsGiant)
         {
-            var list = members[cellLayers[cell * Layers + box.Layer] - 1];
-            int at = list.IndexOf(slot);
-            list[at] = list[^1];
-            list.RemoveAt(list.Count - 1);
+            for (int x = box.FirstX; x <= box.LastX; x++)
+            {
+                for (int z = box.FirstZ; z <= box.LastZ; z++)
+                {
+                    var list = members[cellLayers[CellAt(x, z)]![box.Layer] - 1];
+                    int at = list.IndexOf(slot);
+                    list[at] = list[^1];
+                    list.RemoveAt(list.Count - 1);
+                }
+            }
         }
-        cells.Clear();
         box.IsFiled = false;
         box.Step = 0;
     }
 
     /// <summary>Two shapes may share many cells; they are compared in the first of them only.</summary>
-    private void CompareWithin(int cell, int slot, in Box box)
+    private void CompareWithin(int x, int z, int slot, in Box box)
     {
-        var (x, z) = cellPlaces[cell];
-        var layersOfCell = CollectionsMarshal.AsSpan(cellLayers).Slice(cell * Layers, Layers);
+        if (cellLayers[CellAt(x, z)] is not { } layersOfCell) return;
         for (uint layers = (uint)box.Meets; layers != 0; layers &= layers - 1)
         {
             int list = layersOfCell[BitOperations.TrailingZeroCount(layers)];
