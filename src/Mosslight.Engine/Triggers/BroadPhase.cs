@@ -40,6 +40,9 @@ internal sealed class BroadPhase
     private readonly List<int> giants = [];
     private int step;
 
+    /// <summary>The layers that meet any other.</summary>
+    public uint Paired { get; set; }
+
     /// <summary>The overlapping pairs, the one placed earlier first, in the order of the later one placed.</summary>
     public List<(Trigger First, Trigger Second)> Found { get; } = [];
 
@@ -173,15 +176,29 @@ internal sealed class BroadPhase
         {
             for (int z = box.FirstZ; z <= box.LastZ; z++)
             {
-                var layers = cellLayers[CellAt(x, z)] ??= new int[Layers];
-                if (layers[box.Layer] == 0)
-                {
-                    members.Add(new List<int>(16));
-                    layers[box.Layer] = members.Count;
-                }
+                var layers = cellLayers[CellAt(x, z)] ??= NewCell();
+                if (layers[box.Layer] == 0) AddList(layers, box.Layer);
                 members[layers[box.Layer] - 1].Add(slot);
             }
         }
+    }
+
+    /// <summary>
+    /// A cell has a list for each layer that meets another from the start, so that a shape which reaches it later in
+    /// such a layer allocates nothing.
+    /// </summary>
+    private int[] NewCell()
+    {
+        var layers = new int[Layers];
+        for (uint paired = Paired; paired != 0; paired &= paired - 1)
+            AddList(layers, BitOperations.TrailingZeroCount(paired));
+        return layers;
+    }
+
+    private void AddList(int[] layers, int layer)
+    {
+        members.Add(new List<int>(32));
+        layers[layer] = members.Count;
     }
 
     private void Unfile(int slot)

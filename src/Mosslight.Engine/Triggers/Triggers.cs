@@ -19,13 +19,15 @@ public sealed class Triggers : WorldSystem
     /// </summary>
     public static void Pair(ReadOnlySpan<int> layers, ReadOnlySpan<int> others)
     {
-        int[] meets = World.Service<Triggers>().meets;
+        var triggers = World.Service<Triggers>();
+        int[] meets = triggers.meets;
         foreach (int layer in layers)
         {
             foreach (int other in others)
             {
                 meets[layer] |= 1 << other;
                 meets[other] |= 1 << layer;
+                triggers.broadPhase.Paired |= 1u << layer | 1u << other;
             }
         }
     }
