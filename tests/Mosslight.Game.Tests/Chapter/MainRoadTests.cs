@@ -114,6 +114,13 @@ public sealed class MainRoadTests
         var before = Held();
         game.Tap(PanelType.VICTORY, "LuckDrawObj/btnLuckDraw").WaitUntil(() => game.IsShown(PanelType.VICTORY, Box));
         Assert.False(game.IsShown(PanelType.VICTORY, "LuckDrawObj/btnLuckDraw"));
+        // Through a whole bob the prize stays under the run's card, whose words it would cover.
+        float card = game.Find(PanelType.VICTORY, "Background/Top").Rect!.Bounds.Min.Y;
+        for (int step = 0; step < 14; step++)
+        {
+            float top = game.Wait(0.25f).Find(PanelType.VICTORY, Box).Rect!.Bounds.Max.Y;
+            Assert.True(top <= card, $"the prize rises to {top}, over the card's foot at {card}");
+        }
         var prize = game.Find(PanelType.VICTORY, $"{Box}/Icon").Require<Image>().Sprite!.Name;
         var gained = Held().Where(held => held.Value != before.GetValueOrDefault(held.Key));
         Assert.Equal(
