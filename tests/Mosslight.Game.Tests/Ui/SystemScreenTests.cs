@@ -13,6 +13,8 @@ public sealed class SystemScreenTests
         string answers = "";
         Utils.OpenDialog(DialogType.ID_2, () => answers += "yes", () => answers += "no");
         Assert.Equal("This cannot be undone.\nDo you want to go on?", game.TextOf(PanelType.DIALOGBOX, Body));
+        // The one that declines is grey, beside the green one that goes on.
+        Assert.Equal(["button-grey", "button-green"], new[] { Cancel, Confirm }.Select(button => SpriteOf(game, button)));
 
         game.Tap(PanelType.DIALOGBOX, button);
 
@@ -29,7 +31,11 @@ public sealed class SystemScreenTests
         Assert.Equal("Got it", game.TextOf(PanelType.DIALOGBOX, $"{Cancel}/Text"));
         Assert.Equal(Viewport.Area.Center.X, game.Find(PanelType.DIALOGBOX, Cancel).Position.X);
         Assert.False(game.IsShown(PanelType.DIALOGBOX, Confirm));
+        Assert.Equal("button-green", SpriteOf(game, Cancel));
     }
+
+    private static string SpriteOf(Pilot game, string button) =>
+        game.Find(PanelType.DIALOGBOX, button).Require<Image>().Sprite!.Name;
 
     [Fact]
     public void Toasts_rise_without_taking_taps_and_then_go_back_to_their_pool()

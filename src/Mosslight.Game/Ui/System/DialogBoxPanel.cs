@@ -63,6 +63,8 @@ public sealed class DialogBoxPanel : BaseUIPanel
         SetVisible(Button1, true);
         SetVisible(Button2, hasBoth);
         SetText($"{Button1}/Text", Utils.GLan(row.cancelText));
+        // Beside another, the left button declines; alone, it acknowledges.
+        SetSprite(Button1, ResPath.Button(hasBoth ? "grey" : "green"), ResPath.UI_IMG);
         if (hasBoth)
         {
             SetText($"{Button2}/Text", Utils.GLan(row.confirmText));
