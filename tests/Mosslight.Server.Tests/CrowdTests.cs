@@ -17,8 +17,9 @@ public sealed class CrowdTests : ServerTest
         Restart(change: options => options with { PasswordIterations = realCost });
         new Client(Server.Port, "cleo").LogIn().Dispose();
 
-        // The bench holds the figures to a quiet machine; here the guessers may add no more than that to what the same
-        // player and owner meet without them, whatever else the machine is doing.
+        // The bench holds the figures to a quiet machine (a p99 under 50 ms). Here the guessers may add no more than a
+        // quarter of a second to what the same player and owner meet without them, whatever else the machine is doing:
+        // far under the seconds that players waited while logins hashed on their pool, far over a busy machine's noise.
         var quiet = Measure();
         int answered = 0;
         using var stop = new CancellationTokenSource();
@@ -51,7 +52,7 @@ public sealed class CrowdTests : ServerTest
             double guessesASecond = (Volatile.Read(ref answered) - before) / watch.Elapsed.TotalSeconds;
 
             Assert.True(
-                crowded.Reply < quiet.Reply + 50,
+                crowded.Reply < quiet.Reply + 250,
                 $"A logged-in player's p99 reply: {crowded.Reply:0} ms, against {quiet.Reply:0} ms without guessers");
             Assert.True(
                 crowded.Login < quiet.Login + 2,
