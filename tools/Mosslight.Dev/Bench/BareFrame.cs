@@ -1,13 +1,11 @@
 using System.Diagnostics;
-using SDL;
 using Silk.NET.OpenGL;
-using static SDL.SDL3;
 
 namespace Mosslight.Dev;
 
 /// <summary>
-/// What the window library and the driver cost by themselves: a program without the engine or the game, with a window
-/// and a context made as the game makes its own, drawing in one call a frame of about as many triangles as the heavy
+/// What the window library and the driver cost by themselves: a program without the engine or the game, in the game's
+/// own window and context (<see cref="PlainWindow"/>), drawing in one call a frame of about as many triangles as the heavy
 /// fight rasterises, each lit in two bands and edged with ink. It runs in a process of its own, so that its memory is
 /// its own.
 /// </summary>
@@ -51,13 +49,12 @@ internal sealed unsafe class BareFrame : IDisposable
             float light = dot(normal, Sun);
             vec3 lit = paint.rgb * mix(Shade, vec3(1.0), smoothstep(-0.03, 0.04, light));
             lit = mix(lit, vec3(1.0), 0.17 * smoothstep(0.925, 0.95, light));
-            lit = mix(Ink, lit, smoothstep(0.5, 1.5, min(inside.x, min(inside.y, inside.z))));
+            lit = mix(Ink, lit, smoothstep(0.15, 0.45, min(inside.x, min(inside.y, inside.z))));
             result = vec4(lit, 1.0);
         }
         """;
 
-    private readonly SDL_Window* window;
-    private readonly SDL_GLContextState* context;
+    private readonly PlainWindow window;
     private readonly GL gl;
     private readonly uint program;
     private readonly int swayLocation;
@@ -65,20 +62,8 @@ internal sealed unsafe class BareFrame : IDisposable
 
     public BareFrame(int width, int height)
     {
-        if (OperatingSystem.IsLinux()) SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11,wayland");
-        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
-        if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO))
-            throw new InvalidOperationException($"No display: {SDL_GetError()}");
-        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
-        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
-        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
-        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
-        var flags = SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
-            | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
-        window = SDL_CreateWindow("Bare", width, height, flags);
-        context = window == null ? null : SDL_GL_CreateContext(window);
-        if (context == null) throw new InvalidOperationException($"No OpenGL 3.3: {SDL_GetError()}");
-        gl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
+        window = new PlainWindow(width, height);
+        gl = window.Gl;
         gl.Viewport(0, 0, (uint)width, (uint)height);
 
         program = Compile();
@@ -102,23 +87,18 @@ internal sealed unsafe class BareFrame : IDisposable
     /// <summary>Draws and shows a frame, and waits until it is shown.</summary>
     public void Draw()
     {
-        SDL_PumpEvents();
+        window.Pump();
         frame++;
         gl.ClearColor(0.42f, 0.6f, 0.33f, 1);
         gl.Clear(ClearBufferMask.ColorBufferBit);
         gl.UseProgram(program);
         gl.Uniform2(swayLocation, 4 * MathF.Sin(frame * 0.1f), 4 * MathF.Cos(frame * 0.07f));
         gl.DrawElements(PrimitiveType.Triangles, Triangles * 3, DrawElementsType.UnsignedInt, null);
-        SDL_GL_SwapWindow(window);
+        window.Present();
         gl.Finish();
     }
 
-    public void Dispose()
-    {
-        SDL_GL_DestroyContext(context);
-        SDL_DestroyWindow(window);
-        SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
-    }
+    public void Dispose() => window.Dispose();
 
     /// <summary>Runs the bare program: its frames and its memory, as lines of a name and a number.</summary>
     public static void Measure(int width, int height, int frames)
