@@ -17,6 +17,12 @@ internal sealed class MapScene(BakeContext bake, Grid grid, Theme theme, string 
     /// </summary>
     private const float WallBand = 0.5f, Doorway = 2.6f;
 
+    /// <summary>
+    /// How much wider than its cells water is to walkers. With the clearance that every walker keeps (0.35) they stand
+    /// as far from the bank as from the far wall; at the clearance alone a hero's brim hangs over the bank's stones.
+    /// </summary>
+    private const float WaterBand = 0.15f;
+
     private readonly Dictionary<string, object> extras = [];
 
     public void AddProps(IEnumerable<(Surface Prop, Cell Cell)> props) =>
@@ -50,7 +56,7 @@ internal sealed class MapScene(BakeContext bake, Grid grid, Theme theme, string 
         var ground = Map(
             (nameof(NavGround.Floor), Numbers(grid.Area)),
             (nameof(NavGround.Blocked), BesideTheDoor().Select(Numbers)),
-            (nameof(NavGround.Water), grid.Blocks(grid.IsWater).Select(Numbers)),
+            (nameof(NavGround.Water), grid.Blocks(grid.IsWater).Select(pool => Numbers(pool.Grown(WaterBand)))),
             (nameof(NavGround.Obstacles), obstacles.Select(Numbers)));
         var scene = Map(("layer", LayerType.MAP), (nameof(NavGround), ground), ("children", children));
         TemplateCompiler.Compile(bake, MapScenes.Folder + name, Yaml.Of(where, scene));

@@ -71,6 +71,20 @@ public sealed class StageTests
         if (!enters) Assert.InRange(hero.Position.Z, 15.5f, 16.2f);
     }
 
+    /// <summary>The proving ground's pool covers x 8 to 11 and z 7 to 9.</summary>
+    [Theory]
+    [InlineData(9, 5, 1, 6.5f)]      // up from the near side: the brim would hang over the bank
+    [InlineData(9.5f, 11, -1, 9.5f)] // down from the far side
+    public void Walkers_keep_clear_of_a_pools_bank(float x, float z, float way, float held)
+    {
+        using var arena = Arena.Open(Fights.Quiet);
+        var (game, hero) = (arena.Game, arena.Hero);
+        arena.WalkTo(x, z);
+        for (int frame = 0; frame < 90; frame++) arena.Steer(0, way);
+        game.Release();
+        Assert.InRange(hero.Position.Z, held - 0.05f, held + 0.05f);
+    }
+
     [Fact]
     public void The_next_stage_has_its_own_monsters_and_as_the_last_one_no_way_out()
     {

@@ -34,6 +34,25 @@ public sealed class ResumeTests
     }
 
     [Fact]
+    public void ARunResumedBeforeTheDoorGoesOnAsSoonAsTheHeroWalksIn()
+    {
+        using var quiet = Pilot.NoStories();
+        using var game = Pilot.InHub().EnterChapter(Ids.Stagechapter.Mossgrove).PlayToStage(1)
+            .FightUntil(() => IsRestingAtTheDoor);
+        game.Restart().LogIn().Tap(PanelType.RETRY, "Confirm").AwaitHero();
+        Assert.False(game.Wait(1).IsOpen(PanelType.STAGESPLASH));
+
+        // Straight at the door from where the hero rests, with no step back out of it.
+        var thumb = new Vector2(Viewport.Width / 2f, 300);
+        game.Press(thumb);
+        for (int frame = 0; frame < 150 && !game.IsOpen(PanelType.STAGESPLASH); frame++)
+        {
+            game.MoveTo(thumb + new Vector2(0, 60 + frame % 2));
+        }
+        Assert.True(game.IsOpen(PanelType.STAGESPLASH));
+    }
+
+    [Fact]
     public void TwoPetsOfOneKindComeBackAsTwoAndAreGoneWithTheRun()
     {
         using var game = Pilot.InHub($"addItem {Ids.Item.RareFoxKit} 2");
