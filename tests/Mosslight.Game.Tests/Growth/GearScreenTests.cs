@@ -23,13 +23,23 @@ public sealed class GearScreenTests
             "moth-lamp", Assert.Single(GamesManager.uiMgr.m_CPlayerModelPoint.Search("hand")!.Children).Name);
         Assert.False(Pilot.PiecesOf(EmberStaff)[0].loaded);
         Assert.NotEqual(bareHealth, game.RoleText("ShowAttribute/Image1/Text1"));
+        Assert.Equal(["worn gear/moss-cloak"], WornOnTheStand());
 
         game.TapRole("Equip/EquipItems/Item2").Tap(PanelType.TIPS, "ItemTips/sprite_btns/btn_wear");
         Assert.True(game.RoleShows("Equip/EquipItems/Item2/Empty"));
         Assert.Equal(bareHealth, game.RoleText("ShowAttribute/Image1/Text1"));
+        Assert.Empty(WornOnTheStand());
 
         game.TapEntry(MMenuType.Stage);
         Assert.Empty(GamesManager.uiMgr.m_CPlayerModelPoint.Children);
+    }
+
+    [Fact]
+    public void A_worn_cloak_goes_into_battle_on_the_heros_shoulders()
+    {
+        using var game = OnRoleScreen($"addItem {MossCloak} 1");
+        game.Wear(Pilot.PiecesOf(MossCloak)[0].dbId).EnterChapter(Ids.Stagechapter.Mossgrove).AwaitHero();
+        Assert.Equal(["worn gear/moss-cloak"], Worn(GamesManager.avatarMgr.mainPlayer!.bPoint));
     }
 
     [Fact]
@@ -199,6 +209,12 @@ public sealed class GearScreenTests
         static IEnumerable<int> Wounds() => GamesManager.avatarMgr.getMonsterList
             .Select(monster => monster.info.totalHp - monster.info.Hp).Where(wound => wound > 0);
     }
+
+    /// <summary>The looks of worn pieces that hang from the body of the hero on the gear page.</summary>
+    private static string[] WornOnTheStand() => Worn(GamesManager.uiMgr.m_CPlayerModelPoint.Search("rig"));
+
+    private static string[] Worn(SceneObject? body) =>
+        [.. body?.Children.Select(child => child.Name).Where(name => name.StartsWith("worn ")) ?? []];
 
     private static int Gold => Modules.Player.CRoleData.gold;
 

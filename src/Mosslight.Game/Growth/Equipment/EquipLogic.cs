@@ -81,6 +81,7 @@ public sealed class EquipLogic() : RolePage("Equip")
         slot.SetVisible("UpTag", Modules.Equip.CheckLevelUp(piece.dbId, false));
         WriteLevel(piece);
         if (piece.equipPos == EquipPosition.Weapon) _display.Hold(piece.Row);
+        else _display.Dress();
     }
 
     private void ClearEquipInfo(CEquipData piece)
@@ -91,6 +92,7 @@ public sealed class EquipLogic() : RolePage("Equip")
         slot.SetVisible("UpTag", false);
         slot.SetText("Level", "");
         if (piece.equipPos == EquipPosition.Weapon) _display.Hold(null);
+        else _display.Dress();
     }
 
     private void WriteLevel(CEquipData piece) =>

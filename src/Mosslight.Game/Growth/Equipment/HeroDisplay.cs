@@ -20,6 +20,7 @@ public sealed class HeroDisplay
     private readonly List<SceneObject> _petModels = [];
     private SceneObject? _mainPlayerModel;
     private SceneObject? _hand;
+    private SceneObject? _body;
 
     public void ShowHero(int roleId)
     {
@@ -27,7 +28,12 @@ public sealed class HeroDisplay
         var stand = GamesManager.uiMgr.m_CPlayerModelPoint;
         _mainPlayerModel = Utils.RenderUIModel(model.id, stand, Vector3.Zero, HeroScale);
         _hand = model.rightpoint == "" ? null : _mainPlayerModel?.Find(model.rightpoint);
+        _body = model.footpoint == "" ? null : _mainPlayerModel?.Find(model.footpoint);
+        Dress();
     }
+
+    /// <summary>Puts on the looks of the pieces worn now, besides the weapon.</summary>
+    public void Dress() => WornLooks.Dress(_body);
 
     /// <param name="weapon">Null leaves the hand empty.</param>
     public void Hold(EquipConfig? weapon)

@@ -17,6 +17,7 @@ public sealed partial class Player
             held.LocalPosition = Vector3.Zero;
             weapons.Add(held);
         }
+        WornLooks.Dress(bPoint);
     }
 
     public void changeShow(object[] param)
