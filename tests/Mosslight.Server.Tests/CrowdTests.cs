@@ -102,4 +102,27 @@ public sealed class CrowdTests : ServerTest
         time.Advance(TimeSpan.FromMinutes(16));
         Assert.Equal(0, throttle.Fail("cleo", home).TotalSeconds);
     }
+
+    [Fact]
+    public async Task LoginsOfConnectionsThatHungUpLeaveTheQueueUnhashed()
+    {
+        using var desk = new PasswordDesk(clerks: 1);
+        using var gate = new ManualResetEventSlim();
+        var held = desk.Take(0, () => gate.Wait(TimeSpan.FromSeconds(30)));
+        while (desk.Waiting > 0) Thread.Sleep(1);
+
+        // Strangers who sent a password and went fill the queue; the owner, who waits for the answer, still comes in.
+        int hashed = 0;
+        var strangers = Enumerable.Range(0, PasswordDesk.MaxWaiting)
+            .Select(_ => desk.Take(0, () => Interlocked.Increment(ref hashed), gone: () => true))
+            .ToList();
+        var owner = desk.Take(0, () => "in", gone: () => false);
+        gate.Set();
+
+        Assert.True(await held);
+        Assert.Equal("in", await owner.WaitAsync(TimeSpan.FromSeconds(10)));
+        foreach (var stranger in strangers)
+            Assert.Equal(Reason.ServerBusy, (await Assert.ThrowsAsync<Refusal>(() => stranger)).Reason);
+        Assert.Equal(0, hashed);
+    }
 }

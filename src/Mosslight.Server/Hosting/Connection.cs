@@ -34,6 +34,25 @@ internal sealed class Connection(Socket socket, ServerOptions options)
     /// <summary>Cancelled once the connection is closed, so that nothing waits on its behalf any longer.</summary>
     public CancellationToken Closed => _closed.Token;
 
+    /// <summary>
+    /// Whether the peer has closed its end, or the line is lost: nothing left to read and yet readable. Asked only while
+    /// no read is under way, as when a login waits for its password to be hashed.
+    /// </summary>
+    public bool HasHungUp
+    {
+        get
+        {
+            try
+            {
+                return socket.Poll(0, SelectMode.SelectRead) && socket.Available == 0;
+            }
+            catch (Exception error) when (error is SocketException or ObjectDisposedException)
+            {
+                return true;
+            }
+        }
+    }
+
     /// <summary>Answers are counted before their requests are, so reading in this order misses none.</summary>
     public Traffic Traffic => new(Interlocked.Read(ref _servedBytes), Interlocked.Read(ref _sentBytes));
 

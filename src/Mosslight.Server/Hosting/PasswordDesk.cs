@@ -3,7 +3,8 @@ namespace Mosslight.Server;
 /// <summary>
 /// Where passwords are hashed: a few threads of its own and a bounded queue, so that however many logins arrive, the
 /// requests of players already in never wait behind them. Logins from connections that have not yet guessed wrong go
-/// first; when the queue is full, the login that ranks last is told that the server is busy.
+/// first; when the queue is full, the login that ranks last is told that the server is busy. A login whose connection
+/// has hung up leaves the queue unhashed, so that strangers who send a password and go cannot fill it.
 /// </summary>
 internal sealed class PasswordDesk : IDisposable
 {
@@ -31,27 +32,40 @@ internal sealed class PasswordDesk : IDisposable
 
     /// <summary>Runs the work on a clerk once those of a better rank, and those before it, are done.</summary>
     /// <param name="rank">Lower goes first: the failures already seen on the connection that asks.</param>
+    /// <param name="gone">Tells whether anyone still waits for the answer.</param>
     /// <exception cref="Refusal">The queue is full of logins that rank as well or better.</exception>
-    public Task<T> Take<T>(int rank, Func<T> work)
+    public Task<T> Take<T>(int rank, Func<T> work, Func<bool>? gone = null)
     {
-        var job = new Job<T>(work);
-        Job? turnedAway = null;
+        var job = new Job<T>(work, gone);
+        List<Job> turnedAway = [];
         lock (_lock)
         {
             if (_closed) throw new Refusal(Reason.ServerBusy);
             var key = (rank, _arrivals++);
             if (_waiting.Count >= MaxWaiting)
             {
+                foreach (var (left, _) in _waiting.UnorderedItems.Where(item => item.Element.IsGone).ToList())
+                {
+                    _waiting.Remove(left, out _, out _);
+                    turnedAway.Add(left);
+                }
+            }
+            if (_waiting.Count >= MaxWaiting)
+            {
                 // The last in rank leaves; among equals, the latest.
                 var worst = _waiting.UnorderedItems.MaxBy(item => item.Priority);
-                if (worst.Priority.CompareTo(key) < 0) throw new Refusal(Reason.ServerBusy);
-                turnedAway = worst.Element;
-                _waiting.Remove(turnedAway, out _, out _);
+                if (worst.Priority.CompareTo(key) < 0)
+                {
+                    turnedAway.ForEach(left => left.TurnAway());
+                    throw new Refusal(Reason.ServerBusy);
+                }
+                turnedAway.Add(worst.Element);
+                _waiting.Remove(worst.Element, out _, out _);
             }
             _waiting.Enqueue(job, key);
             Monitor.Pulse(_lock);
         }
-        turnedAway?.TurnAway();
+        turnedAway.ForEach(left => left.TurnAway());
         return job.Done;
     }
 
@@ -86,18 +100,21 @@ internal sealed class PasswordDesk : IDisposable
                 if (_closed) return;
                 job = _waiting.Dequeue();
             }
-            job.Run();
+            if (job.IsGone) job.TurnAway();
+            else job.Run();
         }
     }
 
-    private abstract class Job
+    private abstract class Job(Func<bool>? gone)
     {
+        public bool IsGone => gone?.Invoke() ?? false;
+
         public abstract void Run();
 
         public abstract void TurnAway();
     }
 
-    private sealed class Job<T>(Func<T> work) : Job
+    private sealed class Job<T>(Func<T> work, Func<bool>? gone) : Job(gone)
     {
         private readonly TaskCompletionSource<T> _done = new(TaskCreationOptions.RunContinuationsAsynchronously);
 

@@ -18,10 +18,11 @@ internal sealed class Roster(AccountStore store, ServerOptions options) : IDispo
 
     /// <summary>As <see cref="Authenticate(string, string)"/>, with the hashing queued at the password desk.</summary>
     /// <param name="rank">The wrong passwords that the connection has sent so far: the fewer, the sooner served.</param>
-    public Task<Player> Authenticate(string userName, string password, int rank)
+    /// <param name="gone">Tells that the connection that asks has hung up: its password is then never hashed.</param>
+    public Task<Player> Authenticate(string userName, string password, int rank, Func<bool>? gone = null)
     {
         CheckName(userName);
-        return _desk.Take(rank, () => Authenticate(userName, password));
+        return _desk.Take(rank, () => Authenticate(userName, password), gone);
     }
 
     /// <summary>The first login of a name creates its account. Hashes on the caller's thread.</summary>

@@ -54,7 +54,7 @@ internal sealed class Visit(Connection connection, Roster roster, ServerOptions 
         Player player;
         try
         {
-            player = await roster.Authenticate(login.userName, login.password, _wrongPasswords);
+            player = await roster.Authenticate(login.userName, login.password, _wrongPasswords, () => connection.HasHungUp);
         }
         catch (Refusal refusal) when (refusal.Reason == Reason.WrongPassword)
         {
