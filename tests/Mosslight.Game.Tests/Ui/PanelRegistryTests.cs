@@ -7,7 +7,8 @@ public sealed class PanelRegistryTests
     [Fact]
     public void Every_panel_type_of_the_game_has_exactly_one_panel_class()
     {
-        Assert.Empty(UIRegistered.Faults(UIRegistered.PanelTypes(), UIRegistered.WithoutPanel, typeof(BaseUIPanel).Assembly.GetTypes()));
+        var faults = UIRegistered.Faults(UIRegistered.PanelTypes(), UIRegistered.WithoutPanel, typeof(BaseUIPanel).Assembly.GetTypes());
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
         Assert.Contains((PanelType.MAIL, typeof(MailPanel)), UIRegistered.Declared);
     }
 
