@@ -65,6 +65,17 @@ public sealed class NavAgent : Behaviour
         if (IsRunning) Object.Position = Navigation.Slide(Object.Position, offset, AreaMask);
     }
 
+    /// <summary>
+    /// Moves by a small offset at once, sliding along edges, without turning, and walks on from there along the same
+    /// way: a step aside, as when one makes room for another, need not plan it again.
+    /// </summary>
+    public void Nudge(Vector3 offset)
+    {
+        if (!IsRunning) return;
+        Object.Position = Navigation.Slide(Object.Position, offset, AreaMask);
+        leftAt = Object.Position;
+    }
+
     protected override void OnEnable()
     {
         World.Service<Navigation>().Agents.Add(this);

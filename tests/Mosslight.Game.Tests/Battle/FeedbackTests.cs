@@ -121,6 +121,60 @@ public sealed class FeedbackTests : IDisposable
     }
 
     [Fact]
+    public void A_crowd_that_closes_in_spreads_round_the_hero_and_still_hurts_him_by_touch()
+    {
+        var hero = arena.Hero;
+        var crowd = Enumerable.Range(0, 4).Select(n => arena.Spawn(Ids.Monster.RedCap, 5 + n * 0.02f, 9)).ToList();
+        var dummy = arena.SpawnDummy(hero.Position.X + 0.1f, hero.Position.Z + 0.1f);
+        int health = hero.info.Hp;
+        Game.Wait(5);
+
+        Assert.True(hero.info.Hp < health);
+        Assert.Equal(new Vector3(hero.Position.X + 0.1f, 0, hero.Position.Z + 0.1f), dummy.Position);
+        foreach (var (a, b) in crowd.SelectMany((a, i) => crowd.Skip(i + 1).Select(b => (a, b))))
+        {
+            Assert.True(Distance(a, b) > 0.9f * (a.radius + b.radius), $"{Distance(a, b)} apart");
+        }
+        Assert.All(crowd, foe => Assert.InRange(Distance(foe, hero), 0.6f, 2.5f));
+
+        static float Distance(AvatarBase a, AvatarBase b) => Vector3.Distance(a.Position.Flat, b.Position.Flat);
+    }
+
+    [Fact]
+    public void Bars_are_drawn_from_the_farthest_to_the_nearest_and_the_heros_over_all()
+    {
+        var far = arena.SpawnDummy(5, 12);
+        var near = arena.SpawnDummy(5.3f, 9);
+        var onHero = arena.SpawnDummy(arena.Hero.Position.X, arena.Hero.Position.Z - 0.3f);
+        Game.Step(2);
+
+        int[] order = [.. new AvatarBase[] { far, near, onHero, arena.Hero }.Select(owner => Bar(owner).SiblingIndex)];
+        Assert.Equal(order.Order(), order);
+
+        static SceneObject Bar(AvatarBase owner) => GamesManager.healthMgr.FindHealthInfo(owner.info.guid)!.Bar!;
+    }
+
+    [Fact]
+    public void A_number_that_would_rise_over_the_heros_health_starts_beside_it_on_its_owners_side()
+    {
+        var hero = arena.Hero;
+        var against = arena.SpawnDummy(hero.Position.X - 0.2f, hero.Position.Z - 0.6f);
+        var away = arena.SpawnDummy(8, 12);
+        var health = GamesManager.healthMgr.FindHealthInfo(hero.info.guid)!.Bar!;
+        Assert.True(LettersOver(against).Position.X < health.Position.X - health.Rect!.Size.X / 2);
+        Game.Wait(1);
+        var letters = LettersOver(away);
+        Assert.Equal(letters.Parent!.Position.X, letters.Position.X, 0.01f);
+
+        SceneObject LettersOver(AvatarBase foe)
+        {
+            arena.Hit(hero, foe, hit => hit.skillCorrect = 570);
+            Game.Step();
+            return GamesManager.uiMgr._hudNode.GetAllBelow<Label>().Single(label => label.Color == Color.White).Object;
+        }
+    }
+
+    [Fact]
     public void The_heros_own_losses_rise_in_red_and_the_monsters_in_white()
     {
         var monster = arena.SpawnDummy(4, 9);

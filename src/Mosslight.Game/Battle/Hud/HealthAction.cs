@@ -23,6 +23,9 @@ public sealed class HealthAction : Behaviour
 
     private AvatarInfo? Owner => _avatar.OrNull()?.info;
 
+    /// <summary>Whether it hangs over the hero.</summary>
+    public bool IsHeros => Owner?.type == AvatarType.PLAYER;
+
     public void Init(SceneObject bar, AvatarBase avatar)
     {
         _avatar = avatar;

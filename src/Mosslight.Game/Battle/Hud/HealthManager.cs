@@ -22,10 +22,16 @@ public sealed class HealthManager : BaseManager
         }
     }
 
+    /// <summary>Bars closer in height than this keep the order they have, so that two side by side never flicker.</summary>
+    private const float Settled = 2;
+
+    private readonly List<SceneObject> _drawOrder = new(capacity: 64);
+
     /// <summary>Only now have avatars and camera moved; placed any sooner, a bar would trail a frame behind.</summary>
     public override void lateUpdate(float deltaTime)
     {
         foreach (var bar in _healthList) bar.UpdatePosition();
+        Layer();
     }
 
     public override void dispose()
@@ -61,6 +67,38 @@ public sealed class HealthManager : BaseManager
     public void SetVisible(string guid, bool visible) => FindHealthInfo(guid)?.SetVisible(visible);
 
     public void clearAllHealth() => _healthList.ForEach(bar => bar.unActive());
+
+    /// <summary>
+    /// A foe in front stands lower on the screen: its bar is drawn over the bars of those behind it, as its body is, so
+    /// that bars that overlap still read one by one, each in its dark rim. The hero's is drawn over all of them.
+    /// </summary>
+    private void Layer()
+    {
+        var layer = GamesManager.uiMgr._healthNode.Children;
+        bool isInOrder = true;
+        for (int i = 1; i < layer.Count && isInOrder; i++) isInOrder = !DrawnAfter(layer[i - 1], layer[i]);
+        if (isInOrder) return;
+
+        _drawOrder.Clear();
+        _drawOrder.AddRange(layer);
+        _drawOrder.Sort(static (a, b) => IsHeros(a) != IsHeros(b)
+            ? IsHeros(a).CompareTo(IsHeros(b))
+            : Height(b).CompareTo(Height(a)));
+        for (int i = 0; i < _drawOrder.Count; i++) _drawOrder[i].SiblingIndex = i;
+        _drawOrder.Clear();
+    }
+
+    /// <summary>Whether the first must be drawn over the second.</summary>
+    private static bool DrawnAfter(SceneObject first, SceneObject second)
+    {
+        bool firstIsHero = IsHeros(first), secondIsHero = IsHeros(second);
+        if (firstIsHero != secondIsHero) return firstIsHero;
+        return Height(first) < Height(second) - Settled;
+    }
+
+    private static float Height(SceneObject bar) => bar.Rect?.Offset.Y ?? 0;
+
+    private static bool IsHeros(SceneObject bar) => bar.Get<HealthAction>() is { IsHeros: true };
 
     private void Change(object[] args, bool isAdd)
     {

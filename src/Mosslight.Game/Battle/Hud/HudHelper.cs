@@ -5,7 +5,12 @@ public static class HudHelper
 {
     internal const float HopSeconds = 0.25f;
 
+    internal const string Letters = "Text";
+
     private const string Template = "HudNum";
+
+    /// <summary>About half as wide as a letter of a number is, at its largest.</summary>
+    private const float HalfLetter = 15;
     private const float Lift = 60;
     private const float ShowHeight = 100;
 
@@ -24,15 +29,26 @@ public static class HudHelper
     internal static SceneObject? Place(Vector3 point, Color? tint = null)
     {
         if (Overhead.Take(Template) is not { } widget) return null;
-        widget.Require<Label>("Text").Color = tint ?? Color.White;
+        var letters = widget.Require<Label>(Letters);
+        letters.Color = tint ?? Color.White;
+        letters.Object.Rect?.Offset = letters.Object.Rect.Offset with { X = 0 };
         GamesManager.uiMgr.AttachHud(widget, Template);
         Overhead.Place(widget, point, Lift);
         return widget;
     }
 
+    /// <summary>Half the width of a number's letters, the sign and a critical hit's word among them.</summary>
+    internal static float HalfWidth(HudAction number)
+    {
+        int letters = number.Number < 0 ? 2 : 1;
+        for (int rest = Math.Abs(number.Number); rest >= 10; rest /= 10) letters++;
+        if (number.NumType == HudType.CRIT) letters++;
+        return HalfLetter * letters;
+    }
+
     internal static Label Write(SceneObject widget, int number, int type)
     {
-        var text = widget.Require<Label>("Text");
+        var text = widget.Require<Label>(Letters);
         text.Text = type == HudType.CRIT ? HudUtil.GetCritNumStr(number) : $"{number}";
         return text;
     }

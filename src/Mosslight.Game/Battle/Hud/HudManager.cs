@@ -18,6 +18,12 @@ public sealed class HudManager : BaseManager
     /// <summary>Milliseconds.</summary>
     private const float CritDelay = 150;
 
+    /// <summary>The hero's health as it is written over his bar: half its width, and its reach below and above.</summary>
+    private const float HealthHalfWidth = 50, HealthBelow = 12, HealthAbove = 38;
+
+    /// <summary>Half the height of a number's letters as they start, and the room kept between them and his health.</summary>
+    private const float LetterHalfHeight = 26, Gap = 4;
+
     /// <summary>The numbers that have not started to rise.</summary>
     private readonly List<HudAction> _hudActionList = [];
 
@@ -42,6 +48,27 @@ public sealed class HudManager : BaseManager
         number.Number = info.hurtHp;
         number.NumType = info.hudType;
         number.DelayTime = info.hudType == HudType.CRIT ? CritDelay : 0;
+        if (avatar.info.type != AvatarType.PLAYER) KeepOffHerosHealth(widget, number);
         _hudActionList.Add(number);
+    }
+
+    /// <summary>
+    /// A foe that presses up against the hero would raise its number over the hero's health. Its letters start beside
+    /// that instead, on the foe's own side: the widget itself stays where the number belongs.
+    /// </summary>
+    private static void KeepOffHerosHealth(SceneObject widget, HudAction number)
+    {
+        if (GamesManager.avatarMgr.mainPlayer is not { } hero) return;
+        if (GamesManager.healthMgr.FindHealthInfo(hero.info.guid)?.Bar?.Rect is not { } health) return;
+        if (widget.Rect is not { } place || widget.Child(HudHelper.Letters)?.Rect is not { } letters) return;
+
+        var at = place.Offset + letters.Offset;
+        float reach = MathF.Max(HealthHalfWidth, health.Size.X / 2) + HudHelper.HalfWidth(number) + Gap;
+        bool isOver = MathF.Abs(at.X - health.Offset.X) < reach
+            && at.Y - LetterHalfHeight < health.Offset.Y + HealthAbove
+            && at.Y + LetterHalfHeight > health.Offset.Y - HealthBelow;
+        if (!isOver) return;
+        float side = at.X < health.Offset.X ? -1 : 1;
+        letters.Offset += Vector2.UnitX * (health.Offset.X + side * reach - at.X);
     }
 }

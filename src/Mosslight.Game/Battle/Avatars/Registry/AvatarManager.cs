@@ -24,9 +24,13 @@ public sealed partial class AvatarManager : BaseManager
 
     public override void dispose() => GamesManager.eventMgr.UnregisterEventListener(EventIDType.AVATARDEAD, avatarDead);
 
-    /// <summary>The camera follows the hero up and down the arena, never sideways, and keeps its own turn.</summary>
+    /// <summary>
+    /// Once all have walked, a crowd makes room within itself. The camera follows the hero up and down the arena, never
+    /// sideways, and keeps its own turn.
+    /// </summary>
     public override void lateUpdate(float deltaTime)
     {
+        Crowding.Spread(_monsterMap.getValues(), mainPlayer, World.Clock.Delta);
         if (mainPlayer is not { } hero) return;
         GameMain.Instance.MainCameraNode?.Position = new Vector3(
             GameConst.CAMERAOFFSETX, GameConst.CAMERAOFFSETY, hero.Position.Z - GameConst.CAMERAOFFSETZ);
