@@ -39,9 +39,21 @@ public sealed class MailTests
         Assert.False(game.IsOpen(PanelType.ITEMPREVIEW));
         Assert.Equal("Delete all", game.TextOf(PanelType.MAIL, $"{AllButton}/Text"));
 
+        float full = WindowHeight();
         game.Tap(PanelType.MAIL, AllButton).Step();
         Assert.Empty(Modules.Mail.mails.mails);
         Assert.False(HasDot);
+
+        // An empty box rolls its window up round the line that says so, and a new letter unrolls it again.
+        Assert.True(game.IsShown(PanelType.MAIL, "Empty/Hint"));
+        Assert.InRange(WindowHeight(), 500, full - 300);
+        Assert.True(Top(AllButton) < Top("Empty/Hint") - 80);
+        Modules.Mail.SendTestMail();
+        game.WaitUntil(() => Modules.Mail.mails.mails.Count == 1).Step();
+        Assert.Equal(full, WindowHeight());
+
+        float WindowHeight() => game.Find(PanelType.MAIL, "Background/Frame").Rect!.Size.Y;
+        float Top(string path) => game.Find(PanelType.MAIL, path).Position.Y;
     }
 
     [Fact]

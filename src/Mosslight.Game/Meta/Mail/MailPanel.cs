@@ -6,6 +6,16 @@ public sealed class MailPanel : BaseUIPanel
 {
     private const string AllButton = "Background/AllReceiveBtn";
 
+    /// <summary>The window and its well as the template draws them, for a list; an empty box needs this much less.</summary>
+    private const float Width = 700, Height = 1000, WellWidth = 652, WellHeight = 780, EmptyShorter = 420;
+
+    /// <summary>Where the template puts what lies along the top and the foot.</summary>
+    private static readonly (string Path, Vector2 At)[] Edges =
+    [
+        ("Background/Ribbon", new(0, 494)), ("Background/Title", new(0, 504)), ("Background/CloseBtn", new(332, 482)),
+        (AllButton, new(0, -424)),
+    ];
+
     public override void onInit() => SetText("Background/Title", Utils.GLan(TextId.Mail));
 
     public override void onAddEventListener()
@@ -41,6 +51,15 @@ public sealed class MailPanel : BaseUIPanel
         SetText($"{AllButton}/Text", Utils.GLan(claims ? TextId.ClaimAll : TextId.DeleteAll));
         SetSprite(AllButton, ResPath.Button(claims ? "gold" : "red"), ResPath.UI_IMG);
         SetVisible("Empty", mails.Count == 0);
+        RollUp(mails.Count == 0 ? EmptyShorter : 0);
+    }
+
+    /// <summary>An empty box has only its line to show, so the window is as tall as that, and no taller.</summary>
+    private void RollUp(float shorter)
+    {
+        Require<UiRect>("Background/Frame").Resize(new Vector2(Width, Height - shorter));
+        Require<UiRect>("Background/Well").Resize(new Vector2(WellWidth, WellHeight - shorter));
+        foreach (var (path, at) in Edges) Child(path).LocalPosition = new Vector3(at.X, at.Y - MathF.Sign(at.Y) * shorter / 2, 0);
     }
 
     private static void onClickReceive()
