@@ -61,6 +61,30 @@ public sealed class RunTests : ServerTest
         Ada.AssertRefused(Reason.NoRun, Passed(103));
     }
 
+    [Fact]
+    public void AnEntryAskedAgainIsAnsweredWithItsRunUntilThatRunIsUsedOrOld()
+    {
+        // Above the most that time restores, so that what a run costs shows alone.
+        Prepare($"passChapter {Prologue}", $"addItem {ItemId.Stamina} 100");
+        var first = Enter(Grove);
+        Ada.AssertCosts([], () => Assert.Equal(Deal(first), Deal(Enter(Grove))));
+
+        // A leave that names no stage of the run standing speaks of another, and leaves this one be.
+        Ada.Do(new LeaveChapterReq { stageId = 205 });
+        Ada.Do(new LeaveChapterReq());
+        Ada.Ask<ReviveResp>(new ReviveReq { type = ReviveType.ADVERT });
+        Ada.AssertCosts([ItemId.Stamina, GlobalConfig.stagecost], () => Enter(Grove));
+
+        Clock.Advance(TimeSpan.FromMinutes(5));
+        Ada.AssertCosts([ItemId.Stamina, GlobalConfig.stagecost], () => Enter(Grove));
+        Ada.AssertCosts([], () => Enter(Grove));
+        Enter(Prologue);
+        Ada.AssertCosts([ItemId.Stamina, GlobalConfig.stagecost], () => Enter(Grove));
+
+        static string Deal(CurrChapterData run) => string.Join(
+            " ", run.stageList.Select(stage => $"{stage.copyId}:{string.Join(",", stage.rewards.Select(n => $"{n.key}x{n.value}"))}"));
+    }
+
     /// <param name="seconds">Played after entering Grove, whose stages 100 to 103 take 10 seconds at the least.</param>
     /// <param name="times">Each stage's reported time in seconds, or -1 for none.</param>
     [Theory]

@@ -50,6 +50,7 @@ public sealed partial class ChapterModule() : BaseModule(ModuleType.CHAPTER)
     public override void ForgetAccount()
     {
         (CurChapterData, CEndChapterData, cGetedStageRewards) = (new(), null, new());
+        _awaitedEntry = null;
         (_inFighting, AdventureScore, difficultyNum, _shopStageId) = (false, 0, FirstDifficulty, -1);
         _multiRewardNotify.rewards.Clear();
     }

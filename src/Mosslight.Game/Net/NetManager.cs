@@ -67,6 +67,9 @@ public sealed partial class NetManager : BaseManager, IDisposable
 
     public override void ForgetAccount() => _cacheMsgMap.clear();
 
+    /// <summary>Drops the request of this id that waits for a connection, once what it asked for has come.</summary>
+    public void forgetCachedMsg(int msgCode) => _cacheMsgMap.remove(msgCode);
+
     public override void update(float deltaTime)
     {
         Delivering?.Invoke();

@@ -14,7 +14,7 @@ internal static class Requests
 
         EnterChapterReq request => turn.Runs.Enter(request.chapterId),
         EndChapterReq request => turn.Runs.End(request),
-        LeaveChapterReq => turn.Runs.Leave(),
+        LeaveChapterReq request => turn.Runs.Leave(request.stageId),
         ReviveReq request => turn.Runs.Relive(request.type),
         EndChapterVideoReq request => turn.Runs.OpenVictoryBox(request.chapterId),
         OpenHiddenShopReq request => turn.HiddenShop.Open(request.stageId, request.trigger),

@@ -25,6 +25,10 @@ internal sealed class Run
 
     /// <summary>The stage whose shop was opened last; a purchase does not name it.</summary>
     public int? ShopStageId { get; set; }
+
+    /// <summary>Whether the client has yet asked anything of the run beyond its dealing.</summary>
+    public bool IsUntouched =>
+        RelivesUsed == 0 && ShopStageId == null && Stages.TrueForAll(stage => stage is { Offers: [], FlipCards: [] });
 }
 
 /// <summary>One stage as it was dealt, and what has become of its story.</summary>

@@ -14,12 +14,27 @@ public sealed partial class ChapterModule
     /// <summary>Trades left with the demon in this run.</summary>
     public int allDuiHuanCount { get; set; }
 
+    /// <summary>
+    /// The chapter whose entry has gone to the server and not yet been answered. A line that dies on the way forgets
+    /// the reply it awaited, so this is what tells the answer that still comes, or the one to a repeat, from a stray.
+    /// </summary>
+    private int? _awaitedEntry;
+
     /// <param name="useLocalData">Resumes the saved run, whose stamina is already paid.</param>
     public void SendEnterChapter(int id, bool useLocalData)
     {
-        if (!useLocalData && !Utils.IsCost(ItemId.Stamina, GlobalConfig.stagecost, showTips: true)) return;
-        if (CurChapterData?.chapterId == id) EnterChapter(isFirst: false);
-        else SendMessage(new EnterChapterReq { chapterId = id });
+        // A repeat of an entry still unanswered has been paid for, if the server heard it, and it answers with that run.
+        bool isRepeat = _awaitedEntry == id;
+        if (!useLocalData && !isRepeat && !Utils.IsCost(ItemId.Stamina, GlobalConfig.stagecost, showTips: true)) return;
+        if (CurChapterData?.chapterId == id)
+        {
+            EnterChapter(isFirst: false);
+        }
+        else
+        {
+            _awaitedEntry = id;
+            SendMessage(new EnterChapterReq { chapterId = id });
+        }
         allDuiHuanCount = DemonTradesPerRun;
         IsLastCanFightChapter = id == GetCanFightLastChapter();
     }
@@ -100,6 +115,12 @@ public sealed partial class ChapterModule
 
     private void OnEnterChapter(EnterChapterResp reply)
     {
+        // The first of two answers to one entry opens the run; a later one, or one to an entry that the player has
+        // since given up for another chapter, would deal over the run being played, or open one that is over.
+        if (reply.chapter.chapterId != _awaitedEntry) return;
+        _awaitedEntry = null;
+        GamesManager.netMgr.forgetCachedMsg(EnterChapterReq.msgCode);
+
         CurChapterData = reply.chapter.CopyAs<CCurrChapterData>();
         CurChapterData.freeAddHP = GlobalConfig.hphuifunum;
         GamesManager.adventureMgr.ClearAdventure();

@@ -17,25 +17,39 @@ internal sealed class Runs(Turn turn) : Feature(turn)
     /// <summary>No honest run comes near this with one buff.</summary>
     private const int MaxTimesBuffed = 1000;
 
+    /// <summary>
+    /// How long after its dealing a run still answers a repeated entry, in milliseconds: well past a reconnection, and
+    /// short of letting a player who gave a run up take it again for nothing.
+    /// </summary>
+    private const long RepeatedEntryWindow = 5 * 60 * 1000;
+
     private Run Open => Account.Run ?? throw new Refusal(Reason.NoRun);
 
+    /// <summary>
+    /// Deals a run, or answers with the one standing when it is of this chapter, newly dealt, and nothing has been
+    /// asked of it yet: an entry is asked again when its answer was lost on a dying line, and that must neither pay twice
+    /// nor put a second run in the place of the one that the first answer may still bring.
+    /// </summary>
     public EnterChapterResp Enter(int chapterId)
     {
         Require(Turn.Campaign.IsOpen(chapterId), Reason.ChapterLocked);
-        if (!Campaign.IsPrologue(chapterId)) Inventory.Pay(new Amount(ItemId.Stamina, GlobalConfig.stagecost));
-
-        var isFirst = !Account.Chapters.ContainsKey(chapterId);
         List<int> buffs = [.. StagechapterConfig.Get(chapterId).stageoffset, .. HeroAttributes.Buffs(Account)];
-        var run = new Run
+        var isFirst = !Account.Chapters.ContainsKey(chapterId);
+        if (Account.Run is not { } run || run.ChapterId != chapterId || !IsFresh(run))
         {
-            ChapterId = chapterId,
-            EnteredAt = Turn.Now,
-            Relives = BaseRelives + buffs.Sum(RelivesFrom),
-        };
-        foreach (var stageId in Campaign.StageIds(chapterId)) run.Stages.Add(DealStage(run, StageConfig.Get(stageId)));
-        Turn.Stories.Deal(run);
+            if (!Campaign.IsPrologue(chapterId)) Inventory.Pay(new Amount(ItemId.Stamina, GlobalConfig.stagecost));
+            run = new Run
+            {
+                ChapterId = chapterId,
+                EnteredAt = Turn.Now,
+                Relives = BaseRelives + buffs.Sum(RelivesFrom),
+            };
+            foreach (var stageId in Campaign.StageIds(chapterId))
+                run.Stages.Add(DealStage(run, StageConfig.Get(stageId)));
+            Turn.Stories.Deal(run);
+            Account.Run = run;
+        }
 
-        Account.Run = run;
         Account.VictoryBoxChapter = null;
         return new EnterChapterResp
         {
@@ -49,6 +63,9 @@ internal sealed class Runs(Turn turn) : Feature(turn)
             },
         };
     }
+
+    private bool IsFresh(Run run) =>
+        run.IsUntouched && run.EnteredAt > 0 && Turn.Now - run.EnteredAt <= RepeatedEntryWindow;
 
     /// <summary>
     /// The report names no outcome: the furthest stage with a time was passed, and the last one is a win.
@@ -107,9 +124,13 @@ internal sealed class Runs(Turn turn) : Feature(turn)
     /// <summary>The time that the client gives a stage of this layout at the least, in milliseconds.</summary>
     private static int LeastTime(RunStage stage) => Math.Max(0, StageplanConfig.Find(stage.LayoutId)?.mintime ?? 0);
 
-    public LeaveChapterResp Leave()
+    /// <summary>
+    /// A leave names the stage at which the client let its run go. One that names no stage of the run standing here
+    /// speaks of another, which this one has already replaced, and leaves it be.
+    /// </summary>
+    public LeaveChapterResp Leave(int stageId)
     {
-        Account.Run = null;
+        if (Account.Run?.Stages.Exists(stage => stage.StageId == stageId) == true) Account.Run = null;
         return new LeaveChapterResp();
     }
 
