@@ -13,6 +13,10 @@ internal sealed class AtlasPage
 
     private const int Side = 2048;
 
+    /// <summary>How many icons of a set share a page, across and down.</summary>
+    private const int IconsAcross = 2;
+
+    private readonly int side;
     private int shelfTop;
     private int shelfEnd;
 
@@ -20,15 +24,26 @@ internal sealed class AtlasPage
     public int Width { get; private set; }
     public int Height { get; private set; }
 
+    private AtlasPage(int side) => this.side = side;
+
+    /// <summary>
+    /// Packs a folder's pictures. A set of icons, pictures that are all squares of one size, goes four to a page: a
+    /// screen shows a few icons of a set at a time, and holds only the pages of those.
+    /// </summary>
     public static List<AtlasPage> Pack(IEnumerable<Picture> pictures)
     {
-        var pages = new List<AtlasPage>();
         var tallestFirst = pictures
             .OrderByDescending(each => each.Height)
-            .ThenBy(each => each.Drawing.Path, StringComparer.Ordinal);
+            .ThenBy(each => each.Drawing.Path, StringComparer.Ordinal)
+            .ToList();
+        var sizes = tallestFirst.Select(each => (each.Width, each.Height)).Distinct().ToList();
+        int side = sizes is [var (width, height)] && width == height
+            ? Math.Min(Side, IconsAcross * CellFor(width))
+            : Side;
+        var pages = new List<AtlasPage>();
         foreach (var picture in tallestFirst)
         {
-            while (pages.Count == 0 || !pages[^1].TryPlace(picture)) pages.Add(new AtlasPage());
+            while (pages.Count == 0 || !pages[^1].TryPlace(picture)) pages.Add(new AtlasPage(side));
         }
         return pages;
     }
@@ -38,8 +53,8 @@ internal sealed class AtlasPage
     private bool TryPlace(Picture picture)
     {
         var (width, height) = (CellFor(picture.Width), CellFor(picture.Height));
-        if (shelfEnd + width > Side) (shelfEnd, shelfTop) = (0, Height);
-        if (shelfTop + height > Side) return false;
+        if (shelfEnd + width > side) (shelfEnd, shelfTop) = (0, Height);
+        if (shelfTop + height > side) return false;
         Places.Add((picture, shelfEnd + Margin, shelfTop + Margin));
         shelfEnd += width;
         (Width, Height) = (Math.Max(Width, shelfEnd), Math.Max(Height, shelfTop + height));

@@ -10,7 +10,7 @@ internal sealed record Drawing(string Path, string File, XElement Root, Variable
     public const string Ending = ".svg";
 
     /// <summary>The attributes of the top element that speak to the bake and are not drawn.</summary>
-    public static readonly string[] Settings = ["size", "border", "density", "colours"];
+    public static readonly string[] Settings = ["size", "border", "density", "colours", "page"];
 
     private const float IconSide = 100;
     private const float DefaultDensity = 2;
@@ -22,6 +22,12 @@ internal sealed record Drawing(string Path, string File, XElement Root, Variable
     public Vector2 Size => Numbers("size") is { } size ? new Vector2(size.Floats(2)) : new Vector2(IconSide);
 
     public Vector4 Border => PlacementShorthand.EdgesOf(Numbers("border"));
+
+    /// <summary>
+    /// The pages of its folder that it shares: those of the rest of the folder, or those of the sprites that give the
+    /// same name.
+    /// </summary>
+    public string Page => (string?)Root.Attribute("page") ?? "";
 
     public (int Width, int Height) Pixels
     {

@@ -5,7 +5,8 @@ using Mosslight.Engine;
 namespace Mosslight.Bake;
 
 /// <summary>
-/// Bakes the drawings into atlases: one for each folder, so that a screen decodes only what it shows.
+/// Bakes the drawings into atlases: one for each folder, or for each page name within it, so that a screen decodes
+/// only what it shows.
 /// </summary>
 public sealed class SpriteStep : IBakeStep
 {
@@ -20,9 +21,11 @@ public sealed class SpriteStep : IBakeStep
         }));
 
         var pages = pictures
-            .GroupBy(picture => picture.Drawing.Path[..(picture.Drawing.Path.LastIndexOf('/') + 1)])
-            .SelectMany(folder =>
-                AtlasPage.Pack(folder).Select((page, i) => (File: $"atlas/{folder.Key}{i}.png", Page: page)))
+            .GroupBy(picture => (
+                Folder: picture.Drawing.Path[..(picture.Drawing.Path.LastIndexOf('/') + 1)],
+                Name: picture.Drawing.Page is "" ? "" : picture.Drawing.Page + "-"))
+            .SelectMany(group => AtlasPage.Pack(group)
+                .Select((page, i) => (File: $"atlas/{group.Key.Folder}{group.Key.Name}{i}.png", Page: page)))
             .ToList();
         Parallel.ForEach(pages, each => bake.Write(each.File, AtlasPainter.Paint(bake, each.Page)));
 

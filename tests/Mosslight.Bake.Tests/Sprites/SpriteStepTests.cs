@@ -64,6 +64,26 @@ public sealed class SpriteStepTests : IDisposable
             (PixelOf($"p{each.Index}", -1.5f, -1.5f), PixelOf($"p{each.Index}", 402.5f, 402.5f))));
     }
 
+    [Fact]
+    public void A_set_of_icons_goes_four_to_a_page_and_a_page_name_keeps_sprites_apart_from_their_folder()
+    {
+        for (int i = 0; i < 6; i++) content.Add($"sprites/set/icon{i}.svg", "<svg/>");
+        content.Add("sprites/set/mask.svg", """<svg page="mask"/>""");
+        content.Add("sprites/mixed/wide.svg", """<svg size="300 100"/>""");
+        for (int i = 0; i < 5; i++) content.Add($"sprites/mixed/icon{i}.svg", "<svg/>");
+        Bake();
+
+        var sprites = content.Resources.Load<SpriteIndex>(SpriteIndex.File)!.Sprites;
+        var pages = sprites.Values.GroupBy(sprite => sprite.Texture.File).ToDictionary(
+            page => page.Key, page => page.Select(sprite => sprite.Path).Order().ToArray());
+        Assert.Equal(
+            [["set/icon0", "set/icon1", "set/icon2", "set/icon3"], ["set/icon4", "set/icon5"], ["set/mask"]],
+            pages.Where(page => page.Key.Contains("/set/")).OrderBy(page => page.Key).Select(page => page.Value));
+        Assert.Equal(6, Assert.Single(pages, page => page.Key.Contains("/mixed/")).Value.Length);
+        using var set = SKBitmap.Decode(content.Resources.LoadBytes(sprites["set/icon0"].Texture.File));
+        Assert.Equal((416, 416), (set.Width, set.Height));
+    }
+
     [Theory]
     [InlineData("""<rect fill="@mauve"/>""", "not a colour")]
     [InlineData("""<rect class="shiny"/>""", "there is no class 'shiny'")]
