@@ -5,9 +5,9 @@ namespace Mosslight.Dev;
 
 /// <summary>
 /// What the window library and the driver cost by themselves: a program without the engine or the game, in the game's
-/// own window and context (<see cref="PlainWindow"/>), drawing in one call a frame of about as many triangles as the heavy
-/// fight rasterises, each lit in two bands and edged with ink. It runs in a process of its own, so that its memory is
-/// its own.
+/// own window and context (<see cref="PlainWindow"/>), drawing in one call a frame of 40,000 outlined triangles, each
+/// of one colour edged with ink, and nothing more: no light, no depth, no blending, one sample a pixel, only the colour
+/// cleared. It runs in a process of its own, so that its memory is its own.
 /// </summary>
 internal sealed unsafe class BareFrame : IDisposable
 {
@@ -16,41 +16,29 @@ internal sealed unsafe class BareFrame : IDisposable
     private const string VertexShader = """
         #version 330 core
         layout(location = 0) in vec2 position;
-        layout(location = 1) in vec3 normal;
-        layout(location = 2) in vec4 color;
-        layout(location = 3) in vec3 corner;
+        layout(location = 1) in vec4 color;
+        layout(location = 2) in vec3 corner;
         uniform vec2 sway;
         out vec4 paint;
-        out vec3 facing;
         out vec3 edges;
         void main()
         {
-            vec2 pixel = position + sway * normal.xy;
-            gl_Position = vec4(pixel / vec2(253.0, 450.0) - 1.0, 0.0, 1.0);
+            gl_Position = vec4((position + sway) / vec2(253.0, 450.0) - 1.0, 0.0, 1.0);
             paint = color;
-            facing = normal;
             edges = corner;
         }
         """;
 
     private const string FragmentShader = """
         #version 330 core
-        const vec3 Sun = vec3(-0.45, 0.5, -0.74);
-        const vec3 Shade = vec3(0.62, 0.62, 0.82);
-        in vec4 paint;
         const vec3 Ink = vec3(0.12, 0.1, 0.14);
-        in vec3 facing;
+        in vec4 paint;
         in vec3 edges;
         out vec4 result;
         void main()
         {
             vec3 inside = edges / fwidth(edges);
-            vec3 normal = facing * inversesqrt(dot(facing, facing) + 1e-20);
-            float light = dot(normal, Sun);
-            vec3 lit = paint.rgb * mix(Shade, vec3(1.0), smoothstep(-0.03, 0.04, light));
-            lit = mix(lit, vec3(1.0), 0.17 * smoothstep(0.925, 0.95, light));
-            lit = mix(Ink, lit, smoothstep(0.15, 0.45, min(inside.x, min(inside.y, inside.z))));
-            result = vec4(lit, 1.0);
+            result = vec4(mix(Ink, paint.rgb, smoothstep(0.15, 0.45, min(inside.x, min(inside.y, inside.z)))), 1.0);
         }
         """;
 
@@ -77,11 +65,9 @@ internal sealed unsafe class BareFrame : IDisposable
         gl.EnableVertexAttribArray(0);
         gl.VertexAttribPointer(0, 2, VertexAttribPointerType.Float, false, (uint)sizeof(Vertex), (void*)0);
         gl.EnableVertexAttribArray(1);
-        gl.VertexAttribPointer(1, 3, VertexAttribPointerType.Float, false, (uint)sizeof(Vertex), (void*)8);
+        gl.VertexAttribPointer(1, 4, VertexAttribPointerType.UnsignedByte, true, (uint)sizeof(Vertex), (void*)8);
         gl.EnableVertexAttribArray(2);
-        gl.VertexAttribPointer(2, 4, VertexAttribPointerType.UnsignedByte, true, (uint)sizeof(Vertex), (void*)20);
-        gl.EnableVertexAttribArray(3);
-        gl.VertexAttribPointer(3, 3, VertexAttribPointerType.Float, false, (uint)sizeof(Vertex), (void*)24);
+        gl.VertexAttribPointer(2, 3, VertexAttribPointerType.Float, false, (uint)sizeof(Vertex), (void*)12);
     }
 
     /// <summary>Draws and shows a frame, and waits until it is shown.</summary>
@@ -112,9 +98,9 @@ internal sealed unsafe class BareFrame : IDisposable
     }
 
     /// <summary>
-    /// Patches of a triangular lattice strewn over the window, domed so that the light falls in both bands: the
-    /// triangles share their corners, as a model's do. Each corner is one of three kinds, and every triangle has one
-    /// of each, so that a pixel can tell how near an edge it lies.
+    /// Patches of a triangular lattice strewn over the window: the triangles share their corners, as a model's do.
+    /// Each corner is one of three kinds, and every triangle has one of each, so that a pixel can tell how near an
+    /// edge it lies.
     /// </summary>
     private static (Vertex[] Vertices, int[] Indices) Scatter(int width, int height)
     {
@@ -132,12 +118,10 @@ internal sealed unsafe class BareFrame : IDisposable
             {
                 for (int i = 0; i < Side; i++)
                 {
-                    var across = new Vector2(i + 0.5f * j, j * 0.866f) / PatchSide - new Vector2(0.75f, 0.433f);
-                    var normal = Vector3.Normalize(new Vector3(across * 1.6f, -1));
                     var kind = (i + 2 * j) % 3;
                     var edges = new Vector3(kind == 0 ? 1 : 0, kind == 1 ? 1 : 0, kind == 2 ? 1 : 0);
                     vertices[first + j * Side + i] =
-                        new(corner + new Vector2(i + 0.5f * j, j * 0.866f) * CellPixels, normal, color, edges);
+                        new(corner + new Vector2(i + 0.5f * j, j * 0.866f) * CellPixels, color, edges);
                 }
             }
             for (int j = 0; j < PatchSide; j++)
@@ -173,5 +157,5 @@ internal sealed unsafe class BareFrame : IDisposable
     }
 
     /// <param name="Corner">Which corner it is, one of three, so that a pixel knows how near an edge it lies.</param>
-    private readonly record struct Vertex(Vector2 Position, Vector3 Normal, uint Color, Vector3 Corner);
+    private readonly record struct Vertex(Vector2 Position, uint Color, Vector3 Corner);
 }
