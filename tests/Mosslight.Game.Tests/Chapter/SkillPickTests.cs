@@ -66,6 +66,12 @@ public sealed class SkillPickTests : IDisposable
         var tips = GamesManager.uiMgr.m_UIRoot.Child("Tips/Top").Children;
         Assert.Equal([Vector3.Zero, Vector3.Zero], tips.Select(tip => tip.LocalPosition));
 
+        // They rise from above the hero's health, never through it.
+        var health = GamesManager.healthMgr.FindHealthInfo(arena.Hero.info.guid)!.Bar!.Require<Label>("Num");
+        float healthTop = health.Object.Position.Y + health.FontSize * health.Object.LocalScale.Y / 2;
+        Assert.All(tips.Select(tip => tip.Require<Label>("lbText")), text =>
+            Assert.True(text.Object.Position.Y - text.FontSize * 1.25f > healthTop, $"{text.Object.Position.Y} {healthTop}"));
+
         LevelUp();
         var reel = Game.Find(PanelType.SKILL, "SkillTable").Require<LoopView>();
         Game.TapAt(Viewport.Area.Center);

@@ -44,7 +44,15 @@ public sealed class HealthManager : BaseManager
 
     public void AddHealth(AvatarBase avatar) => _healthList.Add(new HealthInfo(avatar));
 
-    public HealthInfo? FindHealthInfo(string guid) => _healthList.Find(bar => bar.Avatar.OrNull()?.info.guid == guid);
+    /// <summary>The first in the list, as every hit asks: a loop, so that asking allocates nothing.</summary>
+    public HealthInfo? FindHealthInfo(string guid)
+    {
+        foreach (var bar in _healthList)
+        {
+            if (bar.Avatar.OrNull()?.info.guid == guid) return bar;
+        }
+        return null;
+    }
 
     public void UpdateReduceHP(object[] args) => Change(args, isAdd: false);
 

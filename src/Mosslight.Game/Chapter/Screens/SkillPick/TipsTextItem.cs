@@ -12,7 +12,7 @@ public sealed class TipsTextItem : Behaviour
             Float(Utils.GLan(skill.name), Utils.GLan(buff.description), stacks: false);
     }
 
-    /// <summary>Two blessings given at once float one below the other.</summary>
+    /// <summary>Two blessings given at once float one above the other, away from the hero.</summary>
     public static void Announce(BuffConfig blessing) =>
         Float(Utils.GLan(blessing.name), Utils.GLan(blessing.description), stacks: true);
 
@@ -24,9 +24,9 @@ public sealed class TipsTextItem : Behaviour
         var template = World.Resources.Load<Template>(ResPath.UI_PREFAB + "Item/TipsTextItem");
         if (template?.Instantiate() is not { } tip) return;
         var top = GamesManager.uiMgr.m_UIRoot.Child("Tips/Top");
-        int below = stacks ? top.Children.Count : 0;
+        int above = stacks ? top.Children.Count : 0;
         tip.AttachTo(top);
-        tip.LocalPosition = new Vector3(0, -below * Spacing, 0);
+        tip.LocalPosition = new Vector3(0, above * Spacing, 0);
         tip.SetText("lbText", $"{name}\n{description}");
     }
 }
