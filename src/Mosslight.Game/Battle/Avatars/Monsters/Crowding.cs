@@ -4,8 +4,8 @@ namespace Mosslight.Game.Battle;
 /// Foes that come closer to each other than their bodies' room make way, a little each frame, so that a crowd closing
 /// in on the hero spreads into a ring in place of a heap, and their bars and numbers stay apart. Only a foe that is
 /// free to walk and is chasing, attacking or waiting steps aside: one that dashes, jumps or burrows aims at an exact
-/// spot, and stands firm while others make way for it. The hero is never pushed: foes press up against him, close
-/// enough to touch, but no longer stand inside him, where they hid him and his health.
+/// spot, and stands firm while others make way for it. The hero and an escort are never pushed: foes press up against
+/// them, close enough to touch, but no longer stand inside them, where they hid them and their health.
 /// </summary>
 internal static class Crowding
 {
@@ -15,18 +15,23 @@ internal static class Crowding
     /// <summary>Flyers and walkers meet; a foe lifted out of sight meets nobody.</summary>
     private const float SameHeight = 2;
 
-    /// <summary>Of the room their two bodies fill: a foe against the hero still touches him.</summary>
+    /// <summary>Of the room their two bodies fill: a foe against the hero or an escort still touches them.</summary>
     private const float AgainstHero = 0.85f;
 
     private static readonly List<AvatarBase> crowd = new(capacity: 64);
 
-    public static void Spread(List<AvatarBase> monsters, AvatarBase? hero, float seconds)
+    /// <param name="others">Pets, story characters and traps: of them only escorts count.</param>
+    public static void Spread(List<AvatarBase> monsters, List<AvatarBase> others, AvatarBase? hero, float seconds)
     {
         crowd.Clear();
         if (hero != null) crowd.Add(hero);
+        foreach (var other in others)
+        {
+            if (other is NPC { mInfo.IsEscort: true } escort && Stands(escort)) crowd.Add(escort);
+        }
         foreach (var monster in monsters)
         {
-            if (monster is { navAgent.IsRunning: true, info.isDead: false } && !monster.IsDestroyed) crowd.Add(monster);
+            if (Stands(monster)) crowd.Add(monster);
         }
         float most = GiveWay * seconds;
         for (int i = 0; i < crowd.Count; i++)
@@ -39,7 +44,8 @@ internal static class Crowding
     private static void MakeWay(AvatarBase a, AvatarBase b, float most)
     {
         var apart = b.Position - a.Position;
-        float room = a.info.type == AvatarType.PLAYER ? AgainstHero * (Body(a) + Body(b)) : a.radius + b.radius;
+        bool isFirm = a.info.type != AvatarType.MONSTER || b.info.type != AvatarType.MONSTER;
+        float room = isFirm ? AgainstHero * (Body(a) + Body(b)) : a.radius + b.radius;
         float distance = apart.Flat.Length(), overlap = room - distance;
         if (overlap <= 0 || MathF.Abs(apart.Y) > SameHeight) return;
         bool aGives = GivesWay(a), bGives = GivesWay(b);
@@ -52,10 +58,13 @@ internal static class Crowding
         if (bGives) b.navAgent!.Nudge(away * MathF.Min(share, most));
     }
 
+    private static bool Stands(AvatarBase avatar) =>
+        avatar is { navAgent.IsRunning: true, info.isDead: false, IsDestroyed: false };
+
     private static float Body(AvatarBase avatar) =>
         (avatar.capsuleCollider?.Radius ?? avatar.navRadius) * (avatar.info.modelCon?.scale ?? 1);
 
-    private static bool GivesWay(AvatarBase monster) => monster.info.type != AvatarType.PLAYER
+    private static bool GivesWay(AvatarBase monster) => monster.info.type == AvatarType.MONSTER
         && monster.navAgent!.Speed > 0 && monster.AiState
         is AIStateType.MONSTERATTACK or AIStateType.MONSTERNORMAL or AIStateType.MONSTERSEARCHTARGET
         or AIStateType.MONSTERPURSUIT or AIStateType.MONSTERDAZE;

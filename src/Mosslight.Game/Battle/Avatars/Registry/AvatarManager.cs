@@ -30,7 +30,7 @@ public sealed partial class AvatarManager : BaseManager
     /// </summary>
     public override void lateUpdate(float deltaTime)
     {
-        Crowding.Spread(_monsterMap.getValues(), mainPlayer, World.Clock.Delta);
+        Crowding.Spread(_monsterMap.getValues(), _entityMap.getValues(), mainPlayer, World.Clock.Delta);
         if (mainPlayer is not { } hero) return;
         GameMain.Instance.MainCameraNode?.Position = new Vector3(
             GameConst.CAMERAOFFSETX, GameConst.CAMERAOFFSETY, hero.Position.Z - GameConst.CAMERAOFFSETZ);
