@@ -48,7 +48,14 @@ public sealed partial class Pilot
             if (Time.GetUtcNow() > deadline) throw Failure("The player cannot find the way back to the hub. "
                 + (GamesManager.guideMgr.guideIsDoing && GuideTarget == null ? "A guide is under way, without a hand. " : "")
                 + "Within reach: " + string.Join(", ", ReachableControls().Select(each => each.Control.Path)));
-            if (AwaitHand() is { } target) Tap(target).Step();
+            if (AwaitHand() is { } target)
+            {
+                // A screen that came up over what the hand points at, as the stamina purchase can over the hub, is
+                // closed first, as a player would.
+                if (PointOn(target) != null) Tap(target).Step();
+                else if (CoverOf(target) is { } cover) Dismiss(cover);
+                else Wait(ReadingSeconds);
+            }
             else if (Prompt is { PanelId: PanelType.PAUSE } && CanTap(PanelType.PAUSE, "Quit")) Tap(PanelType.PAUSE, "Quit");
             else if (Prompt is { PanelId: PanelType.VICTORY } && CanTap(PanelType.VICTORY, "Close")) ReturnToHub();
             else if (Prompt is { } prompt && !MenuPages.Contains(prompt.PanelId) && prompt.PanelId != PanelType.GUIDE)
@@ -61,6 +68,13 @@ public sealed partial class Pilot
         }
         return this;
     }
+
+    /// <summary>The screen, other than the guide's and the widget's own, that takes the taps meant for the widget.</summary>
+    private static BaseUIPanel? CoverOf(SceneObject widget) =>
+        widget.Rect is { } rect && HitAt(rect.Bounds.Center) is { } hit
+            ? GamesManager.uiMgr.OpenPanels.FirstOrDefault(panel => panel.PanelId != PanelType.GUIDE
+                && panel.BaseUI is { } screen && hit.IsWithin(screen) && !widget.IsWithin(screen))
+            : null;
 
     private void NoteScreens()
     {
