@@ -17,7 +17,7 @@ internal sealed class ShootingRange : IDisposable
         Game.Wait(0.5f);
         GamesManager.eventMgr.RegisterEventListener(EventIDType.AVATARDAMAGE, args =>
         {
-            if (args is [DamageInfo { IsSkillHit: true } hit]) Hits.Add(hit);
+            if (args is [DamageInfo { IsSkillHit: true } hit]) Hits.Add(hit.Copy());
         });
     }
 

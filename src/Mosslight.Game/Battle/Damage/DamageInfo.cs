@@ -66,4 +66,33 @@ public sealed class DamageInfo() : BaseData
     }
 
     public bool IsSkillHit => skillId >= 1;
+
+    /// <summary>
+    /// The records that hits have given back. A hit may set off another before its own is told, so each takes one of
+    /// its own, and gives it back once everyone has heard it.
+    /// </summary>
+    private static readonly Stack<DamageInfo> Spare = new();
+
+    /// <summary>For a listener that keeps what it heard: the record itself goes back once the hit has been told.</summary>
+    public DamageInfo Copy() => (DamageInfo)MemberwiseClone();
+
+    /// <summary>A record for one hit, with nothing in it of any hit before.</summary>
+    public static DamageInfo Take() => Spare.TryPop(out var record) ? record : new DamageInfo();
+
+    /// <summary>Gives back a record that nobody reads any more.</summary>
+    public static void Give(DamageInfo record)
+    {
+        record.Clear();
+        Spare.Push(record);
+    }
+
+    private void Clear()
+    {
+        (attackId, attackGUID, attackType, targetGUID, targetId) = (0, "", 0, "", 0);
+        (hitEffectId, skillId, curDoubleAttackTimes) = (0, 0, 0);
+        (curCatapultTimes, curPenetrateTimes, curCatapultAvatarTimes) = (0, 0, 0);
+        (forward, pos, isCrit, actionDamageType, actionElementType) = (default, default, false, 0, 0);
+        (skillCorrect, backWeakCorrect, throughWeakCorrect, bouneCorrect, doubleAttCorrect) = (0, 0, 0, 0, 0);
+        (casterType, aimFirmlyCorrect, isPlaySound, isActive) = (0, 0, false, true);
+    }
 }

@@ -17,10 +17,20 @@ public sealed class HudAction : Behaviour
     private UiRect _rectTransform = null!;
     private float _timer;
 
-    public int Number;
+    /// <summary>The letters' size and the widget's scale as the template made them, which each flight starts from.</summary>
+    private (float FontSize, Vector3 Scale)? _rest;
+
+    /// <summary>Seconds since it started to swell.</summary>
+    private float _swelling;
+
+    /// <summary>From <see cref="Begin"/> until the widget goes back to its pool.</summary>
+    private bool _flying;
+
+    /// <summary>The number shown, negative for health lost.</summary>
+    public int Number { get; private set; }
 
     /// <summary>A <see cref="HudType"/>.</summary>
-    public int NumType;
+    public int NumType { get; private set; }
 
     /// <summary>Whether it has started to rise.</summary>
     public bool Finished;
@@ -28,27 +38,46 @@ public sealed class HudAction : Behaviour
     /// <summary>Milliseconds until it does.</summary>
     public float DelayTime;
 
+    /// <summary>
+    /// Starts a flight on a widget fresh from its pool: whatever the last number on it left, from its letters' size to
+    /// its swell, is put back first.
+    /// </summary>
+    /// <param name="type">A <see cref="HudType"/>.</param>
+    public void Begin(int number, int type, float delay)
+    {
+        (Number, NumType) = (number, type);
+        _rectTransform = Object.Require<UiRect>();
+        _text = HudHelper.Write(Object, number, type);
+        _rest ??= (_text.FontSize, Object.LocalScale);
+        (_text.FontSize, Object.LocalScale) = _rest.Value;
+        (_timer, _swelling, Finished, DelayTime, _flying) = (0, 0, false, delay, true);
+    }
+
     /// <summary>A single hop, in place of the usual flight.</summary>
     public void StartMove() => HudHelper.Hop(Object, HopHeight).Delayed(HopDelay).OnComplete(() =>
     {
         Finished = true;
-        Object.Destroy();
+        Land();
     });
-
-    protected override void OnStart()
-    {
-        _rectTransform = Object.Require<UiRect>();
-        _text = HudHelper.Write(Object, Number, NumType);
-    }
 
     protected override void OnUpdate()
     {
-        if (DelayTime > 0) return;
-        if (!Finished) Object.TweenScale(Swell, HudHelper.HopSeconds);
+        if (!_flying || DelayTime > 0 || _rest is not { } rest) return;
         Finished = true;
+        _swelling += World.Clock.Delta;
+        float share = MathF.Min(1, _swelling / HudHelper.HopSeconds);
+        Object.LocalScale = Vector3.Lerp(rest.Scale, new Vector3(Swell), Ease.Out.At(share));
         _rectTransform.Offset += Vector2.UnitY * (_speed * World.Clock.Delta * (Camera.Main?.Zoom ?? 0));
         _text.FontSize--;
         _timer += World.Clock.Delta;
-        if (_timer >= _time) Object.Destroy();
+        if (_timer >= _time) Land();
+    }
+
+    /// <summary>Leaves the widget as the template made it, for whichever number takes it next, and returns it.</summary>
+    private void Land()
+    {
+        _flying = false;
+        if (_rest is { } rest) (_text.FontSize, Object.LocalScale) = rest;
+        HudHelper.Release(Object);
     }
 }

@@ -22,8 +22,11 @@ public static class HudHelper
     {
         if (Place(worldPos) is not { } widget) return;
         Write(widget, num, type);
-        Hop(widget, ShowHeight).OnComplete(() => ObjectPoolManager.Instance.Release(Template, widget));
+        Hop(widget, ShowHeight).OnComplete(() => Release(widget));
     }
+
+    /// <summary>Hands a number's widget back to its pool once it has flown.</summary>
+    internal static void Release(SceneObject widget) => ObjectPoolManager.Instance.Release(Template, widget);
 
     /// <param name="tint">The colour of the letters; white when none is given, since the widgets are pooled.</param>
     internal static SceneObject? Place(Vector3 point, Color? tint = null)

@@ -45,9 +45,7 @@ public sealed class HudManager : BaseManager
         var tint = avatar.info.type == AvatarType.PLAYER ? HudHelper.HeroHurtColor : Color.White;
         if (HudHelper.Place(Overhead.HeadOf(avatar), tint) is not { } widget) return;
         var number = widget.GetOrAdd<HudAction>();
-        number.Number = info.hurtHp;
-        number.NumType = info.hudType;
-        number.DelayTime = info.hudType == HudType.CRIT ? CritDelay : 0;
+        number.Begin(info.hurtHp, info.hudType, info.hudType == HudType.CRIT ? CritDelay : 0);
         if (avatar.info.type != AvatarType.PLAYER) KeepOffHerosHealth(widget, number);
         _hudActionList.Add(number);
     }

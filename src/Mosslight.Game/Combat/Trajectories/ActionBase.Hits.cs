@@ -78,28 +78,20 @@ public abstract partial class ActionBase
         if (info.curDoubleAttackTimes > 0 && LossBy(BuffType.DOUBLEACTION) is { } loss)
             (damage.curDoubleAttackTimes, damage.doubleAttCorrect) = (info.curDoubleAttackTimes, loss);
         GamesManager.eventMgr.Broadcast(EventIDType.AVATARDAMAGE, damage);
+        DamageInfo.Give(damage);
     }
 
     private DamageInfo DamageTo(AvatarInfo victim)
     {
-        var damage = new DamageInfo
-        {
-            targetGUID = victim.guid,
-            targetId = victim.dataId,
-            skillId = info.skillId,
-            hitEffectId = Row.hiteffect,
-            forward = _forward,
-            pos = Object.Position,
-            curCatapultTimes = info.curCatapultTimes,
-            curPenetrateTimes = info.curPenetrateTimes,
-            curCatapultAvatarTimes = info.curCatapultAvatarTimes,
-            actionDamageType = Row.damagetype,
-            actionElementType = Row.elementtype,
-            casterType = Row.castertype,
-            skillCorrect = Row.damageparam,
-            aimFirmlyCorrect = info.aimFirmlyCorrect,
-            isPlaySound = true,
-        };
+        var damage = DamageInfo.Take();
+        (damage.targetGUID, damage.targetId, damage.skillId) = (victim.guid, victim.dataId, info.skillId);
+        (damage.hitEffectId, damage.forward, damage.pos) = (Row.hiteffect, _forward, Object.Position);
+        damage.curCatapultTimes = info.curCatapultTimes;
+        damage.curPenetrateTimes = info.curPenetrateTimes;
+        damage.curCatapultAvatarTimes = info.curCatapultAvatarTimes;
+        (damage.actionDamageType, damage.actionElementType) = (Row.damagetype, Row.elementtype);
+        (damage.casterType, damage.skillCorrect) = (Row.castertype, Row.damageparam);
+        (damage.aimFirmlyCorrect, damage.isPlaySound) = (info.aimFirmlyCorrect, true);
         (damage.attackId, damage.attackGUID, damage.attackType) = Row.castertype switch
         {
             SkillActionCastertypeType.CASTER => (info.attackId, info.attackGUID, info.attackType),

@@ -119,7 +119,7 @@ public abstract partial class ActionBase : Behaviour
         unRemoveEvent();
         EffectPool.Return(Object);
         if (Object.Exists() && EffectConfig.Find(info.action?.modeltxt ?? 0) is { effectid: > 0 } body)
-            GamesManager.eventMgr.Broadcast(EventIDType.SHOW_SQUIB_EFFECT, body.effectid, Object.Position);
+            GamesManager.skillActionMgr.ShowSquib(body.effectid, Object.Position);
         info.destroy();
         info = null!;
     }

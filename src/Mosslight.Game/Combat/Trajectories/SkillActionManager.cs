@@ -72,10 +72,14 @@ public sealed class SkillActionManager : BaseManager
     /// <summary>Shows the effect that a trajectory leaves where it ends.</summary>
     public void onShowSquibEffect(object[] args)
     {
-        if (args is not [int effectId, Vector3 position, ..] || EffectConfig.Find(effectId) is not { } row) return;
-        if (EffectPool.Take(row.res) is not { } effect) return;
+        if (args is [int effectId, Vector3 position, ..]) ShowSquib(effectId, position);
+    }
+
+    public void ShowSquib(int effectId, Vector3 position)
+    {
+        if (EffectConfig.Find(effectId) is not { } row || EffectPool.Take(row.res) is not { } effect) return;
         effect.Position = position;
-        effect.GetOrAddComponent<SquibEffect>().effectId = effectId;
+        effect.GetOrAddComponent<SquibEffect>().Play(effectId);
     }
 
     public void clearActions()

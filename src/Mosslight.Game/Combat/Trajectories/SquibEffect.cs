@@ -8,18 +8,19 @@ public sealed class SquibEffect : Behaviour
     private float _duration;
     private bool _isRender;
 
+    /// <summary>Shows the effect of this row for its time. The component stays on the pooled object for the next.</summary>
+    public void Play(int effect)
+    {
+        effectId = effect;
+        if (EffectConfig.Find(effectId) is { } row) (_duration, _isRender) = (row.duration, true);
+        else dispose();
+    }
+
     public void dispose()
     {
         _isRender = false;
         _duration = effectId = 0;
-        Destroy();
         EffectPool.Return(Object);
-    }
-
-    protected override void OnStart()
-    {
-        if (EffectConfig.Find(effectId) is { } row) (_duration, _isRender) = (row.duration, true);
-        else dispose();
     }
 
     protected override void OnUpdate()
