@@ -116,28 +116,43 @@ public abstract partial class ActionBase : Behaviour
     public virtual void dispose()
     {
         if (info == null) return;
-        unRemoveEvent();
-        EffectPool.Return(Object);
-        if (Object.Exists() && EffectConfig.Find(info.action?.modeltxt ?? 0) is { effectid: > 0 } body)
-            GamesManager.skillActionMgr.ShowSquib(body.effectid, Object.Position);
+        var obj = Object;
+        Leave();
+        EffectPool.Return(obj);
+        if (obj.Exists() && EffectConfig.Find(info.action?.modeltxt ?? 0) is { effectid: > 0 } body)
+            GamesManager.skillActionMgr.ShowSquib(body.effectid, obj.Position);
         info.destroy();
         info = null!;
+        if (!IsDestroyed) Rest();
     }
 
     /// <summary>Takes the trajectory off its object, and leaves that as it was found.</summary>
     public void unRemoveEvent()
     {
-        GamesManager.eventMgr.UnregisterEventListener(EventIDType.UPDATEACTIONFOLLOWRELEASER, Following);
-        destroy();
+        Leave();
+        Destroy();
     }
 
     public void destroy()
+    {
+        Detach();
+        Destroy();
+    }
+
+    /// <summary>Stops listening, and gives back what the trajectory hung on its object.</summary>
+    private void Leave()
+    {
+        if (following != null)
+            GamesManager.eventMgr.UnregisterEventListener(EventIDType.UPDATEACTIONFOLLOWRELEASER, following);
+        Detach();
+    }
+
+    private void Detach()
     {
         RemoveBulletEffects();
         _atAvatar = null;
         shadowTrans.OrNull()?.AttachTo(Object);
         shadowTrans = null;
-        Destroy();
     }
 
     /// <summary>Dresses the trajectory in the flames, frost and so on of the caster's bullet buffs.</summary>

@@ -21,16 +21,16 @@ public sealed class ActionFactory
     /// <summary>Null for a kind that has no movement, and for the warning of any kind but a straight shot.</summary>
     public ActionBase? AddAction(SceneObject actionObj, ActionInfo info) => info.action.actiontype switch
     {
-        SHOOT when info.isAlarm => actionObj.GetOrAddComponent<AlarmForwardAction>(),
+        SHOOT when info.isAlarm => ActionBase.On<AlarmForwardAction>(actionObj),
         _ when info.isAlarm => null,
-        STAY or SHOOT or FANSHOOT or BLAZEAWAY => actionObj.GetOrAddComponent<ForwardAction>(),
-        PARASHOOT or FANPARAS => actionObj.GetOrAddComponent<ParabolaAction>(),
-        S_SHOOT => actionObj.GetOrAddComponent<CurveAction>(),
-        CIRCLE => actionObj.GetOrAddComponent<RotateSelfAction>(),
-        TRACE => actionObj.GetOrAddComponent<TrackAction>(),
-        IMMEDIATE => actionObj.GetOrAddComponent<ImmediateAction>(),
-        RING => actionObj.GetOrAddComponent<RoundAreaAction>(),
-        FLEWIT => actionObj.GetOrAddComponent<SwoopAction>(),
+        STAY or SHOOT or FANSHOOT or BLAZEAWAY => ActionBase.On<ForwardAction>(actionObj),
+        PARASHOOT or FANPARAS => ActionBase.On<ParabolaAction>(actionObj),
+        S_SHOOT => ActionBase.On<CurveAction>(actionObj),
+        CIRCLE => ActionBase.On<RotateSelfAction>(actionObj),
+        TRACE => ActionBase.On<TrackAction>(actionObj),
+        IMMEDIATE => ActionBase.On<ImmediateAction>(actionObj),
+        RING => ActionBase.On<RoundAreaAction>(actionObj),
+        FLEWIT => ActionBase.On<SwoopAction>(actionObj),
         _ => null,
     };
 
