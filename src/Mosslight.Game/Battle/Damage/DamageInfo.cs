@@ -69,9 +69,11 @@ public sealed class DamageInfo() : BaseData
 
     /// <summary>
     /// The records that hits have given back. A hit may set off another before its own is told, so each takes one of
-    /// its own, and gives it back once everyone has heard it.
+    /// its own, and gives it back once everyone has heard it. A record lives and ends on the thread of its world.
     /// </summary>
-    private static readonly Stack<DamageInfo> Spare = new();
+    [ThreadStatic] private static Stack<DamageInfo>? spare;
+
+    private static Stack<DamageInfo> Spare => spare ??= new();
 
     /// <summary>For a listener that keeps what it heard: the record itself goes back once the hit has been told.</summary>
     public DamageInfo Copy() => (DamageInfo)MemberwiseClone();

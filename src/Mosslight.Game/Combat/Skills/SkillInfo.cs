@@ -21,7 +21,7 @@ public class SkillInfo : BaseData
     /// <summary>Milliseconds that the cast may still last.</summary>
     public float durTimeToDestory;
 
-    /// <summary>The cast's own copy of the row.</summary>
+    /// <summary>The cast's own copy of the row, which goes back when the cast ends.</summary>
     public SkillConfig skillCon;
 
     public List<BuffConfig> bulletBuffCon = [];
@@ -37,7 +37,7 @@ public class SkillInfo : BaseData
         this.attackGUID = attackGUID;
         this.targetGUID = targetGUID;
         targetId = skillTarAvtar?.info.dataId ?? 0;
-        skillCon = skillCfg.clone();
+        skillCon = RowCopies<SkillConfig>.Shared.Take(skillCfg);
         if (skillAtAvtar?.info is not { } caster) return;
 
         attackType = caster.type;
@@ -54,7 +54,10 @@ public class SkillInfo : BaseData
         base.destroy();
         actions.Clear();
         actions = null!;
+        if (skillCon != null) RowCopies<SkillConfig>.Shared.Give(skillCon);
         skillCon = null!;
+        foreach (var buff in bulletBuffCon) RowCopies<BuffConfig>.Shared.Give(buff);
+        bulletBuffCon.Clear();
     }
 
     private void CastLike(SkillConfig weapon)

@@ -55,7 +55,7 @@ public sealed class SkillManager : BaseManager
         if (buffConfig == null || buffConfig.param4.At(0) == 1)
         {
             foreach (var buff in GamesManager.buffMgr.getBuffsByType(attackGUID, BuffType.BULLETBUFF) ?? [])
-                cast.bulletBuffCon.Add(buff.info.buffCon.clone());
+                cast.bulletBuffCon.Add(RowCopies<BuffConfig>.Shared.Take(buff.info.buffCon));
         }
 
         var runner = ObjectPoolManager.Instance.Get<SkillBase>();

@@ -105,6 +105,7 @@ public abstract partial class ActionBase
             child.noAtGuid = spared;
             Chain(child);
             child.LetGoOfChildRow();
+            child.Dismiss();
         }
         return true;
     }

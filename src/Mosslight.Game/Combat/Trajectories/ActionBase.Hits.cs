@@ -29,6 +29,7 @@ public abstract partial class ActionBase
         if (IsRing) return;
         Chain(next);
         next.LetGoOfCloneBuffs();
+        next.Dismiss();
     }
 
     /// <summary>A copy flies from the avatar to its nearest fellow, and neither pierces nor rebounds.</summary>
@@ -48,6 +49,7 @@ public abstract partial class ActionBase
         next.ContinueAsOneShot(SkillActionCoordinateType.TARGET);
         Chain(next);
         next.LetGoOfCloneBuffs();
+        next.Dismiss();
     }
 
     protected override void OnTriggerEnter(Trigger other)

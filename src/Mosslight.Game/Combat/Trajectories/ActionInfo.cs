@@ -1,10 +1,21 @@
 namespace Mosslight.Game.Combat;
 
 /// <summary>The data of one trajectory, and the records of those that follow from it.</summary>
-public class ActionInfo(SkillActionConfig action) : TrajectoryRecord(action)
+public class ActionInfo : TrajectoryRecord
 {
+    [ThreadStatic] private static Stack<ActionInfo>? spare;
+
     /// <summary>The bonus for distance that every hit carries, per mille.</summary>
     public int aimFirmlyCorrect;
+
+    public ActionInfo(SkillActionConfig action) : base(action) { }
+
+    private ActionInfo() { }
+
+    private static Stack<ActionInfo> Spare => spare ??= new();
+
+    /// <summary>A record for a trajectory of this row, with nothing in it of one before.</summary>
+    public static ActionInfo Take(SkillActionConfig row) => Take(Spare, row, static row => new ActionInfo(row!));
 
     public bool isWallCatapult => curCatapultTimes < maxCatapultTimes;
 
@@ -15,7 +26,8 @@ public class ActionInfo(SkillActionConfig action) : TrajectoryRecord(action)
     /// <summary>The record of a trajectory of another row, which starts where this one's object is.</summary>
     public ActionInfo actionCreateActionInfo(SceneObject curAction, SkillActionConfig action)
     {
-        var child = new ActionInfo(action) { attackPos = curAction.Position, aimFirmlyCorrect = aimFirmlyPr() };
+        var child = Take(action);
+        (child.attackPos, child.aimFirmlyCorrect) = (curAction.Position, aimFirmlyPr());
         child.DescendFrom(this);
         if (action.coordinate == SkillActionCoordinateType.WHIRL)
         {
@@ -33,9 +45,9 @@ public class ActionInfo(SkillActionConfig action) : TrajectoryRecord(action)
     /// <summary>A copy for a pierce or a bounce. It shares the row with this record.</summary>
     public ActionInfo actionInfoClone()
     {
-        var copy = (ActionInfo)MemberwiseClone();
-        copy.bulletBuffCon = [];
-        copy.CopyBulletBuffs(bulletBuffCon);
+        var copy = Take(Spare, null, static _ => new ActionInfo());
+        copy.CopyFrom(this);
+        (copy.action, copy.isActive, copy.aimFirmlyCorrect) = (action, isActive, aimFirmlyCorrect);
         return copy;
     }
 
@@ -57,6 +69,17 @@ public class ActionInfo(SkillActionConfig action) : TrajectoryRecord(action)
     {
         foreach (var buff in bulletBuffCon) RowCopies<BuffConfig>.Shared.Give(buff);
         bulletBuffCon.Clear();
+    }
+
+    /// <summary>
+    /// Leaves a child or a copy, once the trajectory that it was made for has started with records of its own, to be
+    /// taken up again. Its row is already given back, or is the original's; a list of bullet buffs that it shares
+    /// stays its parent's.
+    /// </summary>
+    public void Dismiss()
+    {
+        action = null!;
+        Park(Spare, this);
     }
 
     /// <summary>Aims a trajectory that changes in flight. The height of a target counts in its angle.</summary>
@@ -99,6 +122,13 @@ public class ActionInfo(SkillActionConfig action) : TrajectoryRecord(action)
         base.destroy();
         GiveBackRows();
         curCatapultTimes = maxCatapultTimes = curPenetrateTimes = maxPenetrateTimes = 0;
+        Park(Spare, this);
+    }
+
+    protected override void Renew(SkillActionConfig? row)
+    {
+        base.Renew(row);
+        aimFirmlyCorrect = 0;
     }
 
     private float LifeOfChild(SkillActionConfig row)
@@ -116,7 +146,7 @@ public class ActionInfo(SkillActionConfig action) : TrajectoryRecord(action)
         {
             case SkillActionDamageInheritanceType.PARENTINHERIT:
                 child.action.damageparam = action.damageparam;
-                child.bulletBuffCon = bulletBuffCon;
+                LendBuffs(child);
                 break;
             case SkillActionDamageInheritanceType.PARENTPRODUCT:
                 child.action.damageparam = action.damageparam * child.action.damageparam / 1000;

@@ -80,7 +80,7 @@ public abstract class ActionStyleBase
 
     public ActionInfo getActionInfo()
     {
-        var shot = new ActionInfo(Row);
+        var shot = ActionInfo.Take(Row);
         shot.CopyFrom(info!);
         shot.aimFirmlyCorrect = shot.aimFirmlyPr();
         return shot;

@@ -1,8 +1,17 @@
 namespace Mosslight.Game.Combat;
 
 /// <summary>What a style creates: its row, as the caster's weapon and buffs change it, and its aim.</summary>
-public sealed class ActionStyleInfo(SkillActionConfig action) : TrajectoryRecord(action)
+public sealed class ActionStyleInfo : TrajectoryRecord
 {
+    [ThreadStatic] private static Stack<ActionStyleInfo>? spare;
+
+    public ActionStyleInfo(SkillActionConfig action) : base(action) { }
+
+    private static Stack<ActionStyleInfo> Spare => spare ??= new();
+
+    /// <summary>A record for a style of this row, with nothing in it of one before.</summary>
+    public static ActionStyleInfo Take(SkillActionConfig row) => Take(Spare, row, static row => new ActionStyleInfo(row!));
+
     /// <summary>For a style that a cast releases.</summary>
     /// <param name="type">The caster's <see cref="MonsterType"/>, or 0.</param>
     public void setData(SkillInfo sInfo, bool isAlarm, int type)
@@ -43,7 +52,7 @@ public sealed class ActionStyleInfo(SkillActionConfig action) : TrajectoryRecord
     {
         bool isChained = curCatapultAvatarTimes > 0 || curCatapultTimes > 0 || curPenetrateTimes > 0;
         if (action.replacementWeaponSkill != 1 || isChained) return;
-        if (WeaponRowOf(attackGUID) is { } weapon) FlyLike(weapon.clone());
+        if (WeaponRowOf(attackGUID) is { } weapon) FlyLike(weapon);
     }
 
     public void setAngle(float atAngle) =>
@@ -78,10 +87,12 @@ public sealed class ActionStyleInfo(SkillActionConfig action) : TrajectoryRecord
     {
         base.destroy();
         GiveBackRows();
+        Park(Spare, this);
     }
 
     private int LimitOf(int buffType) => Combatants.BuffRow(attackGUID, buffType)?.param1.At(0) ?? 0;
 
+    /// <summary>The row's arrays become the weapon's own, which nothing writes into.</summary>
     private void FlyLike(SkillActionConfig weapon)
     {
         var row = action;

@@ -43,7 +43,7 @@ public sealed class SkillActionManager : BaseManager
         int monsterType = caster.type == AvatarType.MONSTER ? MonsterConfig.Find(caster.dataId)?.type2 ?? 0 : 0;
         foreach (var row in sInfo.actions)
         {
-            var info = new ActionStyleInfo(row);
+            var info = ActionStyleInfo.Take(row);
             info.setData(sInfo, isAlarm, monsterType);
             Start(info, skillBase);
         }
@@ -53,7 +53,7 @@ public sealed class SkillActionManager : BaseManager
     public void createAction(ActionInfo? ainfo, SkillBase? skillBase)
     {
         if (ainfo?.action == null) return;
-        var info = new ActionStyleInfo(ainfo.action);
+        var info = ActionStyleInfo.Take(ainfo.action);
         info.setData(ainfo);
         Start(info, skillBase);
     }

@@ -1,8 +1,33 @@
 namespace Mosslight.Game.Combat;
 
-/// <summary>What a cast hands to a style, a style to its trajectories, and they to those that follow.</summary>
-public abstract class TrajectoryRecord(SkillActionConfig row) : BaseData
+/// <summary>
+/// What a cast hands to a style, a style to its trajectories, and they to those that follow. Hundreds are made each
+/// second of a fight, so an ended record waits to be taken up again, put back as a new one would be.
+/// </summary>
+public abstract class TrajectoryRecord : BaseData
 {
+    /// <summary>The list that <see cref="bulletBuffCon"/> is, unless the record shares its parent's.</summary>
+    private List<BuffConfig> ownBuffs = [];
+
+    /// <summary>Whether a child has been handed the list of bullet buffs, and may still read it.</summary>
+    private bool isBuffsLent;
+
+    /// <summary>Whether it waits to be taken up again: nobody may read it then.</summary>
+    private bool isSpare;
+
+    protected TrajectoryRecord(SkillActionConfig row)
+    {
+        action = RowCopies<SkillActionConfig>.Shared.Take(row);
+        bulletBuffCon = ownBuffs;
+    }
+
+    /// <summary>For a copy that shares the row of the record that it copies.</summary>
+    protected TrajectoryRecord()
+    {
+        action = null!;
+        bulletBuffCon = ownBuffs;
+    }
+
     public int attackId;
     public string attackGUID = "";
     public int attackType;
@@ -38,13 +63,55 @@ public abstract class TrajectoryRecord(SkillActionConfig row) : BaseData
     public float durTimeToDestory;
 
     /// <summary>The record's own copy of the row, which chaining changes. It goes back when the record ends.</summary>
-    public SkillActionConfig action = RowCopies<SkillActionConfig>.Shared.Take(row);
+    public SkillActionConfig action;
 
     /// <summary>They dress the trajectory, and give their buffs to whoever it hits.</summary>
-    public List<BuffConfig> bulletBuffCon = [];
+    public List<BuffConfig> bulletBuffCon;
 
     /// <summary>The one avatar that is not hit; empty for none.</summary>
     public string noAtGuid = "";
+
+    /// <summary>A record that waits, taken up for a row, or a new one.</summary>
+    /// <param name="row">Null for a copy that will share another's row.</param>
+    protected static T Take<T>(Stack<T> spare, SkillActionConfig? row, Func<SkillActionConfig?, T> make)
+        where T : TrajectoryRecord
+    {
+        if (!spare.TryPop(out var record)) return make(row);
+        record.Renew(row);
+        return record;
+    }
+
+    /// <summary>Leaves a record that nobody reads any more to be taken up again; once only.</summary>
+    protected static void Park<T>(Stack<T> spare, T record) where T : TrajectoryRecord
+    {
+        if (record.isSpare) return;
+        record.isSpare = true;
+        spare.Push(record);
+    }
+
+    /// <summary>Puts every field back as a new record of the row has it, or a new copy without one.</summary>
+    protected virtual void Renew(SkillActionConfig? row)
+    {
+        (attackId, attackGUID, attackType, avatarSubType) = (0, "", 0, 0);
+        (targetGUID, targetId, skillId, buffId) = ("", 0, 0, 0);
+        (attackPos, targetPos, attackAngle, durTimeToDestory) = (default, default, 0, 0);
+        (curCatapultTimes, maxCatapultTimes, curPenetrateTimes, maxPenetrateTimes) = (0, 0, 0, 0);
+        (curCatapultAvatarTimes, maxCatapultAvatarTimes, curDoubleAttackTimes) = (0, 0, 0);
+        (isPassAttack, isAlarm, noAtGuid, isActive, isSpare) = (false, false, "", true, false);
+
+        // A child that was handed the list may outlive this record, and must not see another's buffs in it.
+        if (isBuffsLent) ownBuffs = [];
+        else ownBuffs.Clear();
+        (bulletBuffCon, isBuffsLent) = (ownBuffs, false);
+        action = row == null ? null! : RowCopies<SkillActionConfig>.Shared.Take(row);
+    }
+
+    /// <summary>Hands a child this record's bullet buffs: the two share one list from then on.</summary>
+    protected void LendBuffs(TrajectoryRecord child)
+    {
+        child.bulletBuffCon = bulletBuffCon;
+        isBuffsLent = true;
+    }
 
     /// <summary>Takes over everything but the row.</summary>
     public void CopyFrom(TrajectoryRecord source)
