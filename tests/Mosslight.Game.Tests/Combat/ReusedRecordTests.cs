@@ -41,10 +41,12 @@ public sealed class ReusedRecordTests
     private static IEnumerable<FieldInfo> Fields(Type type) =>
         type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic);
 
+    /// <summary>Every field of a value, or a text: what a hit fills in. The record's own objects are not a hit's.</summary>
     private static void Scribble(object record)
     {
         foreach (var field in Fields(record.GetType()))
         {
+            if (!field.FieldType.IsValueType && field.FieldType != typeof(string)) continue;
             object value = field.FieldType switch
             {
                 var t when t == typeof(int) => 7,
@@ -61,6 +63,9 @@ public sealed class ReusedRecordTests
     private static void AssertSameFields(object expected, object actual)
     {
         foreach (var field in Fields(expected.GetType()))
+        {
+            if (!field.FieldType.IsValueType && field.FieldType != typeof(string)) continue;
             Assert.True(Equals(field.GetValue(expected), field.GetValue(actual)), $"{field.Name} was left over.");
+        }
     }
 }

@@ -6,7 +6,7 @@ public sealed class ReleaseSkillEvent(AIAgent agent) : EventBase(agent, AieventT
     public override void execute(AieventConfig evtCon)
     {
         if (!Owner.IsAlive() || !Owner.info.attackTarget.IsAlive()) return;
-        if (SkillConfig.getInfo(evtCon.param1) is not { } skill) return;
+        if (SkillConfig.Find(evtCon.param1) is not { } skill) return;
         var own = Owner.info.actions;
         Casting.Cast(Owner, Owner.info.attackTarget, skill, own.Count > 0 ? [.. own] : Casting.ActionsOf(skill));
     }

@@ -3,9 +3,19 @@ namespace Mosslight.Game.Ai;
 /// <summary>How an avatar's AI asks for a skill.</summary>
 internal static class Casting
 {
-    /// <summary>Fresh copies of a skill's own trajectories.</summary>
-    public static List<SkillActionConfig> ActionsOf(SkillConfig skill) =>
-        [.. skill.actionId.Where(id => id > 0).Select(SkillActionConfig.getInfo).OfType<SkillActionConfig>()];
+    /// <summary>
+    /// The rows of a skill's own trajectories, in a list of the cast's own. A cast only reads them: each of its styles
+    /// flies with a copy of its own.
+    /// </summary>
+    public static List<SkillActionConfig> ActionsOf(SkillConfig skill)
+    {
+        var actions = new List<SkillActionConfig>(skill.actionId.Length);
+        foreach (int id in skill.actionId)
+        {
+            if (id > 0 && SkillActionConfig.Find(id) is { } row) actions.Add(row);
+        }
+        return actions;
+    }
 
     /// <param name="actions">A list made for this cast, which empties it at its end.</param>
     public static void Cast(

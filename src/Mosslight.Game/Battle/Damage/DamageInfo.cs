@@ -75,8 +75,18 @@ public sealed class DamageInfo() : BaseData
 
     private static Stack<DamageInfo> Spare => spare ??= new();
 
+    private object[]? payload;
+
+    /// <summary>The record as the payload of its event, made once for each record.</summary>
+    public object[] Payload => payload ??= [this];
+
     /// <summary>For a listener that keeps what it heard: the record itself goes back once the hit has been told.</summary>
-    public DamageInfo Copy() => (DamageInfo)MemberwiseClone();
+    public DamageInfo Copy()
+    {
+        var copy = (DamageInfo)MemberwiseClone();
+        copy.payload = null;
+        return copy;
+    }
 
     /// <summary>A record for one hit, with nothing in it of any hit before.</summary>
     public static DamageInfo Take() => Spare.TryPop(out var record) ? record : new DamageInfo();

@@ -79,7 +79,7 @@ public abstract partial class ActionBase
         damage.bouneCorrect = LossBy(BuffType.BOUNCE) ?? 0;
         if (info.curDoubleAttackTimes > 0 && LossBy(BuffType.DOUBLEACTION) is { } loss)
             (damage.curDoubleAttackTimes, damage.doubleAttCorrect) = (info.curDoubleAttackTimes, loss);
-        GamesManager.eventMgr.Broadcast(EventIDType.AVATARDAMAGE, damage);
+        GamesManager.eventMgr.Broadcast(EventIDType.AVATARDAMAGE, damage.Payload);
         DamageInfo.Give(damage);
     }
 
