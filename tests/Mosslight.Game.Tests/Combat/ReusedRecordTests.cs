@@ -22,6 +22,33 @@ public sealed class ReusedRecordTests
         DamageInfo.Give(again);
     }
 
+    /// <summary>
+    /// A trajectory's record, and an effect's, are taken up again by the next one: nothing of the last may remain, nor
+    /// may a bullet buff of the last fly on with the next.
+    /// </summary>
+    [Fact]
+    public void Trajectory_and_effect_records_taken_up_again_are_as_new()
+    {
+        var row = new SkillActionConfig { id = 1 };
+        var shot = ActionInfo.Take(row);
+        Scribble(shot);
+        shot.bulletBuffCon.Add(new BuffConfig { id = 2 });
+        shot.destroy();
+        var again = ActionInfo.Take(row);
+        Assert.Same(shot, again);
+        AssertSameFields(ActionInfo.Take(row), again);
+        Assert.Empty(again.bulletBuffCon);
+        Assert.Equal(1, again.action.id);
+
+        const int NoRow = -1;
+        var effect = EffectInfo.Play("someone", NoRow, Vector3.One, null, 90, 2);
+        Scribble(effect);
+        effect.destroy();
+        var next = EffectInfo.Play("another", NoRow, Vector3.Zero, null, 0, 1);
+        Assert.Same(effect, next);
+        AssertSameFields(EffectInfo.Play("another", NoRow, Vector3.Zero, null, 0, 1), next);
+    }
+
     /// <summary>A hit that sets off another while it is told must not see its record taken for the second.</summary>
     [Fact]
     public void Records_taken_at_once_are_distinct_and_a_kept_copy_outlives_its_record()
@@ -46,7 +73,7 @@ public sealed class ReusedRecordTests
     {
         foreach (var field in Fields(record.GetType()))
         {
-            if (!field.FieldType.IsValueType && field.FieldType != typeof(string)) continue;
+            if (!field.FieldType.IsValueType && field.FieldType != typeof(string) || field.Name == "isSpare") continue;
             object value = field.FieldType switch
             {
                 var t when t == typeof(int) => 7,

@@ -9,8 +9,11 @@ public partial class AvatarInfo
     public SkillConfig? skillCon;
     public int weaponSkillId;
 
-    /// <summary>A fresh copy of the weapon's skill, without the edits made to <see cref="skillCon"/>.</summary>
-    public SkillConfig? weaponSkillCon => SkillConfig.getInfo(weaponSkillId);
+    /// <summary>
+    /// The table's row of the weapon's skill, without the edits made to <see cref="skillCon"/>: for reading only, as it
+    /// is read in every frame of a cast.
+    /// </summary>
+    public SkillConfig? weaponSkillCon => SkillConfig.Find(weaponSkillId);
 
     public void addAction(int id)
     {

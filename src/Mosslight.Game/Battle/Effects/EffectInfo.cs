@@ -5,8 +5,10 @@ public sealed class EffectInfo : BaseData
 {
     private const float Endless = -1;
 
-    public readonly string guid;
-    public readonly int id;
+    [ThreadStatic] private static Stack<EffectInfo>? spare;
+
+    public string guid = "";
+    public int id;
 
     /// <summary>Milliseconds left.</summary>
     public float duration;
@@ -15,10 +17,28 @@ public sealed class EffectInfo : BaseData
     public EffectConfig? con;
     public SceneObject? effectObj;
 
-    public EffectInfo(string guid, int effectId, Vector3 localPosition, SceneObject? parent, float angle, float scale)
+    private bool isSpare;
+
+    private EffectInfo() { }
+
+    private static Stack<EffectInfo> Spare => spare ??= new();
+
+    /// <summary>
+    /// An effect of an owner: one that has ended is taken up again, with nothing of its last showing in it. Without a
+    /// row for the id, it has no object and no time.
+    /// </summary>
+    public static EffectInfo Play(
+        string guid, int effectId, Vector3 localPosition, SceneObject? parent, float angle, float scale)
     {
-        this.guid = guid;
-        id = effectId;
+        var effect = Spare.TryPop(out var ended) ? ended : new EffectInfo();
+        effect.Start(guid, effectId, localPosition, parent, angle, scale);
+        return effect;
+    }
+
+    private void Start(string guid, int effectId, Vector3 localPosition, SceneObject? parent, float angle, float scale)
+    {
+        (this.guid, id, isActive, isSpare) = (guid, effectId, true, false);
+        (duration, isPerpetual, effectObj) = (0, false, null);
         con = EffectConfig.Find(effectId);
         if (con == null) return;
         isPerpetual = con.duration == Endless;
@@ -35,10 +55,14 @@ public sealed class EffectInfo : BaseData
     /// <summary>Lets the manager's next update take it away.</summary>
     public void Expire() => (duration, isPerpetual) = (0, false);
 
+    /// <summary>Ends it, and leaves the record to be taken up again: nobody may read it after.</summary>
     public override void destroy()
     {
         base.destroy();
         if (effectObj != null) ObjectPoolManager.Instance.Release(effectObj.Name, effectObj);
-        con = null;
+        (con, effectObj) = (null, null);
+        if (isSpare) return;
+        isSpare = true;
+        Spare.Push(this);
     }
 }

@@ -35,7 +35,7 @@ public sealed class EffectManager : BaseManager
         string guid, int effectId, Vector3 localPosition, SceneObject? parent, float angle, float scale)
     {
         if (EffectConfig.Find(effectId) == null) return;
-        _effectMap.GetOrAdd(guid, () => []).Add(new EffectInfo(guid, effectId, localPosition, parent, angle, scale));
+        _effectMap.GetOrAdd(guid, () => []).Add(EffectInfo.Play(guid, effectId, localPosition, parent, angle, scale));
     }
 
     public void removeEffectByGuid(string guid) => _effectMap.get(guid)?.ForEach(effect => effect.Expire());

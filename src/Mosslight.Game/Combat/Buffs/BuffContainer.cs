@@ -12,6 +12,9 @@ public sealed class BuffContainer(string ownerGUID, AvatarBase owner) : BaseData
     /// </summary>
     private readonly Map<int, List<Action>> applying = new();
 
+    /// <summary>Lists of <see cref="applying"/> that are done with, for the next buff applied.</summary>
+    private readonly Stack<List<Action>> spareWaits = new();
+
     /// <summary>Replaced on each change, so that a walk is not upset by the buffs that it sets off.</summary>
     private Buff[] newestFirst = [];
 
@@ -20,26 +23,29 @@ public sealed class BuffContainer(string ownerGUID, AvatarBase owner) : BaseData
     /// <summary>It may have been disposed since.</summary>
     public AvatarBase owner => _owner;
 
-    public void addBuff(BuffInfo info)
+    /// <summary>Begins the buff, or stacks it on the one of its id that is held: only a new one needs a record.</summary>
+    /// <param name="aguid">The avatar that caused it.</param>
+    public void addBuff(int id, string aguid)
     {
-        int id = info.buffId;
         if (applying.get(id) is { } waiting)
         {
-            waiting.Add(() => addBuff(info));
+            waiting.Add(() => addBuff(id, aguid));
             return;
         }
-        applying.put(id, []);
+        applying.put(id, spareWaits.TryPop(out var fresh) ? fresh : []);
         List<Action> postponed;
         try
         {
             if (_buffMap.get(id) is { HasEnded: false } held) Stack(held);
-            else Begin(info);
+            else Begin(new BuffInfo(id, aguid));
         }
         finally
         {
             postponed = applying.remove(id)!;
         }
-        postponed.ForEach(request => request());
+        foreach (var request in postponed) request();
+        postponed.Clear();
+        spareWaits.Push(postponed);
     }
 
     public void removeBuffById(int buffId)

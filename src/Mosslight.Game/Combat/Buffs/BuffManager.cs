@@ -34,11 +34,17 @@ public sealed class BuffManager : BaseManager
         if (BuffConfig.Find(buffId) is not { } row || GamesManager.avatarMgr.getAvatar(guid) is not { } avatar) return;
         if (Refuses(avatar, row)) return;
 
-        ContainerFor(guid, avatar).addBuff(new BuffInfo(buffId, string.IsNullOrEmpty(aguid) ? guid : aguid));
+        ContainerFor(guid, avatar).addBuff(buffId, string.IsNullOrEmpty(aguid) ? guid : aguid);
         if (record && avatar == GamesManager.avatarMgr.mainPlayer) _cModule?.addHadBuffs(buffId);
     }
 
     public void addBuff(string guid, IEnumerable<int>? buffIds, string? aguid)
+    {
+        foreach (int id in buffIds ?? []) addBuff(guid, id, aguid, true);
+    }
+
+    /// <summary>The same for the ids of a row, as each hit of a bullet buff gives them.</summary>
+    public void addBuff(string guid, int[]? buffIds, string? aguid)
     {
         foreach (int id in buffIds ?? []) addBuff(guid, id, aguid, true);
     }

@@ -165,11 +165,14 @@ public abstract partial class ActionBase : Behaviour
             Log.warn("元素箭特效没有找到挂点，请确认模型上是否存在");
             return;
         }
-        foreach (int id in info.bulletBuffCon.SelectMany(buff => buff.param1))
+        foreach (var buff in info.bulletBuffCon)
         {
-            if (EffectConfig.Find(id) is not { } row || EffectPool.Take(row.res) is not { } effect) continue;
-            effect.AttachTo(mount);
-            _effectObjs.Add(effect);
+            foreach (int id in buff.param1)
+            {
+                if (EffectConfig.Find(id) is not { } row || EffectPool.Take(row.res) is not { } effect) continue;
+                effect.AttachTo(mount);
+                _effectObjs.Add(effect);
+            }
         }
     }
 

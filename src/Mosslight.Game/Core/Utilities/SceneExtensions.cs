@@ -17,7 +17,8 @@ public static class SceneObjectExtended
     public static void SetLayerInChildren(this SceneObject go, int layer)
     {
         go.Layer = layer;
-        foreach (var child in go.Children) child.SetLayerInChildren(layer);
+        var children = go.Children;
+        for (int i = 0; i < children.Count; i++) children[i].SetLayerInChildren(layer);
     }
 
     /// <summary>Puts the object on a parent's origin, unturned and unscaled.</summary>
