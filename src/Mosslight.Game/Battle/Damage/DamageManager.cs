@@ -39,7 +39,7 @@ public sealed partial class DamageManager : BaseManager
         int hp = raw < 1 ? 1 : (int)MathF.Round(raw);
         getRepel(hit, out bool isRepel, out var repelpos, out var dir);
         target.onDamage(isRepel, repelpos, hp, dir, hit);
-        GamesManager.healthMgr.ReduceHealth(hit.targetGUID, hp);
+        GamesManager.eventMgr.Broadcast(EventIDType.UPDATE_REDUCE_HP, hit.targetGUID, hp);
         StealLife(hit.attackGUID, hp);
     }
 

@@ -108,9 +108,6 @@ public sealed class HealthManager : BaseManager
 
     private static bool IsHeros(SceneObject bar) => bar.Get<HealthAction>() is { IsHeros: true };
 
-    /// <summary>Lowers an avatar's bar by what a hit took, as <see cref="EventIDType.UPDATE_REDUCE_HP"/> does.</summary>
-    public void ReduceHealth(string guid, int amount) => FindHealthInfo(guid)?.UpdateHealth(isAdd: false, amount);
-
     private void Change(object[] args, bool isAdd)
     {
         if (args is [string guid, int amount, ..]) FindHealthInfo(guid)?.UpdateHealth(isAdd, amount);

@@ -63,6 +63,10 @@ public abstract class ActionStyleBase
         if (_delayCreateTime > 0 || !_isOnLoadFinish) return;
         _isOnLoadFinish = false;
         loadRes();
+
+        // A style that made nothing, and has no shots still to come, is over: a warning of a kind that draws none, or
+        // shots whose caster has gone. Kept, it would be stepped and held until the stage clears.
+        if (_actions.Count == 0 && actionCount <= 0) info?.unActive();
     }
 
     /// <summary>Clears the trajectories, and returns the style to the pool of its class.</summary>
