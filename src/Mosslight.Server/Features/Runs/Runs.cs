@@ -38,17 +38,15 @@ internal sealed class Runs(Turn turn) : Feature(turn)
         if (Account.Run is not { } run || run.ChapterId != chapterId || !IsFresh(run))
         {
             if (!Campaign.IsPrologue(chapterId)) Inventory.Pay(new Amount(ItemId.Stamina, GlobalConfig.stagecost));
-            run = new Run
-            {
-                ChapterId = chapterId,
-                EnteredAt = Turn.Now,
-                Relives = BaseRelives + buffs.Sum(RelivesFrom),
-            };
+            run = new Run { ChapterId = chapterId, EnteredAt = Turn.Now };
             foreach (var stageId in Campaign.StageIds(chapterId))
                 run.Stages.Add(DealStage(run, StageConfig.Get(stageId)));
             Turn.Stories.Deal(run);
             Account.Run = run;
         }
+
+        // The hero may have grown between an entry and its repeat; no relive has been used yet.
+        run.Relives = BaseRelives + buffs.Sum(RelivesFrom);
 
         Account.VictoryBoxChapter = null;
         return new EnterChapterResp
