@@ -77,6 +77,25 @@ public sealed class EntryTests
     }
 
     [Fact]
+    public void A_second_entry_while_the_first_awaits_its_answer_leaves_the_first_to_open()
+    {
+        HoldingLine line = null!;
+        var options = new PilotOptions { Between = pilot => line = new HoldingLine(pilot) };
+        using var game = Pilot.InHub(options, $"passChapter {Chapter}");
+        using var heard = game.Record();
+
+        line.Hold(EnterChapterResp.msgCode);
+        Modules.Chapter.SendEnterChapter(Chapter, useLocalData: false);
+        game.Step();
+        Modules.Chapter.SendEnterChapter(Ids.Stagechapter.ToadstoolHollow, useLocalData: false);
+        line.Release();
+        game.AwaitHero();
+
+        Assert.Equal(Chapter, Modules.Chapter.CurChapterData?.chapterId);
+        Assert.Equal(Chapter, Assert.Single(heard.Sent<EnterChapterReq>()).chapterId);
+    }
+
+    [Fact]
     public void An_answer_to_no_entry_awaited_opens_nothing()
     {
         using var game = Pilot.InHub();

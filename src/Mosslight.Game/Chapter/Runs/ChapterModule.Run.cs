@@ -30,6 +30,11 @@ public sealed partial class ChapterModule
         {
             EnterChapter(isFirst: false);
         }
+        else if (GamesManager.netMgr.isAwaiting(EnterChapterResp.msgCode))
+        {
+            // The line would drop a second entry while the first awaits its answer, and the answer is to the first.
+            return;
+        }
         else
         {
             _awaitedEntry = id;
