@@ -39,7 +39,7 @@ internal sealed class CampaignCommand : Command
         {
             Description = "With one seed, keep the account afterwards in this data folder, for ./play --data to open.",
         };
-        var record = new Option<string?>("--record") { Description = "Also write what was played to this file.", Hidden = true };
+        var record = new Option<string?>("--record") { Description = "Also write every stage as played to this file." };
         Add(seeds);
         Add(first);
         Add(hero.AcceptOnlyFromAmong("grows", "stays", "blunders"));
