@@ -37,6 +37,9 @@ public sealed partial class ChapterModule
         }
         else
         {
+            // A leave still kept for the line would go out after this entry, the kept requests going the last first,
+            // and end the run that it deals; the entry replaces the run left in any case.
+            GamesManager.netMgr.forgetCachedMsg(LeaveChapterReq.msgCode);
             _awaitedEntry = id;
             SendMessage(new EnterChapterReq { chapterId = id });
         }
