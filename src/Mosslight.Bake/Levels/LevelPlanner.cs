@@ -10,6 +10,18 @@ public sealed class LevelPlanner
     private const float UsualPatience = 20;
 
     private const int FacingHero = 180;
+
+    /// <summary>
+    /// The camera follows the hero's depth, and from his start it shows the floor this many rows ahead clear of the
+    /// fight screen's bars: foes and traps stand there, so that the player sees them without stepping forward.
+    /// </summary>
+    public const int RowsInView = 6;
+
+    /// <summary>The floor behind the hero's start, which fills the bottom of the screen as he comes in.</summary>
+    public const int RowsBehind = 9;
+
+    /// <summary>How far ahead of the hero a visitor stands unless the map says.</summary>
+    private const int VisitorAhead = 4;
     private const float DoorWidth = 1.9f;
 
     private readonly Grid grid;
@@ -42,6 +54,26 @@ public sealed class LevelPlanner
         letter is [var sign] && char.IsLetterOrDigit(sign) && grid.Find(sign) is { Count: > 0 } cells
             ? cells
             : throw usedAt.Error($"'{letter}' is not a letter on the map; draw it there or correct it");
+
+    /// <summary>
+    /// The cells of a letter where foes or traps stand, which must lie ahead of the hero's start and within the
+    /// screen while he stands there, with the room's floor behind him.
+    /// </summary>
+    private List<Cell> InView(string letter, Yaml usedAt)
+    {
+        if (start.Row < RowsBehind)
+        {
+            throw grid.Error(start, $"the hero's start has {start.Row} rows of floor behind it, not {RowsBehind}; "
+                + "draw '@' higher or add rows in front");
+        }
+        var cells = Spots(letter, usedAt);
+        foreach (var far in cells.Where(cell => cell.Row <= start.Row || cell.Row > start.Row + RowsInView))
+        {
+            throw grid.Error(far, $"'{letter}' stands {far.Row - start.Row} rows ahead of the hero's start, where the "
+                + $"screen shows 1 to {RowsInView} clear of the bars; draw it nearer, or the start nearer to it");
+        }
+        return cells;
+    }
 
     /// <summary>
     /// Every wave is released as the hero arrives, and comes after its delay or as soon as the one before is beaten.
@@ -78,7 +110,7 @@ public sealed class LevelPlanner
 
     private IEnumerable<MonsterPointInfo> Points(
         IEnumerable<KeyValuePair<string, Yaml>> monsters, int wave, int area, float delay) =>
-        monsters.SelectMany(entry => Spots(entry.Key, entry.Value), (entry, cell) => new MonsterPointInfo
+        monsters.SelectMany(entry => InView(entry.Key, entry.Value), (entry, cell) => new MonsterPointInfo
         {
             id = MonsterId(entry.Value, AvatarType.MONSTER, "an enemy"),
             wave = wave,
@@ -92,7 +124,7 @@ public sealed class LevelPlanner
     {
         var trap = written.IsMap ? written.Allow("is", "slide", "yaw") : null;
         float[] slide = trap?["slide"]?.Floats(2) ?? [0, 0];
-        foreach (var cell in Spots(letter, written))
+        foreach (var cell in InView(letter, written))
         {
             var end = cell.Step((int)slide[0], (int)slide[1]);
             if (!grid.IsFloor(end)) throw written.Error("the trap slides off the floor; shorten 'slide'");
@@ -136,8 +168,8 @@ public sealed class LevelPlanner
     private Cell RestingPlace() => Nearest(grid.Doorstep.Step(0, -2));
 
     private Cell VisitorsPlace() =>
-        RequireReach(Only(Grid.Visitor, Nearest(new Cell(Grid.Columns / 2, grid.Length * 3 / 5))),
-            "the visitor's place");
+        RequireReach(Only(Grid.Visitor, Nearest(new Cell(Grid.Columns / 2,
+            Math.Max(grid.Length * 3 / 5, start.Row + VisitorAhead)))), "the visitor's place");
 
     private Cell Nearest(Cell wish) => grid.Cells
         .Where(cell => reach.Contains(cell) && cell.Row < grid.Length - 1)

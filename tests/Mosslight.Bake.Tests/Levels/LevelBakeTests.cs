@@ -6,20 +6,26 @@ namespace Mosslight.Bake.Tests;
 
 public sealed class LevelBakeTests : IDisposable
 {
-    /// <summary>A brook with stones in it cuts the floor in two, but for a gap on the right.</summary>
+    /// <summary>
+    /// A brook with stones in it cuts the floor in two, but for a gap on the right. The hero starts with the floor
+    /// behind him and the foes in view ahead; 'd', on the last line, is beyond it.
+    /// </summary>
     private const string Map = """
-          . . . . . . . . . . .
-          . a . . . . . . . a .
-          . . . . . . . . . . .
-          . . . . . b . . . . .
-          . . . . . . . . . . .
+          . . . . . . . . . . d
+          . a . . . b . . . a .
           m . . . . . . . . . .
-          . . . . . . . . . . .
           ~ ~ ~ ~ ~ ~ ~ # # # .
           . . . . . . . . . . .
           . x . . . . . . . . .
           . . . . . . . . . . .
           . . . . . @ . . . . .
+          . . . . . . . . . . .
+          . . . . . . . . . . .
+          . . . . . . . . . . .
+          . . . . . . . . . . .
+          . . . . . . . . . . .
+          . . . . . . . . . . .
+          . . . . . . . . . . .
           . . . . . . . . . . .
           . . . . . . . . . . .
         """;
@@ -74,12 +80,12 @@ public sealed class LevelBakeTests : IDisposable
         Assert.Equal(
             [(1, 1, 0), (1, 1, 0), (2, 1, 5000), (3, 1, 25000), (4, 1, 45000)],
             points.Select(point => (point.wave, point.triggerAreadId, point.delay)));
-        Assert.Equal((5.1f, 10.5f), Rounded(points[2].movePoints[0]));
-        Assert.Equal((5.1f, 2.5f), Rounded(level.bornPointData.pos));
-        Assert.Equal([-1, 13.1f], level.triggerArea.Select(area => area.pos0.Z));
+        Assert.Equal((5.1f, 15.5f), Rounded(points[2].movePoints[0]));
+        Assert.Equal((5.1f, 9.5f), Rounded(level.bornPointData.pos));
+        Assert.Equal([-1, 16.1f], level.triggerArea.Select(area => area.pos0.Z));
         Assert.True(level.endPointData.pos.Z < level.triggerArea[1].pos0.Z);
         Assert.True(Assert.Single(level.organs).isMove);
-        Assert.Equal([(1.39f, 4.5f), (5.1f, 4.5f)], level.organs[0].movePoints.Select(Rounded));
+        Assert.Equal([(1.39f, 11.5f), (5.1f, 11.5f)], level.organs[0].movePoints.Select(Rounded));
     }
 
     [Fact]
@@ -89,15 +95,15 @@ public sealed class LevelBakeTests : IDisposable
         var level = Load("waves: [{ a: Imp }], pictures: { b: { sprite: hint, size: 2, localised: true } }");
         World.Start(new WorldOptions { Files = content.Resources.Files });
         var scene = World.Resources.Load<Template>(MapScenes.Folder + level.mapName)!.Instantiate();
-        Vector3 start = level.bornPointData.pos, door = new(5.1f, 0, 13.5f);
+        Vector3 start = level.bornPointData.pos, door = new(5.1f, 0, 16.5f);
         List<Vector3> walk = [], flight = [];
 
         Assert.True(Navigation.FindPath(start, door, NavAreas.Floor, walk));
         Assert.True(Navigation.FindPath(start, door, NavAreas.All, flight));
         Assert.InRange(walk.Max(corner => corner.X), 9.3f, 10.2f);
         Assert.Equal(2, flight.Count);
-        Assert.Equal((LayerType.WALL, 14), Shoot(5.1f));
-        Assert.Equal((LayerType.OBSTACLE, 6), Shoot(8));
+        Assert.Equal((LayerType.WALL, 17), Shoot(5.1f));
+        Assert.Equal((LayerType.OBSTACLE, 13), Shoot(8));
         Assert.Equal(MapNames.LocalisedPicture, scene.GetBelow<WorldSprite>()!.Object.Name);
 
         static (int, float) Shoot(float x)
@@ -109,9 +115,10 @@ public sealed class LevelBakeTests : IDisposable
 
     [Theory]
     [InlineData("# # # .", "# # # #", 3, "cannot be reached")]
-    [InlineData("# # # .", "# % # .", 10, "no obstacle '%'")]
-    [InlineData("# # # .", "# # #", 10, "11 cells")]
-    [InlineData(". x .", ". @ .", 12, "more than once")]
+    [InlineData("# # # .", "# % # .", 6, "no obstacle '%'")]
+    [InlineData("# # # .", "# # #", 6, "11 cells")]
+    [InlineData(". x .", ". @ .", 8, "more than once")]
+    [InlineData(". . @ . .", ". . . . .", 17, "2 rows of floor behind it, not 9")]
     public void A_faulty_map_is_refused_at_its_line(string drawn, string instead, int line, string complaint)
     {
         var fault = Assert.Single(Bake("waves: [{ a: Imp }]", Map.Replace(drawn, instead), withChecks: false).Faults);
@@ -122,6 +129,7 @@ public sealed class LevelBakeTests : IDisposable
 
     [Theory]
     [InlineData("waves: [{ q: Imp }]", "not a letter on the map")]
+    [InlineData("waves: [{ a: Imp }, { d: Imp }]", "'d' stands 7 rows ahead of the hero's start")]
     [InlineData("waves: [{ a: Saw }]", "not an enemy")]
     [InlineData("waves: [{ a: Imp }, { after: 0, b: Imp }]", "later than")]
     [InlineData("waves: [{ after: 3 }]", "empty")]

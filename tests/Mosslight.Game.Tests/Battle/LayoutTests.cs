@@ -1,30 +1,127 @@
 namespace Mosslight.Game.Tests;
 
-/// <summary>Every layout of every isle, played by a hero who stands where it enters and only shoots.</summary>
-public sealed class LayoutTests
+/// <summary>
+/// Every layout of every isle and difficulty, played once by a hero who stands where he enters and only shoots, and
+/// what each play showed.
+/// </summary>
+public sealed class LayoutPlays
 {
     private const float Frame = 1 / 30f, Patience = 120;
 
-    [Fact]
-    public void No_layout_leaves_a_hero_who_stands_with_nothing_to_fight_and_the_door_shut()
+    /// <summary>The fight screen's bars and tags along the top, which a foe must stay below.</summary>
+    private static readonly string[] TopBars = ["Quit", "Exp", "Purse", "HP", "wave", "waveTime"];
+
+    /// <summary>Higher than this, a foe has left the floor for a while and is nowhere to be seen.</summary>
+    private const float Aloft = 50;
+
+    /// <summary>The screen's foot. The joystick has no place of its own there: it lies under the finger.</summary>
+    private const float Footing = 0;
+
+    public sealed record Play(int Level)
     {
-        List<string> faults = [];
-        foreach (int level in Layouts())
+        public float LongestEmpty { get; set; }
+        public bool Cleared { get; set; }
+
+        /// <summary>The longest time that the hero aimed, on end, at a foe that cover hid from him.</summary>
+        public float LongestCovered { get; set; }
+        public string Covered { get; set; } = "";
+
+        /// <summary>How far the highest foe's bar, shot or warning reached into the bars along the top.</summary>
+        public float UnderTop { get; set; } = float.MinValue;
+        public string High { get; set; } = "";
+
+        /// <summary>How far the lowest foe, shot or warning went below the screen's foot.</summary>
+        public float UnderFoot { get; set; } = float.MinValue;
+        public string Low { get; set; } = "";
+    }
+
+    public IReadOnlyList<Play> Plays { get; } = [.. LayoutTests.Layouts().Select(Run)];
+
+    private static Play Run(int level)
+    {
+        using var arena = Arena.Open(LayoutTests.Standing(level) with { WithHud = true });
+        var play = new Play(level);
+        var hero = arena.Hero;
+        float barsFoot = TopBars.Min(bar => arena.Game.Find(PanelType.FIGHT, bar).Require<UiRect>().Bounds.Min.Y);
+        float empty = 0, covered = 0, time = 0;
+        Dictionary<ActionBase, float> distances = [];
+        for (; !GamesManager.sceneMgr.isPassLevel && time < Patience; time += Frame)
         {
-            using var arena = Arena.Open(Standing(level));
-            float empty = 0, longest = 0, time = 0;
-            for (; !GamesManager.sceneMgr.isPassLevel && time < Patience; time += Frame)
+            arena.Game.Step();
+            empty = GamesManager.avatarMgr.monsterNum == 0 ? empty + Frame : 0;
+            play.LongestEmpty = Math.Max(play.LongestEmpty, empty);
+
+            var target = hero.info.attackTarget.OrNull();
+            bool hidden = target.IsAlive() && target!.isCanAttack && !AvatarManager.IsOpenTo(target, hero);
+            covered = hidden ? covered + Frame : 0;
+            if (covered > play.LongestCovered)
             {
-                arena.Game.Step();
-                empty = GamesManager.avatarMgr.monsterNum == 0 ? empty + Frame : 0;
-                longest = Math.Max(longest, empty);
+                play.LongestCovered = covered;
+                play.Covered = $"{Name(target!)} at {Cell(target!.Position)}";
             }
-            if (longest > 3 || !GamesManager.sceneMgr.isPassLevel)
+
+            foreach (var monster in GamesManager.avatarMgr.getMonsterList)
             {
-                faults.Add($"level {level}: nothing to fight for {longest:0.0} s, cleared: {GamesManager.sceneMgr.isPassLevel}");
+                if (monster.Position.Y > Aloft) continue;
+                var bar = GamesManager.healthMgr.FindHealthInfo(monster.info.guid)?.Bar;
+                float top = bar is { Active: true, Rect: { } rect } ? rect.Bounds.Max.Y : Seen(monster.Position).Y;
+                See(Name(monster), monster.Position, top, Seen(monster.Position).Y);
+            }
+            foreach (var shot in GamesManager.skillActionMgr.Trajectories)
+            {
+                if (shot.info.attackType == AvatarType.PLAYER || shot.info.attackType == AvatarType.PET) continue;
+                float away = Vector3.Distance(shot.Object.Position, hero.Position);
+                bool coming = !distances.TryGetValue(shot, out float before) || away <= before;
+                distances[shot] = away;
+                if (!coming) continue;
+                float at = Seen(shot.Object.Position).Y;
+                See(shot.info.isAlarm ? "a warning" : "a shot", shot.Object.Position, at, at);
             }
         }
-        Assert.Empty(faults);
+        play.Cleared = GamesManager.sceneMgr.isPassLevel;
+        return play;
+
+        void See(string what, Vector3 where, float top, float foot)
+        {
+            if (top - barsFoot > play.UnderTop) (play.UnderTop, play.High) = (top - barsFoot, $"{what} at {Cell(where)}");
+            if (Footing - foot > play.UnderFoot) (play.UnderFoot, play.Low) = (Footing - foot, $"{what} at {Cell(where)}");
+        }
+    }
+
+    private static Vector3 Seen(Vector3 point) => Camera.Main!.WorldToViewport(point);
+
+    private static string Name(AvatarBase avatar) => $"monster {avatar.info.dataId}";
+
+    /// <summary>Where on the map, in its columns and in rows from the front.</summary>
+    private static string Cell(Vector3 point) => $"({point.X / (10.2f / 11):0.0}, {point.Z:0.0})";
+}
+
+public sealed class LayoutTests(LayoutPlays plays) : IClassFixture<LayoutPlays>
+{
+    /// <summary>Longer than this on one foe behind cover, and the hero is seen to shoot at nothing.</summary>
+    private const float Moment = 1;
+
+    [Fact]
+    public void No_layout_leaves_a_hero_who_stands_with_nothing_to_fight_and_the_door_shut() =>
+        Holds(plays.Plays.Where(play => play.LongestEmpty > 3 || !play.Cleared).Select(play =>
+            $"level {play.Level}: nothing to fight for {play.LongestEmpty:0.0} s, cleared: {play.Cleared}"));
+
+    [Fact]
+    public void From_where_he_enters_the_hero_never_aims_long_at_a_foe_that_cover_hides() =>
+        Holds(plays.Plays.Where(play => play.LongestCovered > Moment).Select(play =>
+            $"level {play.Level}: aimed {play.LongestCovered:0.0} s at {play.Covered} behind cover"));
+
+    [Fact]
+    public void Every_foe_its_shots_and_warnings_stay_in_view_and_below_the_top_bars() =>
+        Holds(plays.Plays.Where(play => play.UnderTop > 0 || play.UnderFoot > 0).Select(play =>
+            $"level {play.Level}: {play.High} reaches {play.UnderTop:0} into the top bars, "
+            + $"{play.Low} {play.UnderFoot:0} below the screen"));
+
+    /// <summary>Each fault whole, one to a line.</summary>
+    private static void Holds(IEnumerable<string> faults)
+    {
+        var all = faults.ToList();
+        Assert.True(all.Count == 0, string.Join('\n', all));
     }
 
     /// <summary>A hero who can take anything, against foes that fall to a few shots.</summary>

@@ -160,7 +160,11 @@ public sealed class MainRoadTests
         int gold = Account.gold;
         game.PlayToStage(2).Tap(PanelType.FIGHT, "Quit");
         Assert.True(GamesManager.isPause);
-        Assert.Single(game.Find(PanelType.PAUSE, "SkillList").Require<LoopScrollView>().Cells);
+        // The level of the first stage brought one pick; a pick that works at once, such as a heal, is not listed.
+        var picked = GamesManager.buffMgr.getBuffIdsByGUID(GamesManager.avatarMgr.mainPlayer!.info.guid) ?? [];
+        int listed = picked.Count(held => BuffConfig.Find(held.key) is { isshow: BoolType.ISTRUE, showup: BuffShowupType.BUFF });
+        Assert.InRange(listed, 0, 1);
+        Assert.Equal(listed, game.Find(PanelType.PAUSE, "SkillList").Require<LoopScrollView>().Cells.Count);
 
         game.Tap(PanelType.PAUSE, "Quit").WaitFor(PanelType.MAIN);
         Assert.False(GamesManager.isPause);
