@@ -46,6 +46,12 @@ internal sealed class BroadPhase
     /// <summary>The overlapping pairs, the one placed earlier first, in the order of the later one placed.</summary>
     public List<(Trigger First, Trigger Second)> Found { get; } = [];
 
+    /// <summary>
+    /// Makes room for this many shapes in a step, as a trigger starts: a step that places more than ever before would
+    /// otherwise grow its lists itself.
+    /// </summary>
+    public void Expect(int shapes) => placed.EnsureCapacity(shapes);
+
     public void Begin()
     {
         step++;
@@ -197,7 +203,7 @@ internal sealed class BroadPhase
 
     private void AddList(int[] layers, int layer)
     {
-        members.Add(new List<int>(32));
+        members.Add(new List<int>(64));
         layers[layer] = members.Count;
     }
 

@@ -54,6 +54,7 @@ public sealed class Triggers : WorldSystem
     internal int Join(Trigger trigger)
     {
         running.Add(trigger);
+        broadPhase.Expect(running.Count);
         return ++lives;
     }
 

@@ -67,6 +67,16 @@ public sealed partial class NetManager : BaseManager, IDisposable
 
     public override void ForgetAccount() => _cacheMsgMap.clear();
 
+    /// <summary>
+    /// Whether a request sent over this connection waits for the reply of this id. A line that has died since the last
+    /// frame looked is marked closed first, as <see cref="sendMsg"/> would, and awaits nothing.
+    /// </summary>
+    public bool isAwaiting(int respCode)
+    {
+        if (_socketStatus == SocketStatus.Connected) CloseIfDead();
+        return _timeOutMap.contains(respCode);
+    }
+
     /// <summary>Drops the request of this id that waits for a connection, once what it asked for has come.</summary>
     public void forgetCachedMsg(int msgCode) => _cacheMsgMap.remove(msgCode);
 

@@ -31,8 +31,10 @@ public sealed class ChapterSelectTests
     {
         using var game = Pilot.InHub();
         Assert.Equal("Normal", Switch());
+        Assert.True(LooksLocked());
 
         game.Grant($"passChapter {Ids.Stagechapter.HeroicMossgrove}");
+        Assert.False(LooksLocked());
         Assert.Equal(["Hard", "Hard"], [Switch(), Switch()]);
         Assert.Equal(["Heroic", "Normal", "Hard", "Heroic"], Enumerable.Range(0, 4).Select(_ => Switch(after: 0.6f)));
 
@@ -41,6 +43,8 @@ public sealed class ChapterSelectTests
 
         string Switch(float after = 0) =>
             game.Wait(after).Tap(PanelType.CHAPTER, "Difficulty").TextOf(PanelType.CHAPTER, "Difficulty/Text");
+
+        bool LooksLocked() => game.Find(PanelType.CHAPTER, "Difficulty").Require<Button>().LooksDisabled;
     }
 
     [Fact]

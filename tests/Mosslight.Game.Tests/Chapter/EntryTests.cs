@@ -76,6 +76,55 @@ public sealed class EntryTests
         Assert.Equal(stamina - 2 * GlobalConfig.stagecost, Modules.Player.CRoleData.physical);
     }
 
+    /// <summary>
+    /// A run quit while the line is down keeps its leave for the next connection, and so does the entry that follows
+    /// it; the kept requests go out the last first, so the leave came after the entry and ended the run it answered
+    /// with, which is of the same chapter and names the same stages. The hero then played a run the server did not
+    /// have, whose relive it refused and whose winnings it would not have paid.
+    /// </summary>
+    [Fact]
+    public void A_leave_kept_for_the_line_goes_with_the_entry_that_replaces_its_run()
+    {
+        HoldingLine line = null!;
+        using var game = Pilot.InHub(new PilotOptions { Between = pilot => line = new HoldingLine(pilot) });
+        game.EnterChapter(Chapter);
+        using var heard = game.Record();
+        var dying = GamesManager.netMgr.Client!;
+        line.Cut();
+        Assert.True(SpinWait.SpinUntil(() => !dying.Connected, TimeSpan.FromSeconds(5)));
+
+        // The pause screen's Quit, and Set out again from the hub, before the line is back.
+        Modules.Chapter.leaveStage();
+        GamesManager.sceneMgr.exitScene();
+        MainPanel.OpenAlone();
+        Modules.Chapter.SendEnterChapter(Chapter, useLocalData: false);
+        game.AwaitHero().WaitUntilClosed(PanelType.RECONNECT);
+
+        Modules.Chapter.SendRelive(ReviveType.ADVERT);
+        game.Step();
+        Assert.Equal([], game.Toasts);
+        Assert.Empty(heard.Sent<LeaveChapterReq>());
+    }
+
+    [Fact]
+    public void A_second_entry_while_the_first_awaits_its_answer_leaves_the_first_to_open()
+    {
+        HoldingLine line = null!;
+        var options = new PilotOptions { Between = pilot => line = new HoldingLine(pilot) };
+        using var game = Pilot.InHub(options, $"passChapter {Chapter}");
+        using var heard = game.Record();
+
+        line.Hold(EnterChapterResp.msgCode);
+        Modules.Chapter.SendEnterChapter(Chapter, useLocalData: false);
+        game.Step();
+        Modules.Chapter.SendEnterChapter(Ids.Stagechapter.ToadstoolHollow, useLocalData: false);
+        line.Release();
+        game.AwaitHero();
+
+        Assert.Equal(Chapter, Modules.Chapter.CurChapterData?.chapterId);
+        Assert.Equal(Chapter, Assert.Single(heard.Sent<EnterChapterReq>()).chapterId);
+    }
+
     [Fact]
     public void An_answer_to_no_entry_awaited_opens_nothing()
     {

@@ -38,7 +38,17 @@ internal sealed class Campaign(int seed, Player player, int chapterCount, int tr
 
     public string? Fault { get; private set; }
 
+    /// <summary>
+    /// A folder to keep the account in once the chapters are played, grown as it would be for the next one, with stamina
+    /// for a good many runs. Its clock starts at today's, so that timers run on in a window.
+    /// </summary>
+    public string? Keep { get; init; }
+
     public CampaignRecord Record(string hero) => new(seed, hero, Chapters, Stages, RunsOnFirstStamina, Fault);
+
+    private static readonly bool Tracing = Environment.GetEnvironmentVariable("CAMPAIGN_TRACE") != null;
+
+    private Action<string> tell = _ => { };
 
     private static CRoleData Account => Modules.Player.CRoleData;
 
@@ -46,7 +56,9 @@ internal sealed class Campaign(int seed, Player player, int chapterCount, int tr
 
     public void Play(Action<string> tell)
     {
-        using var game = Pilot.NewPlayer(new PilotOptions { Seed = seed });
+        this.tell = tell;
+        var options = new PilotOptions { Seed = seed };
+        using var game = Pilot.NewPlayer(Keep == null ? options : options with { Start = DateTimeOffset.UtcNow });
         try
         {
             Chapters.Add(Attempt(game, PanelType.VICTORY, -1, 1));
@@ -89,11 +101,12 @@ internal sealed class Campaign(int seed, Player player, int chapterCount, int tr
                 tell(Describe(result!));
                 if (!result!.Won) break;
             }
+            if (Keep != null) KeepAccount(game);
         }
         catch (Exception error)
         {
             Fault = error.Message;
-            tell($"stopped: {(Environment.GetEnvironmentVariable("CAMPAIGN_TRACE") == null ? error.Message : error)}");
+            tell($"stopped: {(Tracing ? error : error.Message)}");
         }
     }
 
@@ -150,7 +163,7 @@ internal sealed class Campaign(int seed, Player player, int chapterCount, int tr
     private ChapterPlay Attempt(Pilot game, int resultPanel, int chapter, int attempt)
     {
         var start = game.Time.GetUtcNow();
-        var watch = new Watch();
+        var watch = new Watch { Describe = Tracing ? line => tell($"chapter {chapter}, attempt {attempt}, {line}") : null };
         float health = 0;
         int stage = 0;
         Dictionary<(int Monster, int Skill), int> hits = [];
@@ -206,6 +219,25 @@ internal sealed class Campaign(int seed, Player player, int chapterCount, int tr
             .Select(pair => $"{pair.Key.Monster}/{pair.Key.Skill} x{pair.Value}"));
         double minutes = (game.Time.GetUtcNow() - start).TotalMinutes;
         return named with { Minutes = minutes, HealthLeft = won ? health : 0, Won = won, Hurt = hurt };
+    }
+
+    private void KeepAccount(Pilot game)
+    {
+        if (player.Grows) game.Grow();
+        game.Grant($"addItem {ItemId.Stamina} 200");
+        game.StopServer();
+        CopyFolder(game.DataFolder, Keep!);
+        game.StartServer();
+
+        static void CopyFolder(string from, string to)
+        {
+            Directory.CreateDirectory(to);
+            foreach (string file in Directory.GetFiles(from)) File.Copy(file, Path.Join(to, Path.GetFileName(file)));
+            foreach (string folder in Directory.GetDirectories(from))
+            {
+                CopyFolder(folder, Path.Join(to, Path.GetFileName(folder)));
+            }
+        }
     }
 
     /// <summary>Moves the clock on until a run can be paid for, as a player who comes back later.</summary>

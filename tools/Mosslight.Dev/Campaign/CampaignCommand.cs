@@ -35,7 +35,11 @@ internal sealed class CampaignCommand : Command
             Description = "With --check, how many players play at once.",
             DefaultValueFactory = _ => 4,
         };
-        var record = new Option<string?>("--record") { Description = "Also write what was played to this file.", Hidden = true };
+        var keep = new Option<string?>("--keep")
+        {
+            Description = "With one seed, keep the account afterwards in this data folder, for ./play --data to open.",
+        };
+        var record = new Option<string?>("--record") { Description = "Also write every stage as played to this file." };
         Add(seeds);
         Add(first);
         Add(hero.AcceptOnlyFromAmong("grows", "stays", "blunders"));
@@ -43,15 +47,21 @@ internal sealed class CampaignCommand : Command
         Add(tries);
         Add(check);
         Add(jobs);
+        Add(keep);
         Add(record);
         SetAction(given => given.GetValue(check)
             ? Check(given.GetValue(first), given.GetValue(seeds), given.GetValue(tries), Math.Max(1, given.GetValue(jobs)))
             : Run(given.GetValue(first), given.GetValue(seeds), given.GetValue(hero)!, given.GetValue(chapters),
-                given.GetValue(tries), given.GetValue(record)));
+                given.GetValue(tries), given.GetValue(record), given.GetValue(keep)));
     }
 
-    private static int Run(int first, int seeds, string hero, int chapters, int tries, string? record)
+    private static int Run(int first, int seeds, string hero, int chapters, int tries, string? record, string? keep)
     {
+        if (keep != null && (seeds != 1 || Directory.Exists(keep)))
+        {
+            Console.Error.WriteLine("--keep takes one seed, and a folder that does not exist yet.");
+            return 2;
+        }
         var player = hero switch
         {
             "stays" => new Player(FightStyle.Careful, Grows: false),
@@ -61,11 +71,16 @@ internal sealed class CampaignCommand : Command
         List<CampaignRecord> played = [];
         for (int seed = first; seed < first + seeds; seed++)
         {
-            var campaign = new Campaign(seed, player, chapters, tries);
+            var campaign = new Campaign(seed, player, chapters, tries) { Keep = keep };
             campaign.Play(line => Console.WriteLine($"seed {seed}: {line}"));
             played.Add(campaign.Record(hero));
         }
         if (record != null) File.WriteAllText(record, JsonSerializer.Serialize(played));
+        if (keep != null)
+        {
+            Console.WriteLine($"The account is kept: ./play --dev --data {keep}, and log in as {Pilot.UserName} with the"
+                + $" password {Pilot.Password}.");
+        }
         Console.WriteLine();
         Console.WriteLine(Campaign.Table(played, hero));
         return 0;

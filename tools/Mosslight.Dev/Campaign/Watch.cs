@@ -1,11 +1,13 @@
 namespace Mosslight.Dev;
 
 /// <summary>A stage as it was played: how long its fight lasted, and the longest spell in it with no foe in view.</summary>
+/// <param name="Plan">The layout's level that the stage was played on.</param>
 /// <param name="Cleared">Seconds of play from its start until its last foe fell; null if it never was cleared.</param>
 /// <param name="Boss">Seconds from the boss's coming to its fall; null if it had no boss or the boss stood.</param>
+/// <param name="Stood">Seconds of play in which the hero stood, which is when it shoots.</param>
 /// <param name="Health">The hero's share of health as the stage began, its least in the stage, and as it ended.</param>
 internal sealed record StagePlay(
-    int StageId, int Index, double? Cleared, double? Boss, double LongestIdle, float[] Health);
+    int StageId, int Index, int Plan, double? Cleared, double? Boss, double LongestIdle, double Stood, float[] Health);
 
 /// <summary>
 /// Watches a run frame by frame and times its stages. Only seconds in which the fight is on count: screens that pause
@@ -15,9 +17,13 @@ internal sealed class Watch
 {
     public List<StagePlay> Stages { get; } = [];
 
-    private int stageId = -1, index;
+    /// <summary>When set, hears what stands in the field every thirty seconds of a stage that drags on.</summary>
+    public Action<string>? Describe { get; init; }
+
+    private int stageId = -1, index, plan;
     private bool hadFoes, cleared;
-    private double played, idle, longestIdle;
+    private double played, idle, longestIdle, stood;
+    private Vector3 heroWas;
     private double? clearedAt, bossFrom, bossFell;
     private DateTimeOffset last;
     private float healthIn = -1, leastHealth, health;
@@ -28,7 +34,7 @@ internal sealed class Watch
         last = now;
         var (stage, scenes, avatars) = (Modules.Chapter.StageData, GamesManager.sceneMgr, GamesManager.avatarMgr);
         if (stage == null) return;
-        if (stage.stageId != stageId) Begin(stage.stageId, Modules.Chapter.StageIndex);
+        if (stage.stageId != stageId) Begin(stage.stageId, Modules.Chapter.StageIndex, stage.copyId);
 
         bool on = scenes.fightState == FightStateType.FIGHT && !GamesManager.isPause
             && avatars.mainPlayer is { } hero && hero.IsAlive();
@@ -39,7 +45,16 @@ internal sealed class Watch
             leastHealth = Math.Min(leastHealth, health);
         }
         if (cleared) return;
-        if (on) played += seconds;
+        if (on)
+        {
+            played += seconds;
+            if (avatars.mainPlayer!.Position == heroWas) stood += seconds;
+            if (Describe != null && (int)(played / 30) > (int)((played - seconds) / 30) && played > 50)
+            {
+                Describe($"stage {stageId} ({plan}) after {played:0} s, {stood / played:P0} stood: {Pilot.DescribeField()}");
+            }
+        }
+        if (avatars.mainPlayer is { } seen) heroWas = seen.Position;
 
         // The last foe's fall may pause the fight at once, so what stands is read whether or not the clock runs.
         var foes = avatars.getMonsterList;
@@ -65,14 +80,15 @@ internal sealed class Watch
         if (stageId < 0 || !hadFoes) return;
         if (won && !cleared) clearedAt = played;
         double? boss = bossFell - bossFrom;
-        Stages.Add(new StagePlay(stageId, index, clearedAt, boss, longestIdle, [healthIn, leastHealth, health]));
+        Stages.Add(new StagePlay(stageId, index, plan, clearedAt, boss, longestIdle, stood, [healthIn, leastHealth, health]));
         stageId = -1;
     }
 
-    private void Begin(int id, int stageIndex)
+    private void Begin(int id, int stageIndex, int layout)
     {
         End();
-        (stageId, index, hadFoes, cleared, played, idle, longestIdle) = (id, stageIndex, false, false, 0, 0, 0);
+        plan = layout;
+        (stageId, index, hadFoes, cleared, played, idle, longestIdle, stood) = (id, stageIndex, false, false, 0, 0, 0, 0);
         (clearedAt, bossFrom, bossFell, healthIn, leastHealth) = (null, null, null, -1, 1);
     }
 }

@@ -28,12 +28,13 @@ internal sealed class BadLine : Soak
         {
             var played = TimeSpan.Zero;
             int moves = 0, boxes = 0;
-            for (int account = 0; played < run.Duration && line!.Cuts < run.Kills; account++)
+            var faulty = line!;
+            for (int account = 0; played < run.Duration; account++)
             {
                 var name = account == 0 ? Pilot.UserName : $"{Pilot.UserName}{account}";
                 if (account > 0)
                 {
-                    line.IsFaulty = false;
+                    faulty.IsFaulty = false;
                     game.Restart().Server!.Prepare(
                         name,
                         Pilot.Password,
@@ -43,10 +44,13 @@ internal sealed class BadLine : Soak
                     game.LogIn(name).WaitFor(PanelType.MAIN);
                 }
                 var length = run.Duration - played < Stretch ? run.Duration - played : Stretch;
-                var (asked, bought) = Play(game, line, run, name, length);
+
+                // Each account meets its share of the cuts: drawn freely, the first would meet them all.
+                faulty.AllowCuts(Math.Max(1, (int)Math.Round(run.Kills * (length / run.Duration))));
+                var (asked, bought) = Play(game, faulty, run, name, length);
                 (played, moves, boxes) = (played + length, moves + asked, boxes + bought);
                 run.Tell($"{played.TotalHours:0.00} h, account {account + 1}: {moves} moves, {boxes} boxes bought, "
-                    + $"over {line.Describe()}: what was shown was stored, each box paid once");
+                    + $"over {faulty.Describe()}: what was shown was stored, each box paid once");
             }
         }
         finally
@@ -62,7 +66,7 @@ internal sealed class BadLine : Soak
         line.IsFaulty = true;
         var end = game.Time.GetUtcNow() + length;
         int asked = 0;
-        while (game.Time.GetUtcNow() < end && line.Cuts < run.Kills)
+        while (game.Time.GetUtcNow() < end)
         {
             if (game.IsOpen(PanelType.LOGIN) && !game.IsOpen(PanelType.MAIN))
             {

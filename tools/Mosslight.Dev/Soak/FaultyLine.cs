@@ -48,6 +48,9 @@ internal sealed class FaultyLine : IWireBetween, IDisposable
         return quiet;
     }
 
+    /// <summary>Sets how many more cuts the line may make.</summary>
+    public void AllowCuts(int cuts) => Interlocked.Exchange(ref cutsLeft, cuts);
+
     public string Describe() => $"{Cuts} cuts, {Delays} pieces held back, {Splits} pieces split";
 
     public void Dispose()

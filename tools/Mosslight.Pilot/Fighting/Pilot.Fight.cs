@@ -84,7 +84,8 @@ public sealed partial class Pilot
         return wasSteering ? Send(push) : Send(new InputEvent.PointerDown(StickHome), push);
     }
 
-    private static string DescribeField()
+    /// <summary>Where the hero and every monster stand, and what each is doing.</summary>
+    public static string DescribeField()
     {
         var avatars = GamesManager.avatarMgr;
         var monsters = avatars.getMonsterList

@@ -3,6 +3,9 @@ namespace Mosslight.Game.Battle;
 /// <summary>Every hit and every heal of a stage goes through here.</summary>
 public sealed partial class DamageManager : BaseManager
 {
+    /// <summary>What a hit tells the target's buffs, made once: they only read it.</summary>
+    private static readonly object[] OnHit = [BuffHottypeType.HIT];
+
     /// <summary>Milliseconds until the hero can be hurt again.</summary>
     private float hutDelay;
 
@@ -98,7 +101,7 @@ public sealed partial class DamageManager : BaseManager
         if (!hit.IsSkillHit) return true;
 
         if (isDodged) buffs.checkTrigger(hit.targetGUID, SkillTriggerType.DODGE);
-        else buffs.updateParam(hit.targetGUID, [BuffHottypeType.HIT]);
+        else buffs.updateParam(hit.targetGUID, OnHit);
         return !isDodged;
     }
 

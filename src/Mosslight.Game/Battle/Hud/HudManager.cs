@@ -1,16 +1,9 @@
 namespace Mosslight.Game.Battle;
 
 /// <summary>A floating number that waits for its turn.</summary>
-public sealed class HurtNumInfo(string tarGuide, int hurtHp, int hudType = HudType.NORMAL) : BaseData
-{
-    /// <summary>The guid of the avatar over which it rises.</summary>
-    public string tarGuide = tarGuide;
-
-    /// <summary>Negative for health lost.</summary>
-    public int hurtHp = hurtHp;
-
-    public int hudType = hudType;
-}
+/// <param name="tarGuide">The guid of the avatar over which it rises.</param>
+/// <param name="hurtHp">Negative for health lost.</param>
+public readonly record struct HurtNumInfo(string tarGuide, int hurtHp, int hudType = HudType.NORMAL);
 
 /// <summary>Puts the numbers over those who are hit, and holds a critical one back for a moment.</summary>
 public sealed class HudManager : BaseManager

@@ -30,8 +30,16 @@ public sealed partial class ChapterModule
         {
             EnterChapter(isFirst: false);
         }
+        else if (GamesManager.netMgr.isAwaiting(EnterChapterResp.msgCode))
+        {
+            // The line would drop a second entry while the first awaits its answer, and the answer is to the first.
+            return;
+        }
         else
         {
+            // A leave still kept for the line would go out after this entry, the kept requests going the last first,
+            // and end the run that it deals; the entry replaces the run left in any case.
+            GamesManager.netMgr.forgetCachedMsg(LeaveChapterReq.msgCode);
             _awaitedEntry = id;
             SendMessage(new EnterChapterReq { chapterId = id });
         }

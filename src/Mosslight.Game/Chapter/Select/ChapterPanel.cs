@@ -67,6 +67,7 @@ public sealed partial class ChapterPanel : BaseUIPanel
         {
             case UIEventType.REFRESH:
                 RaiseMaxDifficulty();
+                ShowDifficulty();
                 StartScrollView();
                 break;
             case UIEventType.REFRESH_PURSUIT: _banner.RefreshPursuit(); break;
@@ -105,6 +106,9 @@ public sealed partial class ChapterPanel : BaseUIPanel
         SetSprite("Difficulty", $"difficulty{Chapters.difficultyNum}", DifficultyFolder);
         Utils.SetImageLanguage(Require<Image>("Difficulty"));
         SetText("Difficulty/Text", Utils.GLan(TextId.FirstDifficulty + Chapters.difficultyNum - Easiest));
+
+        // Until a harder difficulty is reached there is nothing to switch to, and the switch says so by its look.
+        Child("Difficulty").Require<Button>().LooksLocked = _maxDifficultyNum <= Easiest;
     }
 
     private void Challenge()

@@ -12,6 +12,9 @@ public sealed class BuffContainer(string ownerGUID, AvatarBase owner) : BaseData
     /// </summary>
     private readonly Map<int, List<Action>> applying = new();
 
+    /// <summary>Lists that <see cref="modifyBuffParams"/> is done with.</summary>
+    private readonly Stack<List<Buff>> spareTold = new();
+
     /// <summary>Lists of <see cref="applying"/> that are done with, for the next buff applied.</summary>
     private readonly Stack<List<Action>> spareWaits = new();
 
@@ -69,7 +72,18 @@ public sealed class BuffContainer(string ownerGUID, AvatarBase owner) : BaseData
         return null;
     }
 
-    public List<Buff> getBuffsByType(int type) => [.. newestFirst.Where(buff => buff.Is(type))];
+    public List<Buff> getBuffsByType(int type)
+    {
+        List<Buff> found = [];
+        foreach (var buff in newestFirst)
+        {
+            if (buff.Is(type)) found.Add(buff);
+        }
+        return found;
+    }
+
+    /// <summary>The buffs, newest first, as they stand now: a change replaces the array, and never alters it.</summary>
+    public Buff[] NewestFirst => newestFirst;
 
     public List<CPair> getBuffIds() =>
         [.. newestFirst.Where(buff => buff.isActive)
@@ -82,7 +96,18 @@ public sealed class BuffContainer(string ownerGUID, AvatarBase owner) : BaseData
 
     public void updateTriggerParam(object[] arg) => Tell(static (buff, given) => buff.updateTriggerParam(given), arg);
 
-    public void modifyBuffParams(int type) => getBuffsByType(type).ForEach(buff => buff.modifyBuffParams());
+    /// <summary>Those of the type are found first, then told, with a list of its own for a change that it sets off.</summary>
+    public void modifyBuffParams(int type)
+    {
+        var told = spareTold.TryPop(out var spare) ? spare : [];
+        foreach (var buff in newestFirst)
+        {
+            if (buff.Is(type)) told.Add(buff);
+        }
+        foreach (var buff in told) buff.modifyBuffParams();
+        told.Clear();
+        spareTold.Push(told);
+    }
 
     public void resetRotationBuff(Buff buff)
     {

@@ -64,6 +64,9 @@ public sealed class BuffManager : BaseManager
     /// <summary>The newest of a <see cref="BuffType"/>.</summary>
     public Buff? getBuffByType(string guid, int type) => _buffMap.get(guid)?.getBuffByType(type);
 
+    /// <summary>All of an avatar's buffs, newest first, without a list; empty for an avatar without any.</summary>
+    public Buff[] getBuffs(string guid) => _buffMap.get(guid)?.NewestFirst ?? [];
+
     /// <summary>A new list, newest first.</summary>
     public List<Buff>? getBuffsByType(string guid, int type) => _buffMap.get(guid)?.getBuffsByType(type);
 

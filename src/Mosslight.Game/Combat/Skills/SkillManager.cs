@@ -54,8 +54,10 @@ public sealed class SkillManager : BaseManager
         cast.durTimeToDestory = cast.skillCon.continueTime;
         if (buffConfig == null || buffConfig.param4.At(0) == 1)
         {
-            foreach (var buff in GamesManager.buffMgr.getBuffsByType(attackGUID, BuffType.BULLETBUFF) ?? [])
-                cast.bulletBuffCon.Add(RowCopies<BuffConfig>.Shared.Take(buff.info.buffCon));
+            foreach (var buff in GamesManager.buffMgr.getBuffs(attackGUID))
+            {
+                if (buff.Is(BuffType.BULLETBUFF)) cast.bulletBuffCon.Add(RowCopies<BuffConfig>.Shared.Take(buff.info.buffCon));
+            }
         }
 
         var runner = ObjectPoolManager.Instance.Get<SkillBase>();
