@@ -10,6 +10,7 @@ public class SkillBase
     private const int NoAnimation = -1;
 
     private readonly Queue<SkillAnimatorInfo> _animatorInfos = new();
+    private readonly SkillAnimatorInfo _warning = new(), _casting = new();
     private readonly Queue<SkillDoubleAttackInfo> _skillDoubleAttacks = new();
     private SkillInfo? _info;
     private SkillAnimatorInfo? _animatorInfo;
@@ -92,14 +93,18 @@ public class SkillBase
     {
         var skill = Cast.skillCon;
         if (skill.alarmreTime > 0)
-            _animatorInfos.Enqueue(new() { time = skill.alarmreTime, isAlarm = true, actionId = skill.alarmreAction });
-        _animatorInfos.Enqueue(new()
-        {
-            time = skill.actionPos,
-            effectId = skill.castEffect,
-            actionId = Math.Max(0, skill.castAction),
-            animatorStateHash = AnimationConfig.Find(skill.castAction) is { } clip ? Animator.Hash(clip.name) : 0,
-        });
+            _animatorInfos.Enqueue(Phase(_warning, skill.alarmreTime, skill.alarmreAction, 0, 0, isAlarm: true));
+        int hash = AnimationConfig.Find(skill.castAction) is { } clip ? Animator.Hash(clip.name) : 0;
+        _animatorInfos.Enqueue(Phase(_casting, skill.actionPos, Math.Max(0, skill.castAction), hash, skill.castEffect));
+    }
+
+    /// <summary>Sets every field of one of the runner's two phases, which each of its casts takes up afresh.</summary>
+    private static SkillAnimatorInfo Phase(
+        SkillAnimatorInfo phase, float time, int actionId, int hash, int effectId, bool isAlarm = false)
+    {
+        (phase.time, phase.actionId, phase.animatorStateHash, phase.effectId) = (time, actionId, hash, effectId);
+        (phase.isAlarm, phase.isRelease, phase.isActive) = (isAlarm, false, true);
+        return phase;
     }
 
     /// <summary>Enters the phase whose turn it is.</summary>
