@@ -158,12 +158,17 @@ public sealed class FeedbackTests : IDisposable
     public void A_number_that_would_rise_over_the_heros_health_starts_beside_it_on_its_owners_side()
     {
         var hero = arena.Hero;
-        var against = arena.SpawnDummy(hero.Position.X - 0.2f, hero.Position.Z - 0.6f);
-        var away = arena.SpawnDummy(8, 12);
         var health = GamesManager.healthMgr.FindHealthInfo(hero.info.guid)!.Bar!;
-        Assert.True(LettersOver(against).Position.X < health.Position.X - health.Rect!.Size.X / 2);
-        Game.Wait(1);
-        var letters = LettersOver(away);
+
+        // One presses against him; one a step in front starts below his health, and would rise through it.
+        foreach (float ahead in (float[])[0.6f, 1.5f])
+        {
+            var foe = arena.SpawnDummy(hero.Position.X - 0.2f, hero.Position.Z - ahead);
+            Assert.True(LettersOver(foe).Position.X < health.Position.X - health.Rect!.Size.X / 2, $"{ahead} ahead");
+            arena.Kill(foe);
+            Game.Wait(1);
+        }
+        var letters = LettersOver(arena.SpawnDummy(8, 12));
         Assert.Equal(letters.Parent!.Position.X, letters.Position.X, 0.01f);
 
         SceneObject LettersOver(AvatarBase foe)

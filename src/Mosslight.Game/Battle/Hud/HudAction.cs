@@ -32,6 +32,9 @@ public sealed class HudAction : Behaviour
     /// <summary>A <see cref="HudType"/>.</summary>
     public int NumType { get; private set; }
 
+    /// <summary>How far its letters climb in the whole flight, on the screen.</summary>
+    internal static float Rise => _speed * _time * (Camera.Main?.Zoom ?? 0);
+
     /// <summary>Whether it has started to rise.</summary>
     public bool Finished;
 

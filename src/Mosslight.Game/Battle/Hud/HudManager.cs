@@ -44,8 +44,9 @@ public sealed class HudManager : BaseManager
     }
 
     /// <summary>
-    /// A foe that presses up against the hero would raise its number over the hero's health. Its letters start beside
-    /// that instead, on the foe's own side: the widget itself stays where the number belongs.
+    /// A foe that presses up against the hero, or stands a step in front of him, would raise its number over the hero's
+    /// health, from the start or on its way up. Its letters start beside that instead, on the foe's own side: the widget
+    /// itself stays where the number belongs.
     /// </summary>
     private static void KeepOffHerosHealth(SceneObject widget, HudAction number)
     {
@@ -57,7 +58,7 @@ public sealed class HudManager : BaseManager
         float reach = MathF.Max(HealthHalfWidth, health.Size.X / 2) + HudHelper.HalfWidth(number) + Gap;
         bool isOver = MathF.Abs(at.X - health.Offset.X) < reach
             && at.Y - LetterHalfHeight < health.Offset.Y + HealthAbove
-            && at.Y + LetterHalfHeight > health.Offset.Y - HealthBelow;
+            && at.Y + HudAction.Rise + LetterHalfHeight > health.Offset.Y - HealthBelow;
         if (!isOver) return;
         float side = at.X < health.Offset.X ? -1 : 1;
         letters.Offset += Vector2.UnitX * (health.Offset.X + side * reach - at.X);
