@@ -77,6 +77,19 @@ public sealed partial class NetManager : BaseManager, IDisposable
         return _timeOutMap.contains(respCode);
     }
 
+    /// <summary>
+    /// Moves the request of this id that waits for a connection behind every other one waiting, so that it goes out
+    /// after them, the kept requests going the last first.
+    /// </summary>
+    public void keepBehindTheRest(int msgCode)
+    {
+        if (_cacheMsgMap.remove(msgCode) is not { } request) return;
+        var rest = _cacheMsgMap.clone();
+        _cacheMsgMap.clear();
+        _cacheMsgMap.put(msgCode, request);
+        for (int i = 0; i < rest.length; i++) _cacheMsgMap.put(rest.getK(i)!, rest.getV(i)!);
+    }
+
     /// <summary>Drops the request of this id that waits for a connection, once what it asked for has come.</summary>
     public void forgetCachedMsg(int msgCode) => _cacheMsgMap.remove(msgCode);
 

@@ -125,6 +125,32 @@ public sealed class EntryTests
         Assert.Equal(Chapter, Assert.Single(heard.Sent<EnterChapterReq>()).chapterId);
     }
 
+    /// <summary>
+    /// The kept requests go the last first, which sent the entry ahead of the end of the run before it. The server
+    /// answered the entry with that run, still fresh, and then paid and ended it by the report: the hero played on in a
+    /// run that the server no longer had.
+    /// </summary>
+    [Fact]
+    public void A_run_lost_and_entered_again_while_the_server_is_away_is_the_one_the_server_keeps()
+    {
+        using var game = Pilot.InHub().EnterChapter(Chapter);
+        using var heard = game.Record();
+        game.StopServer().Step();
+
+        // As the hero's fall does at once, and then Set out from the hub; the notice is not waited for.
+        Modules.Chapter.QuitStage(passChapter: false, -1);
+        GamesManager.sceneMgr.exitScene();
+        MainPanel.OpenAlone();
+        Modules.Chapter.SendEnterChapter(Chapter, useLocalData: false);
+        game.StartServer().AwaitHero().WaitUntilClosed(PanelType.RECONNECT);
+
+        Modules.Chapter.SendRelive(ReviveType.ADVERT);
+        game.Step();
+        Assert.Equal([], game.Toasts);
+        var runRequests = heard.Sent<Message>().Where(sent => sent is EndChapterReq or EnterChapterReq);
+        Assert.Equal([typeof(EndChapterReq), typeof(EnterChapterReq)], runRequests.Select(sent => sent.GetType()));
+    }
+
     [Fact]
     public void An_answer_to_no_entry_awaited_opens_nothing()
     {

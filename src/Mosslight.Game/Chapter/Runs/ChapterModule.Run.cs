@@ -42,6 +42,10 @@ public sealed partial class ChapterModule
             GamesManager.netMgr.forgetCachedMsg(LeaveChapterReq.msgCode);
             _awaitedEntry = id;
             SendMessage(new EnterChapterReq { chapterId = id });
+
+            // An entry kept for the line goes out after what was kept before it, such as the end or the leave of the
+            // run before: the other way round, that end or leave would be taken for this run's.
+            GamesManager.netMgr.keepBehindTheRest(EnterChapterReq.msgCode);
         }
         allDuiHuanCount = DemonTradesPerRun;
         IsLastCanFightChapter = id == GetCanFightLastChapter();
