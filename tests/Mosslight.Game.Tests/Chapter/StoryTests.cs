@@ -791,13 +791,18 @@ public sealed class StoryTests
         return slot;
     }
 
-    /// <summary>The story is over: nothing holds the game, its character has gone, and the stage leads on.</summary>
+    /// <summary>
+    /// The story is over: nothing holds the game, its character has gone, and the stage leads on. A cleared one shows
+    /// its door open, unless a skill pick that the clearing's experience brought keeps it shut until it is made.
+    /// </summary>
     private static void Leave(Pilot game, int stage)
     {
         game.AwaitStoryEnd().Step(2);
         Assert.False(GamesManager.isPause);
         Assert.Null(Pilot.Character);
         Assert.True(GamesManager.adventureMgr.adventureInfo?.IsComplete ?? true);
+        var fight = GamesManager.sceneMgr;
+        Assert.True(Fights.IsDoorOpen || !fight.isPassLevel || fight.isPlayerLevelUp, "the door of a cleared stage is dark");
         game.PlayToStage(stage + 1);
     }
 }
@@ -808,3 +813,4 @@ internal static class StoryAnswers
         game.WaitUntil(() => game.CanTap(PanelType.STORY, $"NewOption/Button{answer}"))
             .Tap(PanelType.STORY, $"NewOption/Button{answer}").Wait(0.2f);
 }
+

@@ -60,6 +60,12 @@ public sealed partial class ScenesManager
         else if (!IsSomeoneWaiting) OpenTheDoor();
     }
 
+    /// <summary>Opens the door of a cleared stage unless a skill pick, a story or its character still holds it.</summary>
+    public void OpenTheDoorIfNothingWaits()
+    {
+        if (!isPlayerLevelUp && IsStoryOver && !IsSomeoneWaiting) OpenTheDoor();
+    }
+
     public void OpenTheDoor()
     {
         if (_chapterModule.CurChapterData != null && isPassLevel) World.Find<DoorControl>()?.open();

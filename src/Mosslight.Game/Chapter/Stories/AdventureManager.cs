@@ -249,6 +249,10 @@ public sealed class AdventureManager : BaseManager
         if (!record.IsSupplyBox
             && record.StoryEventInfo?.storyEvType is StoryEvTypeType.RANDOMSTAGEEND or StoryEvTypeType.FINISH)
             GamesManager.eventMgr.Broadcast(EventIDType.PASSLEVELREFRESH_EXP);
+
+        // Any other story that ends in a cleared stage pays nothing, so no experience opens the door: the story's end
+        // must, or a shop that no one keeps leaves the way on looking shut.
+        GamesManager.sceneMgr.OpenTheDoorIfNothingWaits();
     }
 
     /// <summary>The server has called off the story's shop or card flip.</summary>
