@@ -178,6 +178,29 @@ public sealed class StageTests
         Assert.True(arena.Game.IsOpen(PanelType.STAGESPLASH));
     }
 
+    /// <summary>A player walks at a story character until the two drawn bodies meet, and stops there.</summary>
+    [Theory]
+    [InlineData(0, 1)]      // up from below, where the hero's hat hides the character's feet
+    [InlineData(1, 0)]      // from the side
+    [InlineData(-0.6f, -0.8f)]
+    public void Walking_into_a_story_character_starts_its_story_as_their_bodies_meet(float x, float z)
+    {
+        using var arena = Arena.Open(Fights.StageOf());
+        var teller = arena.PlaceNpc(Ids.Monster.Storyteller);
+        arena.Hero.resetPosition(teller.Position - new Vector3(x, 0, z).Normalized * 3);
+        arena.Game.Step(2);
+
+        float apart = float.NaN;
+        for (int frame = 0; frame < 90 && !arena.Game.IsOpen(PanelType.STORY); frame++)
+        {
+            arena.Steer(x, z);
+            apart = Vector3.Distance(arena.Hero.Position, teller.Position);
+        }
+        arena.Game.Release();
+        Assert.True(arena.Game.IsOpen(PanelType.STORY));
+        Assert.InRange(apart, 1, 1.35f);
+    }
+
     [Theory]
     [InlineData(299, PanelType.FREEADDHP)]
     [InlineData(301, PanelType.STAGESPLASH)]

@@ -229,17 +229,17 @@ public sealed class StoryTests
 
         if (way == "video") game.Tap(Reward, "YiliaobingPanel/btnenter");
         else game.Tap(Reward, $"YiliaobingPanel/{offered[way == "first" ? 0 : 1]}");
-        Leave(game, stage: 0);
-
         int[] granted = way switch { "first" => [offered[0]], "second" => [offered[1]], _ => [.. offered] };
-        Assert.All(granted, buff => Assert.Equal(1, Received(buff)));
-        Assert.Equal(granted.Length, offered.Sum(Received));
 
         // Each is named over the fight as it is given, one below the other.
         string[] names =
             [.. granted.Select(BuffConfig.Get).Select(buff => $"{Utils.GLan(buff.name)}\n{Utils.GLan(buff.description)}")];
         Assert.Equal(names, Floating());
         Assert.Equal(granted.Length, FloatingTips.Select(tip => tip.LocalPosition.Y).Distinct().Count());
+
+        Leave(game, stage: 0);
+        Assert.All(granted, buff => Assert.Equal(1, Received(buff)));
+        Assert.Equal(granted.Length, offered.Sum(Received));
     }
 
     [Fact]

@@ -6,6 +6,12 @@ namespace Mosslight.Game.Battle;
 /// </summary>
 public sealed class NPC : AvatarBase
 {
+    /// <summary>
+    /// How far from a story character's feet the hero's own touch begins: as far as their drawn bodies meet on screen,
+    /// where a player who walks into the character stops. Its body alone is narrower than its arms and what it holds.
+    /// </summary>
+    public const float Reach = 0.9f;
+
     public NPCInfo mInfo => (NPCInfo)info;
 
     /// <summary>
@@ -47,7 +53,12 @@ public sealed class NPC : AvatarBase
     protected override void OnStart()
     {
         base.OnStart();
-        if (!mInfo.IsEscort) return;
+        if (!mInfo.IsEscort)
+        {
+            // Nothing is aimed at a story character, so its touch may reach its drawn body.
+            if (capsuleCollider is { } touch) touch.Radius = MathF.Max(touch.Radius, Reach / (info.modelCon?.scale ?? 1));
+            return;
+        }
         GamesManager.eventMgr.RegisterEventListener(EventIDType.MONSTERALLDEAD, monsterAllDead);
         GamesManager.healthMgr.AddHealth(this);
         StartAi(new NPCAgent(this));
