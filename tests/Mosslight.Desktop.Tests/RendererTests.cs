@@ -87,6 +87,22 @@ public sealed class RendererTests : IDisposable
         Assert.Equal(Quaternion.Identity, lean.Object.Rotation);
     }
 
+    [Fact]
+    public void ABodySeenSmallIsDrawnWithItsSmallerMeshAndSeenLargeWithItsOwn()
+    {
+        var body = Gem(Red, Vector3.Zero);
+        body.SmallMesh = GemMesh(Green);
+        body.Object.LocalScale = new Vector3(0.25f);
+        AssertShows(Green, At(Vector3.Zero));
+
+        body.Object.LocalScale = new Vector3(2);
+        AssertShows(Red, At(Vector3.Zero));
+
+        // Scenery kept as a picture is drawn as it is written, whatever its size.
+        (body.Object.LocalScale, body.IsStatic) = (new Vector3(0.25f), true);
+        AssertShows(Red, At(Vector3.Zero));
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(-1)]
@@ -151,13 +167,15 @@ public sealed class RendererTests : IDisposable
     }
 
     /// <summary>An unshaded octahedron of radius 1, with half of its faces wound the wrong way.</summary>
-    private static MeshVisual Gem(Color color, Vector3 position)
+    private static MeshVisual Gem(Color color, Vector3 position) =>
+        new SceneObject { Position = position }.Add(new MeshVisual { Mesh = GemMesh(color) });
+
+    private static Mesh GemMesh(Color color)
     {
         Vector3[] tips = [Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY, -Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitZ];
-        var mesh = new Mesh(
+        return new Mesh(
             [.. tips.Select(tip => new MeshVertex(tip, tip, color.Packed, Outline: 0.05f, IsUnlit: true))],
             [.. Enumerable.Range(0, 8).SelectMany(face => new[] { face & 1, 2 + (face >> 1 & 1), 4 + (face >> 2) })]);
-        return new SceneObject { Position = position }.Add(new MeshVisual { Mesh = mesh });
     }
 
     private static bool Matches(Color color, SKColor pixel) =>

@@ -3,7 +3,10 @@ using Mosslight.Engine;
 namespace Mosslight.Bake;
 
 /// <summary>Turns a written list of shapes into a surface. docs/models.md describes the keys.</summary>
-public sealed class Sculptor(BakeContext bake)
+/// <param name="IsSmall">
+/// Sculpts for a body seen small: round parts get fewer sides, as few as still read round at a fight's size.
+/// </param>
+public sealed class Sculptor(BakeContext bake, bool IsSmall = false)
 {
     public static readonly Matrix4x4 Mirror = Matrix4x4.CreateScale(-1, 1, 1);
 
@@ -30,6 +33,7 @@ public sealed class Sculptor(BakeContext bake)
         if (solid.Size is not { X: > 0, Y: > 0, Z: > 0 }) throw shape.Error("a shape's size must be above 0");
         int sides = shape["sides"]?.Int ?? solid.NaturalSides;
         if (sides < 3) throw shape.Error("a shape needs at least 3 sides");
+        if (IsSmall) sides = SidesWhenSmall(sides);
 
         var piece = new Surface();
         var finish = new Finish(
@@ -39,6 +43,9 @@ public sealed class Sculptor(BakeContext bake)
         foreach (var mark in shape["marks"]?.Items ?? []) brush.Paint(mark);
         return piece;
     }
+
+    /// <summary>Five sides in eight, and never fewer than six, or than were asked for.</summary>
+    internal static int SidesWhenSmall(int sides) => Math.Min(sides, Math.Max(6, (sides * 5 + 4) / 8));
 
     private static IEnumerable<Matrix4x4> Placements(Yaml shape)
     {

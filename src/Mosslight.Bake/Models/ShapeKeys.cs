@@ -12,28 +12,37 @@ public sealed class ShapeKeys : IShorthand
 
     public void Apply(TemplateNode node)
     {
-        var sculptor = new Sculptor(node.Bake);
-        List<Bone> bones = [new(node, Vector3.Zero, node["shapes"] is { } own ? sculptor.Sculpt(own) : new Surface())];
+        Sculptor[] sculptors = [new(node.Bake), new(node.Bake, IsSmall: true)];
+        List<Bone> bones = [new(node, Vector3.Zero, Sculpt(sculptors, node["shapes"]))];
         if (node["bones"] is { } written)
         {
             bones.Add(Grow(bones[0], Rig, Vector3.Zero, written.Where));
             foreach (var (name, bone) in written.Entries.Where(entry => !entry.Value.IsNone))
             {
-                Add(bones, name, bone, sculptor);
+                Add(bones, name, bone, sculptors);
             }
             node.Set<MeshVisual>(nameof(MeshVisual.Bones), bones.Select(bone => "/" + bone.Node.Path));
         }
-        var mesh = Surface.ToMesh(bones.Select(bone => bone.Surface));
+        var mesh = Surface.ToMesh(bones.Select(bone => bone.Surfaces[0]));
+        var small = Surface.ToMesh(bones.Select(bone => bone.Surfaces[1]));
         node.Set<MeshVisual>(nameof(MeshVisual.Mesh), SharedAssets.Store(node.Bake, mesh));
+        if (small.Indices.Length < mesh.Indices.Length)
+        {
+            node.Set<MeshVisual>(nameof(MeshVisual.SmallMesh), SharedAssets.Store(node.Bake, small));
+        }
     }
 
+    /// <summary>The surface as each sculptor makes it.</summary>
+    private static Surface[] Sculpt(Sculptor[] sculptors, Yaml? shapes) =>
+        [.. sculptors.Select(sculptor => shapes is { } written ? sculptor.Sculpt(written) : new Surface())];
+
     /// <summary>A pair is written once, on the right, and becomes two bones whose names end in R and L.</summary>
-    private static void Add(List<Bone> bones, string name, Yaml written, Sculptor sculptor)
+    private static void Add(List<Bone> bones, string name, Yaml written, Sculptor[] sculptors)
     {
         var bone = written.IsList
             ? new Yaml(written.Where, [KeyValuePair.Create("shapes", written)])
             : written.Allow("at", "on", "pair", "shapes");
-        var surface = bone["shapes"] is { } shapes ? sculptor.Sculpt(shapes) : new Surface();
+        var surfaces = Sculpt(sculptors, bone["shapes"]);
         (string, Matrix4x4)[] sides = bone.IsSet("pair")
             ? [("R", Matrix4x4.Identity), ("L", Sculptor.Mirror)]
             : [("", Matrix4x4.Identity)];
@@ -44,7 +53,10 @@ public sealed class ShapeKeys : IShorthand
                 ?? throw bone.Error($"there is no bone '{on}' above this one; write it first");
             var joint = Vector3.Transform(bone.Triple("at"), flip);
             var made = name == Rig ? bones[1] : Grow(parent, name + side, joint, bone.Where);
-            made.Surface.Add(surface, flip * Matrix4x4.CreateTranslation(-made.Joint));
+            foreach (var (into, surface) in made.Surfaces.Zip(surfaces))
+            {
+                into.Add(surface, flip * Matrix4x4.CreateTranslation(-made.Joint));
+            }
             if (name != Rig) bones.Add(made);
         }
     }
@@ -53,8 +65,10 @@ public sealed class ShapeKeys : IShorthand
         parent.Node.AddChild(
             name, Yaml.Of(where, new Dictionary<string, object> { ["position"] = joint - parent.Joint })),
         joint,
-        new Surface());
+        [new Surface(), new Surface()]);
 
-    /// <summary>The joint is in the model's space; the surface is measured from the joint.</summary>
-    private sealed record Bone(TemplateNode Node, Vector3 Joint, Surface Surface);
+    /// <summary>
+    /// The joint is in the model's space; the surfaces, as seen large and as seen small, are measured from the joint.
+    /// </summary>
+    private sealed record Bone(TemplateNode Node, Vector3 Joint, Surface[] Surfaces);
 }

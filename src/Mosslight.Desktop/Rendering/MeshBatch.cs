@@ -6,6 +6,12 @@ namespace Mosslight.Desktop;
 /// <summary>Collects mesh visuals, and draws all that share a mesh in one call.</summary>
 internal sealed unsafe class MeshBatch
 {
+    /// <summary>
+    /// In design units, the size below which a body is drawn with its smaller mesh: a fight's monsters and hero are
+    /// below it, a hero shown in a panel is above.
+    /// </summary>
+    private const float SmallBelow = 150;
+
     private readonly Gpu gpu;
     private readonly GL gl;
     private readonly Dictionary<Mesh, Model> models = [];
@@ -42,7 +48,12 @@ internal sealed unsafe class MeshBatch
         scratch[0] = new Vector4(tint.R, tint.G, tint.B, tint.A);
         scratch[1] = new Vector4(rim.R, rim.G, rim.B, visual.RimPower * rim.A);
         scratch[2] = new Vector4(leaning.Shear, OutlineLift(visual));
-        var bounds = Pose(visual, model, leaning.Matrix).Grown(MeshShader.WidestOutline).Intersect(area);
+        var posed = Pose(visual, model, leaning.Matrix);
+        if (visual is { IsStatic: false, SmallMesh: { } small } && Math.Max(posed.Width, posed.Height) < SmallBelow)
+        {
+            if (!models.TryGetValue(small, out model)) models[small] = model = Upload(small);
+        }
+        var bounds = posed.Grown(MeshShader.WidestOutline).Intersect(area);
         if (bounds.IsEmpty) return;
         Bounds =
             IsEmpty ? bounds : Rect.Between(Vector2.Min(Bounds.Min, bounds.Min), Vector2.Max(Bounds.Max, bounds.Max));

@@ -6,6 +6,12 @@ public sealed class MeshVisual : Visual
     public Mesh? Mesh { get; set; }
 
     /// <summary>
+    /// The same body with fewer triangles, shown instead of <see cref="Mesh"/> while it covers little of the screen.
+    /// Its parts lie on the same bones.
+    /// </summary>
+    public Mesh? SmallMesh { get; set; }
+
+    /// <summary>
     /// The objects that carry the mesh's parts, each part rigidly. With none, this object carries it all.
     /// </summary>
     public SceneObject?[] Bones { get; set; } = [];

@@ -62,6 +62,39 @@ public sealed class ModelTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData("1", true)]
+    [InlineData("0.1", false)]
+    [InlineData("1, sides: 6", false)]
+    public void A_body_gets_a_smaller_mesh_on_the_same_bones_when_it_saves_triangles(string size, bool isSmaller)
+    {
+        var visual = Make($$"""
+            shapes: [{ size: {{size}}, colour: red, marks: [{ on: [0, 0], size: [0.05, 0.05], colour: '#0000FF' }] }]
+            bones: { arm: { pair: true, at: [1, 0, 0], shapes: [{ size: {{size}}, at: [1, 0, 0], colour: red }] } }
+            """).Get<MeshVisual>()!;
+        if (!isSmaller)
+        {
+            Assert.Null(visual.SmallMesh);
+            return;
+        }
+        var (large, small) = (visual.Mesh!, visual.SmallMesh!);
+        Assert.InRange(small.Indices.Length, large.Indices.Length / 4, large.Indices.Length * 3 / 4);
+        Assert.Equal(BonesOf(large), BonesOf(small));
+        Assert.Contains(small.Vertices, vertex => vertex.Color == large.Vertices.Last(each => each.Bone == 0).Color);
+        foreach (byte bone in BonesOf(large))
+        {
+            Assert.InRange(Vector3.Distance(MiddleOf(large, bone), MiddleOf(small, bone)), 0, 0.05f);
+        }
+
+        static byte[] BonesOf(Mesh mesh) => [.. mesh.Vertices.Select(vertex => vertex.Bone).Distinct().Order()];
+
+        static Vector3 MiddleOf(Mesh mesh, byte bone)
+        {
+            var points = mesh.Vertices.Where(vertex => vertex.Bone == bone).Select(vertex => vertex.Position).ToList();
+            return (points.Aggregate(Vector3.Min) + points.Aggregate(Vector3.Max)) / 2;
+        }
+    }
+
     [Fact]
     public void A_clip_reads_fractions_eases_colours_flags_and_events()
     {
