@@ -180,6 +180,24 @@ public sealed class FeedbackTests : IDisposable
     }
 
     [Fact]
+    public void Numbers_of_foes_side_by_side_start_apart_and_one_foes_numbers_follow_each_other_up()
+    {
+        var left = arena.SpawnDummy(4.4f, 9);
+        var right = arena.SpawnDummy(4.8f, 9);
+        foreach (var foe in (AvatarBase[])[left, right, left])
+        {
+            arena.Hit(arena.Hero, foe, hit => hit.skillCorrect = 570);
+        }
+        Game.Step(3);
+
+        var numbers = GamesManager.uiMgr._hudNode.GetAllBelow<Label>().Where(label => label.Color == Color.White).ToList();
+        var (first, second, third) = (numbers[0], numbers[1], numbers[2]);
+        float apart = MathF.Abs(first.Object.Position.X - second.Object.Position.X);
+        Assert.True(apart >= (first.PreferredWidth + second.PreferredWidth) / 2, $"{apart} apart");
+        Assert.Equal(first.Object.Position.X, third.Object.Position.X, 0.01f);
+    }
+
+    [Fact]
     public void The_heros_own_losses_rise_in_red_and_the_monsters_in_white()
     {
         var monster = arena.SpawnDummy(4, 9);

@@ -32,6 +32,12 @@ public sealed class HudAction : Behaviour
     /// <summary>A <see cref="HudType"/>.</summary>
     public int NumType { get; private set; }
 
+    /// <summary>From its start, delay and all, until it lands.</summary>
+    public bool IsShown => _flying;
+
+    /// <summary>The guid of the avatar over whose head it rises.</summary>
+    public string Owner { get; internal set; } = "";
+
     /// <summary>How far its letters climb in the whole flight, on the screen.</summary>
     internal static float Rise => _speed * _time * (Camera.Main?.Zoom ?? 0);
 

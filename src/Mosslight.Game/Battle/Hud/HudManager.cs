@@ -20,9 +20,16 @@ public sealed class HudManager : BaseManager
     /// <summary>The numbers that have not started to rise.</summary>
     private readonly List<HudAction> _hudActionList = [];
 
+    /// <summary>The foes' numbers that are still to be seen, whose letters a new one keeps clear of.</summary>
+    private readonly List<HudAction> _shown = new(capacity: 64);
+
     public override void init() => isUpdateFrame = false;
 
-    public override void dispose() => _hudActionList.Clear();
+    public override void dispose()
+    {
+        _hudActionList.Clear();
+        _shown.Clear();
+    }
 
     public override void update(float deltaTime)
     {
@@ -39,8 +46,41 @@ public sealed class HudManager : BaseManager
         if (HudHelper.Place(Overhead.HeadOf(avatar), tint) is not { } widget) return;
         var number = widget.GetOrAdd<HudAction>();
         number.Begin(info.hurtHp, info.hudType, info.hudType == HudType.CRIT ? CritDelay : 0);
-        if (avatar.info.type != AvatarType.PLAYER) KeepOffHerosHealth(widget, number);
+        number.Owner = info.tarGuide;
+        if (avatar.info.type != AvatarType.PLAYER)
+        {
+            KeepOffOthers(widget, number);
+            KeepOffHerosHealth(widget, number);
+        }
         _hudActionList.Add(number);
+    }
+
+    /// <summary>
+    /// Foes side by side would raise their numbers over each other's: a new number's letters start beside those of
+    /// another foe's that are still to be seen, on its own side. The numbers of one foe follow each other up as they
+    /// always have, each from its head.
+    /// </summary>
+    private void KeepOffOthers(SceneObject widget, HudAction number)
+    {
+        _shown.RemoveAll(static shown => !shown.IsShown || shown.Object.IsDestroyed);
+        if (widget.Rect is { } place && widget.Child(HudHelper.Letters)?.Rect is { } letters)
+        {
+            var at = place.Offset + letters.Offset;
+            foreach (var other in _shown)
+            {
+                if (other == number || other.Owner == number.Owner) continue;
+                if (other.Object.Rect is not { } theirPlace || other.Object.Child(HudHelper.Letters)?.Rect is not { } theirs)
+                {
+                    continue;
+                }
+                var them = theirPlace.Offset + theirs.Offset;
+                float reach = HudHelper.HalfWidth(number) + HudHelper.HalfWidth(other) + Gap;
+                if (MathF.Abs(at.X - them.X) >= reach || MathF.Abs(at.Y - them.Y) >= 2 * LetterHalfHeight) continue;
+                at.X = them.X + (at.X < them.X ? -reach : reach);
+            }
+            letters.Offset = at - place.Offset;
+        }
+        _shown.Add(number);
     }
 
     /// <summary>
