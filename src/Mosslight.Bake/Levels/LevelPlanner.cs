@@ -24,6 +24,12 @@ public sealed class LevelPlanner
     private const int VisitorAhead = 4;
     private const float DoorWidth = 1.9f;
 
+    /// <summary>
+    /// How far below the far wall the door takes the hero in: as far as its glow reaches on the floor, where a hero
+    /// who walks along the wall from either side passes in front of it. The resting place two rows down stays out.
+    /// </summary>
+    private const float DoorReach = 1.7f;
+
     private readonly Grid grid;
     private readonly Names names;
     private readonly Cell start;
@@ -150,7 +156,8 @@ public sealed class LevelPlanner
     }
 
     private TriggerAreaInfo DoorArea() =>
-        Area(0, TriggerAreaType.DOOR, new Rect((Grid.Width - DoorWidth) / 2, grid.Length - 0.9f, DoorWidth, 2));
+        Area(0, TriggerAreaType.DOOR,
+            new Rect((Grid.Width - DoorWidth) / 2, grid.Length - DoorReach, DoorWidth, DoorReach + 1.1f));
 
     private static TriggerAreaInfo Area(int id, int type, Rect outline) => new()
     {

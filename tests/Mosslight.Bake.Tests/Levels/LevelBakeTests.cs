@@ -82,7 +82,7 @@ public sealed class LevelBakeTests : IDisposable
             points.Select(point => (point.wave, point.triggerAreadId, point.delay)));
         Assert.Equal((5.1f, 15.5f), Rounded(points[2].movePoints[0]));
         Assert.Equal((5.1f, 9.5f), Rounded(level.bornPointData.pos));
-        Assert.Equal([-1, 16.1f], level.triggerArea.Select(area => area.pos0.Z));
+        Assert.Equal([-1, 15.3f], level.triggerArea.Select(area => area.pos0.Z));
         Assert.True(level.endPointData.pos.Z < level.triggerArea[1].pos0.Z);
         Assert.True(Assert.Single(level.organs).isMove);
         Assert.Equal([(1.39f, 11.5f), (5.1f, 11.5f)], level.organs[0].movePoints.Select(Rounded));

@@ -51,20 +51,23 @@ public sealed class StageTests
     }
 
     [Theory]
-    [InlineData(8.5f, 0, false)]   // straight at the wall beside the door: held clear of its stones
-    [InlineData(6.8f, 0, true)]    // just beside the doorway: led round into it
-    [InlineData(9, -0.6f, true)]   // slantwise at the wall: slides along it into the doorway
-    [InlineData(1, 0.6f, true)]
-    public void Walking_at_the_door_enters_it_and_nobody_stands_in_the_wall_beside_it(float x, float aside, bool enters)
+    [InlineData(8.5f, 14, 0, 1, false)]     // straight at the wall beside the door: held clear of its stones
+    [InlineData(6.8f, 14, 0, 1, true)]      // just beside the doorway: led round into it
+    [InlineData(9, 14, -0.6f, 1, true)]     // slantwise at the wall: slides along it into the doorway
+    [InlineData(1, 14, 0.6f, 1, true)]
+    [InlineData(1.5f, 15.4f, 1, 0, true)]   // along the wall from the left, a step below its stones
+    [InlineData(9, 15.3f, -1, 0.15f, true)] // from the right, edging up towards the wall
+    public void Walking_at_the_door_enters_it_and_nobody_stands_in_the_wall_beside_it(
+        float x, float z, float towardsX, float towardsZ, bool enters)
     {
         using var arena = Arena.Open(Fights.StageOf() with { CanBeCleared = true });
         var (game, hero) = (arena.Game, arena.Hero);
         game.WaitUntil(() => Fights.IsDoorOpen && !GamesManager.dropMgr.dropFlying);
-        hero.resetPosition(new Vector3(x, 0, 14));
+        hero.resetPosition(new Vector3(x, 0, z));
 
         for (int frame = 0; frame < 120 && !game.IsOpen(PanelType.STAGESPLASH); frame++)
         {
-            arena.Steer(aside, 1);
+            arena.Steer(towardsX, towardsZ);
         }
         game.Release();
         Assert.Equal(enters, game.IsOpen(PanelType.STAGESPLASH));
