@@ -53,6 +53,23 @@ public sealed class ResumeTests
     }
 
     [Fact]
+    public void EveryResumeKeepsWhatTheHeroGainedInTheClearedRoom()
+    {
+        // On this way the third room's character gives a blessing after the room was cleared and saved, and that
+        // room's gold is paid by its story's end rather than by a clearing.
+        using var quiet = Pilot.NoStories();
+        using var game = Pilot.InHub().EnterChapter(Ids.Stagechapter.Mossgrove);
+        for (int stage = 1; stage <= 4; stage++)
+        {
+            game.PlayToStage(stage).FightUntil(() => IsRestingAtTheDoor);
+            string[] before = Describe(game);
+            game.Restart().LogIn().Tap(PanelType.RETRY, "Confirm").AwaitHero().Wait(1);
+            Assert.Equal(before, Describe(game));
+        }
+        Assert.NotNull(GamesManager.buffMgr.getBuffById(Hero.guid, Ids.Buff.BlessedLuck));
+    }
+
+    [Fact]
     public void TwoPetsOfOneKindComeBackAsTwoAndAreGoneWithTheRun()
     {
         using var game = Pilot.InHub($"addItem {Ids.Item.RareFoxKit} 2");

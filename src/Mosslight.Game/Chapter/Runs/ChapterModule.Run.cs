@@ -71,6 +71,9 @@ public sealed partial class ChapterModule
     {
         if (CurChapterData is not { } run || StageData is not { } stage) return;
         stage.isPass = true;
+
+        // A stage that its story passes is not paid by a clearing, and its gold would go unshown until the end.
+        FightScreen.Tell(UIEventType.LOCALREFRESH_GOLD, GetPassStageGolds() + (GetCurStageGold()?.value ?? 0));
         if (run.index >= run.stageList.Count - 1)
         {
             QuitStage(passChapter: true, run.chapterId);

@@ -48,6 +48,15 @@ public sealed partial class LocalDataManager : BaseManager
         PlayerPrefsEncrypt.saveMessage(PlayerPrefsConfig.CLocalAvatarNotify, cLocalAvatarNotify);
     }
 
+    /// <summary>
+    /// Saves the hero again after a gain in a stage already passed and saved, such as a skill picked or a blessing
+    /// given at the door, which a resumed run would otherwise lack.
+    /// </summary>
+    public void SaveAgainIfPassed()
+    {
+        if (isHadLocalData && Chapter.StageData is { isPass: true }) SaveChapterToLocal();
+    }
+
     /// <summary>Saves the rewards and the stories, if the current stage's story asks for that at this moment.</summary>
     /// <param name="saveType">The moment, a <see cref="StoryEvSaveTypeType"/>.</param>
     public void SaveAdventureToLocal(int saveType)

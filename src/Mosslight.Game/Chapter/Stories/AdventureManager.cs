@@ -229,6 +229,7 @@ public sealed class AdventureManager : BaseManager
         GamesManager.eventMgr.Broadcast(EventIDType.UPDATE_ADVENTURE_STATUS);
         if (GamesManager.avatarMgr.mainPlayer is not { } hero) return;
         GamesManager.buffMgr.addBuff(hero.info.guid, buffId, "", true);
+        GamesManager.localDataMgr.SaveAgainIfPassed();
         if (BuffConfig.Find(buffId) is { } blessing) TipsTextItem.Announce(blessing);
     }
 
@@ -340,6 +341,9 @@ public sealed class AdventureManager : BaseManager
             UpdateAdventureStatus(null);
             if (GamesManager.avatarMgr.mainPlayer is { } hero)
                 GamesManager.buffMgr.addBuff(hero.info.guid, buffId, "", true);
+
+            // The stage was saved as its story ended, just before the gift.
+            GamesManager.localDataMgr.SaveAgainIfPassed();
         }
         else Log.warn($"想从NPC处获得BUFF，却没有BUFF ID！MonsterID:{monsterId}");
 

@@ -143,6 +143,7 @@ public sealed partial class ChapterModule
             if (BuffConfig.Find(bought.itemId) is { } buff) AnnounceGoods(buff.name);
             if (GamesManager.avatarMgr.mainPlayer is { } hero)
                 GamesManager.buffMgr.addBuff(hero.info.guid, bought.itemId, "", true);
+            GamesManager.localDataMgr.SaveAgainIfPassed();
         }
     }
 

@@ -255,6 +255,7 @@ public sealed partial class StoryRewardPanel : BaseUIPanel
         if (GamesManager.avatarMgr.mainPlayer is not { } hero) return;
         GamesManager.buffMgr.addBuff(hero.info.guid, buffId, hero.info.guid, true);
         hero.info.AddLearnedBuffByBuffId(buffId);
+        GamesManager.localDataMgr.SaveAgainIfPassed();
         if (BuffConfig.Find(buffId) is { } buff) TipsTextItem.Announce(buff);
     }
 

@@ -31,7 +31,6 @@ public sealed class SkillItem : LoopScrollItem
             GamesManager.buffMgr.addBuff(hero, GlobalConfig.levelupaddbuff, hero, true);
 
         // The stage was saved with the new level but without its skill.
-        var saves = GamesManager.localDataMgr;
-        if (saves.isHadLocalData && Modules.Chapter.StageData is { isPass: true }) saves.SaveChapterToLocal();
+        GamesManager.localDataMgr.SaveAgainIfPassed();
     }
 }
