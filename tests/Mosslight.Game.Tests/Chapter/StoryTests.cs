@@ -157,8 +157,8 @@ public sealed class StoryTests
         Talk(game);
         if (item > 0) game.CloseRewards();
 
-        // A blessing has no screen of its own, so its name floats over the fight.
-        Assert.Equal(buff > 0 ? ["Blessed Might\nAttack +12%"] : [], Floating());
+        // A blessing has no screen of its own, so its name floats over the fight (beside any skill picked just before).
+        Assert.Equal(buff > 0, Floating().Contains("Blessed Might\nAttack +12%"));
         Leave(game, stage: 2);
 
         Assert.Equal(score, Chapter.AdventureScore - before);
