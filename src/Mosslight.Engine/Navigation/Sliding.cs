@@ -74,8 +74,10 @@ internal static class Sliding
     {
         var to = from;
         to[axis] += distance;
-        foreach (var block in space.Blocks)
+        // Only the blocks that reach across the line of the move can stop it, or hold where it ends.
+        foreach (int each in space.Across(1 - axis, from[1 - axis]))
         {
+            var block = space.Blocks[each];
             if (block.Entry(from, to - from) <= 1 || block.Holds(to))
             {
                 to[axis] = from[axis] - block.Min[axis] < block.Max[axis] - from[axis]

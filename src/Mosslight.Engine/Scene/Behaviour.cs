@@ -21,7 +21,8 @@ internal enum Hook
 /// </summary>
 public abstract partial class Behaviour : IDestructible
 {
-    private static readonly ConcurrentDictionary<Type, (bool Fixed, bool Frame, bool Late)> Ticks = new();
+    private static readonly ConcurrentDictionary<Type, (bool Fixed, bool Frame, bool Late, bool Contacts)> Ticks =
+        new();
 
     private bool isCreated;
     private bool isStarted;
@@ -111,7 +112,12 @@ public abstract partial class Behaviour : IDestructible
 
         var loop = World.Loop;
         var ticks = Ticks.GetOrAdd(GetType(), static type => (
-            Overrides(type, nameof(OnFixedUpdate)), Overrides(type, nameof(OnUpdate)), Overrides(type, nameof(OnLateUpdate))));
+            Overrides(type, nameof(OnFixedUpdate)),
+            Overrides(type, nameof(OnUpdate)),
+            Overrides(type, nameof(OnLateUpdate)),
+            Overrides(type, nameof(OnTriggerEnter), typeof(Trigger))
+            || Overrides(type, nameof(OnTriggerStay), typeof(Trigger))));
+        hearsContacts = ticks.Contacts;
         if (ticks.Fixed) List(loop.FixedUpdates);
         if (ticks.Frame) List(loop.Updates);
         if (ticks.Late) List(loop.LateUpdates);
@@ -148,6 +154,7 @@ public abstract partial class Behaviour : IDestructible
         else phase.Remove(this);
     }
 
-    private static bool Overrides(Type type, string hook) =>
-        type.GetMethod(hook, BindingFlags.Instance | BindingFlags.NonPublic, [])!.DeclaringType != typeof(Behaviour);
+    private static bool Overrides(Type type, string hook, params Type[] parameters) =>
+        type.GetMethod(hook, BindingFlags.Instance | BindingFlags.NonPublic, parameters)!.DeclaringType
+        != typeof(Behaviour);
 }
