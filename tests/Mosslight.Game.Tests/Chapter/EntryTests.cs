@@ -8,14 +8,10 @@ public sealed class EntryTests
     [Fact]
     public void An_entry_whose_answer_is_lost_with_the_line_is_asked_again_and_answered_with_the_run_paid_for()
     {
-        HoldingLine line = null!;
-        using var game = Pilot.InHub(new PilotOptions { Between = pilot => line = new HoldingLine(pilot) });
+        using var game = InHubThroughAHoldingLine(out var line);
         using var heard = game.Record();
         int stamina = Modules.Player.CRoleData.physical;
-
-        line.Hold(EnterChapterResp.msgCode);
-        Modules.Chapter.SendEnterChapter(Chapter, useLocalData: false);
-        game.Step();
+        EnterWithTheAnswerHeld(game, line);
         Assert.Equal([EnterChapterResp.msgCode], line.Holding);
         var dying = GamesManager.netMgr.Client!;
         line.Cut().Release();
@@ -42,14 +38,10 @@ public sealed class EntryTests
     [Fact]
     public void An_answer_that_arrives_as_the_line_dies_opens_the_run_and_the_repeat_kept_for_the_line_is_dropped()
     {
-        HoldingLine line = null!;
-        using var game = Pilot.InHub(new PilotOptions { Between = pilot => line = new HoldingLine(pilot) });
+        using var game = InHubThroughAHoldingLine(out var line);
         using var heard = game.Record();
         int stamina = Modules.Player.CRoleData.physical;
-
-        line.Hold(EnterChapterResp.msgCode);
-        Modules.Chapter.SendEnterChapter(Chapter, useLocalData: false);
-        game.Step();
+        EnterWithTheAnswerHeld(game, line);
         var dying = GamesManager.netMgr.Client!;
         line.Release().Cut();
         Assert.True(SpinWait.SpinUntil(() => !dying.Connected, TimeSpan.FromSeconds(5)));
@@ -85,8 +77,7 @@ public sealed class EntryTests
     [Fact]
     public void A_leave_kept_for_the_line_goes_with_the_entry_that_replaces_its_run()
     {
-        HoldingLine line = null!;
-        using var game = Pilot.InHub(new PilotOptions { Between = pilot => line = new HoldingLine(pilot) });
+        using var game = InHubThroughAHoldingLine(out var line);
         game.EnterChapter(Chapter);
         using var heard = game.Record();
         var dying = GamesManager.netMgr.Client!;
@@ -161,5 +152,21 @@ public sealed class EntryTests
 
         Assert.False(Modules.Chapter.isInFighting || game.IsOpen(PanelType.LOADING));
         game.EnterChapter(Chapter);
+    }
+
+    private static Pilot InHubThroughAHoldingLine(out HoldingLine line)
+    {
+        HoldingLine made = null!;
+        var game = Pilot.InHub(new PilotOptions { Between = pilot => made = new HoldingLine(pilot) });
+        line = made;
+        return game;
+    }
+
+    /// <summary>Sets out for the chapter with the server's answer held back on the line.</summary>
+    private static void EnterWithTheAnswerHeld(Pilot game, HoldingLine line)
+    {
+        line.Hold(EnterChapterResp.msgCode);
+        Modules.Chapter.SendEnterChapter(Chapter, useLocalData: false);
+        game.Step();
     }
 }

@@ -59,34 +59,12 @@ internal sealed class FaultyLine : IWireBetween, IDisposable
         foreach (var link in links.Values) link.Cut();
     }
 
-    private void Accept()
+    private void Accept() => LoopbackProxy.AcceptUntilStopped(listener, () => pilot.Server?.Port ?? 0, (client, server) =>
     {
-        try
-        {
-            while (true)
-            {
-                var client = listener.AcceptSocket();
-                var server = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
-                client.NoDelay = true;
-                try
-                {
-                    server.Connect(IPAddress.Loopback, pilot.Server?.Port ?? 0);
-                }
-                catch (SocketException)
-                {
-                    client.Dispose();
-                    server.Dispose();
-                    continue;
-                }
-                var link = new Link(this, client, server);
-                links[link.ClientPort] = link;
-                link.Start();
-            }
-        }
-        catch (Exception error) when (error is SocketException or ObjectDisposedException or InvalidOperationException)
-        {
-        }
-    }
+        var link = new Link(this, client, server);
+        links[link.ClientPort] = link;
+        link.Start();
+    });
 
     private T Draw<T>(Func<Random, T> draw)
     {
