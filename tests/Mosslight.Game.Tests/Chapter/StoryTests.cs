@@ -202,6 +202,52 @@ public sealed class StoryTests
         Assert.Equal((1, 1), (Received(Ids.Buff.BlessedLuck), Stacks(Ids.Buff.BlessedLuck)));
     }
 
+    /// <summary>
+    /// A cleared room that waits for its story character says so from its first frame: the count of waves gives way, a
+    /// bubble marks the character and a line at the foot of the screen says to walk up to it, until the character is
+    /// met. In the fight neither shows, whether the character stands there already or, as an escort, may not be met yet.
+    /// </summary>
+    [Theory]
+    [InlineData(Ids.Storyevent.Pedlar, Ids.Stage.FirstFight)]
+    [InlineData(Ids.Storyevent.HaresGifts, Ids.Stage.Way)]
+    [InlineData(Ids.Storyevent.Master, Ids.Stage.FirstFight)]
+    [InlineData(Ids.Storyevent.LostChild, Ids.Stage.FirstFight)]
+    public void ARoomThatWaitsForItsCharacterSaysToWalkUpToIt(int story, int stage)
+    {
+        using var game = Pilot.InHub();
+        using var dealt = Pilot.OnlyStory(story, stage);
+        game.EnterChapterForStory(Ids.Stagechapter.Mossgrove);
+        var fight = GamesManager.sceneMgr;
+
+        bool InView() => !GamesManager.isPause && !Pilot.IsStoryShown && fight.fightState == FightStateType.FIGHT;
+        bool IsHinted() => game.ShownLabels().Any(label => label.Text.StartsWith("Someone is waiting"));
+        var inFight = new HashSet<(bool Bubble, bool Hint)>();
+        game.FightUntil(() =>
+        {
+            if (GamesManager.adventureMgr.getAdventureInfoByStageId(stage) is { IsComplete: true }) return true;
+            if (Pilot.Character is not NPC character || !InView()) return false;
+            if (!fight.isPassLevel) inFight.Add(character.Cues);
+            return fight.isPassLevel && character.IsCalling;
+        });
+        Assert.All(inFight, cues => Assert.Equal((false, false), cues));
+
+        // A character met in the fight leaves nothing to wait for.
+        if (Pilot.Character is NPC { IsCalling: true } waiting)
+        {
+            foreach (float seconds in new[] { 0, 3 })
+            {
+                game.Wait(seconds).Step();
+                Assert.False(game.IsShown(PanelType.FIGHT, "wave"), "the waves are over");
+                Assert.Equal((true, true, true), (waiting.Cues.Bubble, waiting.Cues.Hint, IsHinted()));
+            }
+        }
+        else Assert.NotEmpty(inFight);
+
+        game.FightUntil(() => Pilot.Character == null && InView());
+        Assert.False(IsHinted());
+        Leave(game, Chapter.StageIndex);
+    }
+
     [Fact]
     public void TheSupplyBoxIsTheStorysEndAndIsShotOpenLikeAnyMonster()
     {

@@ -77,6 +77,10 @@ public sealed partial class ScenesManager
         UpdatePassStageTime();
         if (_monsterCount >= 1) GamesManager.dropMgr.canFlyToPlayer();
         FadeLessons();
+
+        // The waves are over: their count gives way, and says nothing more of a room that may now wait for its story.
+        _maxWave = 0;
+        FightScreen.Tell(UIEventType.REFRESHWAVE, _curWave, _maxWave, 0);
         TestPassStage();
         GamesManager.eventMgr.Broadcast(EventIDType.MONSTERALLDEAD);
     }

@@ -12,7 +12,19 @@ public sealed class NPC : AvatarBase
     /// </summary>
     public const float Reach = 0.9f;
 
+    private readonly CharacterCue _cue = new();
+
     public NPCInfo mInfo => (NPCInfo)info;
+
+    /// <summary>Whether walking into the character would begin its story now. An escort waits for the stage to clear.</summary>
+    public bool IsCalling => mInfo.monsterConfig != null && !ScenesManager.IsStoryOver
+        && (!mInfo.IsEscort || GamesManager.sceneMgr.isPassLevel);
+
+    /// <summary>Whether the stage is clear and its door waits for this character alone.</summary>
+    public bool HoldsTheWay => IsCalling && GamesManager.sceneMgr is { isPassLevel: true, fightState: FightStateType.FIGHT };
+
+    /// <summary>Whether the bubble over the character, and the line at the foot of the screen, are up.</summary>
+    public (bool Bubble, bool Hint) Cues => (_cue.IsCalling, _cue.IsHinting);
 
     /// <summary>
     /// The stage is clear, and an escort may now be spoken to. Its collider joins afresh, so that a hero who already
@@ -68,6 +80,14 @@ public sealed class NPC : AvatarBase
     {
         if (!mInfo.IsEscort || !info.isDead) base.OnUpdate();
     }
+
+    /// <summary>
+    /// After the camera has moved, so that the bubble keeps to the head. A screen over the fight, the character's own
+    /// among them, hides both cues.
+    /// </summary>
+    protected override void OnLateUpdate() => _cue.Show(this, HoldsTheWay && !GamesManager.isPause);
+
+    protected override void OnDestroy() => _cue.Release();
 
     protected override void OnTriggerEnter(Trigger other)
     {
