@@ -98,6 +98,7 @@ public abstract partial class Behaviour : IDestructible
         if (IsRunning && !isStarted)
         {
             isStarted = true;
+            if (!hearsContacts) Object.ContactListeners--;
             Call(Hook.Start);
         }
         return IsRunning;
@@ -117,6 +118,7 @@ public abstract partial class Behaviour : IDestructible
             Overrides(type, nameof(OnLateUpdate)),
             Overrides(type, nameof(OnTriggerEnter), typeof(Trigger))
             || Overrides(type, nameof(OnTriggerStay), typeof(Trigger))));
+        // Its kind's answer never changes, and before its start the component counts as a listener either way.
         hearsContacts = ticks.Contacts;
         if (ticks.Fixed) List(loop.FixedUpdates);
         if (ticks.Frame) List(loop.Updates);

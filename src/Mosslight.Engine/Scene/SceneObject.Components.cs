@@ -91,11 +91,18 @@ public sealed partial class SceneObject
         return heard;
     }
 
+    /// <summary>
+    /// How many of its components would hear of a contact: those that listen, and those not yet started, which a
+    /// contact starts. Contacts pass over an object where this is 0.
+    /// </summary>
+    internal int ContactListeners { get; set; }
+
     internal void Attach(Behaviour component)
     {
         component.Object = this;
         beforeLastAdded = Components;
         Components = [.. Components, component];
+        if (component.WouldHearContacts) ContactListeners++;
         if (component is UiRect rect) Rect = rect;
     }
 
@@ -113,6 +120,7 @@ public sealed partial class SceneObject
         }
         else Components = [.. Components.AsSpan(0, place), .. Components.AsSpan(place + 1)];
         beforeLastAdded = null;
+        if (component.WouldHearContacts) ContactListeners--;
         if (component == Rect) Rect = null;
     }
 

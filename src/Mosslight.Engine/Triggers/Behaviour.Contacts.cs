@@ -11,6 +11,9 @@ public abstract partial class Behaviour
     /// <summary>Whether its kind hears of overlaps at all; set as it is first enabled.</summary>
     private bool hearsContacts;
 
+    /// <summary>Whether <see cref="Touch"/> would do anything: see <see cref="SceneObject.ContactListeners"/>.</summary>
+    internal bool WouldHearContacts => !isStarted || hearsContacts;
+
     internal void Touch(Trigger other, bool isEntering)
     {
         // One that has started and does not listen has nothing to do; one that has not would start now.

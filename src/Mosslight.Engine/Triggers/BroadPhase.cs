@@ -13,7 +13,7 @@ internal sealed class BroadPhase
     private const float CellSize = 2;
 
     /// <summary>A shape that covers more cells is cheaper to compare with every other than to file.</summary>
-    private const int MostCells = 128;
+    internal const int MostCells = 128;
 
     private const int Layers = 32;
 
@@ -40,17 +40,37 @@ internal sealed class BroadPhase
     private readonly List<int> giants = [];
     private int step;
 
+    /// <summary>For each cell, the step in which its members were last compared.</summary>
+    private readonly int[] cellSteps = new int[Wrap * Wrap];
+
+    private SceneObject?[] objects = new SceneObject?[64];
+
+    /// <summary>For each place, the life of the trigger placed there, until it leaves; 0 for none.</summary>
+    private int[] lives = new int[64];
+    private readonly List<Candidate> candidates = [];
+    private Candidate[] ordered = [];
+
+    /// <summary>Where the pairs of each shape begin in the order, while they are being put in it.</summary>
+    private int[] starts = new int[64];
+
+    /// <summary>For each layer, those that it meets.</summary>
+    public required int[] Meets { get; init; }
+
     /// <summary>The layers that meet any other.</summary>
     public uint Paired { get; set; }
 
     /// <summary>The overlapping pairs, the one placed earlier first, in the order of the later one placed.</summary>
-    public List<(Trigger First, Trigger Second)> Found { get; } = [];
+    public List<Contact> Found { get; } = [];
 
     /// <summary>
     /// Makes room for this many shapes in a step, as a trigger starts: a step that places more than ever before would
     /// otherwise grow its lists itself.
     /// </summary>
-    public void Expect(int shapes) => placed.EnsureCapacity(shapes);
+    public void Expect(int shapes)
+    {
+        placed.EnsureCapacity(shapes);
+        if (starts.Length <= shapes) starts = new int[2 * shapes + 1];
+    }
 
     public void Begin()
     {
@@ -77,16 +97,29 @@ internal sealed class BroadPhase
         var (firstX, firstZ, lastX, lastZ) = (CellOf(min.X), CellOf(min.Z), CellOf(max.X), CellOf(max.Z));
         bool isGiant = (lastX - firstX + 1L) * (lastZ - firstZ + 1L) > MostCells;
         int layer = trigger.Object.Layer;
-        if (!box.IsFiled || box.Layer != layer || box.IsGiant != isGiant
-            || (box.FirstX, box.FirstZ, box.LastX, box.LastZ) != (firstX, firstZ, lastX, lastZ))
+        var cells = new Cells(firstX, firstZ, lastX, lastZ);
+        if (!box.IsFiled || box.Layer != layer || box.IsGiant != isGiant)
         {
             Unfile(slot);
             (box.Layer, box.IsGiant, box.IsFiled) = (layer, isGiant, true);
             (box.FirstX, box.FirstZ, box.LastX, box.LastZ) = (firstX, firstZ, lastX, lastZ);
-            if (!isGiant) File(slot);
+            if (!isGiant) File(slot, layer, cells, except: Cells.None);
+        }
+        else if (box.Cells != cells)
+        {
+            // Only the cells that it leaves or reaches change: those left first, since one that it reaches may be
+            // the same cell of the grid as one that it leaves.
+            if (!isGiant)
+            {
+                Unfile(slot, layer, box.Cells, except: cells);
+                File(slot, layer, cells, except: box.Cells);
+            }
+            (box.FirstX, box.FirstZ, box.LastX, box.LastZ) = (firstX, firstZ, lastX, lastZ);
         }
         (box.Meets, box.Min, box.Max, box.Step, box.Order) = (meets, min, max, step, placed.Count);
         shapes[slot] = shape;
+        objects[slot] = trigger.Object;
+        lives[slot] = trigger.Life;
         placed.Add(slot);
         if (isGiant) giants.Add(slot);
     }
@@ -99,63 +132,89 @@ internal sealed class BroadPhase
         Unfile(slot);
         boxes[slot] = default;
         owners[slot] = null;
+        objects[slot] = null;
+        lives[slot] = 0;
         freeSlots.Push(slot);
         trigger.Slot = 0;
     }
 
-    /// <summary>Compares each shape placed in this step with those placed before it.</summary>
+    /// <summary>
+    /// Compares each shape placed in this step with those placed before it. The members of a cell are compared with
+    /// each other all at once, as it is first reached, while they are at hand; the pairs are then put in order.
+    /// </summary>
     public void Find()
     {
+        candidates.Clear();
         var all = boxes.AsSpan();
         foreach (int slot in placed)
         {
-            int start = Found.Count;
             ref readonly var box = ref all[slot];
-            if (box.IsGiant)
+            if (box.IsGiant) continue;
+            for (int x = box.FirstX; x <= box.LastX; x++)
             {
-                foreach (int other in CollectionsMarshal.AsSpan(placed)[..box.Order]) Compare(other, slot);
-            }
-            else
-            {
-                foreach (int giant in giants)
+                for (int z = box.FirstZ; z <= box.LastZ; z++)
                 {
-                    if (all[giant].Order < box.Order) Compare(giant, slot);
-                }
-                for (int x = box.FirstX; x <= box.LastX; x++)
-                {
-                    for (int z = box.FirstZ; z <= box.LastZ; z++) CompareWithin(x, z, slot, box);
+                    int cell = CellAt(x, z);
+                    if (cellSteps[cell] == step) continue;
+                    cellSteps[cell] = step;
+                    CompareWithin(cell);
                 }
             }
-            if (Found.Count - start > 1) SortByOrder(start, box);
+        }
+        foreach (int giant in giants)
+        {
+            int order = all[giant].Order;
+            foreach (int other in placed)
+            {
+                if (all[other].Order < order) Compare(other, giant);
+                else if (!all[other].IsGiant) Compare(giant, other);
+            }
+        }
+        PutInOrder();
+    }
+
+    /// <summary>
+    /// Lists the pairs in the order of the later one placed, and the few of one shape in the order in which a grid
+    /// made afresh would find them, whatever the filing's history: the giants and, for a giant, all others in the
+    /// order placed; then cell by cell, the latest placed first.
+    /// </summary>
+    private void PutInOrder()
+    {
+        int count = candidates.Count, shapeCount = placed.Count;
+        if (starts.Length <= shapeCount) starts = new int[2 * shapeCount + 1];
+        var firsts = starts.AsSpan(0, shapeCount + 1);
+        firsts.Clear();
+        var found = CollectionsMarshal.AsSpan(candidates);
+        foreach (ref readonly var pair in found) firsts[pair.Later + 1]++;
+        for (int i = 1; i < firsts.Length; i++) firsts[i] += firsts[i - 1];
+
+        if (ordered.Length < count) ordered = new Candidate[Math.Max(2 * count, 64)];
+        var sorted = ordered.AsSpan(0, count);
+        foreach (ref readonly var pair in found) sorted[firsts[pair.Later]++] = pair;
+
+        // Pairs of different later shapes are in order already, so this moves each only among those of its shape.
+        for (int i = 1; i < sorted.Length; i++)
+        {
+            var item = sorted[i];
+            int j = i - 1;
+            for (; j >= 0 && item.ComesBefore(sorted[j]); j--) sorted[j + 1] = sorted[j];
+            sorted[j + 1] = item;
+        }
+        foreach (ref readonly var pair in sorted)
+        {
+            var (first, second) = (pair.First, pair.Second);
+            Found.Add(new Contact(
+                owners[first]!, objects[first]!, lives[first], first, owners[second]!, objects[second]!, lives[second], second));
         }
     }
 
     /// <summary>
-    /// Puts the few pairs of one shape in the order in which a grid made afresh would find them, whatever the
-    /// filing's history: the giants and, for a giant, all others in the order placed; then cell by cell, the latest
-    /// placed first.
+    /// Whether the trigger of a pair is still where it was placed, with the same life: it has not stopped since, even
+    /// if it has started again. Asked without going to the trigger itself.
     /// </summary>
-    private void SortByOrder(int start, in Box box)
-    {
-        var found = CollectionsMarshal.AsSpan(Found)[start..];
-        for (int i = 1; i < found.Length; i++)
-        {
-            var item = found[i];
-            var key = KeyOf(item.First, box);
-            int j = i - 1;
-            for (; j >= 0 && KeyOf(found[j].First, box).CompareTo(key) > 0; j--) found[j + 1] = found[j];
-            found[j + 1] = item;
-        }
-    }
+    public bool IsLive(int slot, int life) => lives[slot] == life;
 
-    private (int, int, int, int) KeyOf(Trigger earlier, in Box box)
-    {
-        ref readonly var other = ref boxes[earlier.Slot - 1];
-        if (box.IsGiant || other.IsGiant) return (0, 0, 0, other.Order);
-        return (1, Math.Max(box.FirstX, other.FirstX), Math.Max(box.FirstZ, other.FirstZ), -other.Order);
-    }
-
-    private static int CellOf(float coordinate) => (int)MathF.Floor(Math.Clamp(coordinate / CellSize, -1e5f, 1e5f));
+    internal static int CellOf(float coordinate) => (int)MathF.Floor(Math.Clamp(coordinate / CellSize, -1e5f, 1e5f));
 
     private int Take(Trigger trigger)
     {
@@ -167,6 +226,8 @@ internal sealed class BroadPhase
                 Array.Resize(ref boxes, 2 * slot);
                 Array.Resize(ref shapes, 2 * slot);
                 Array.Resize(ref owners, 2 * slot);
+                Array.Resize(ref objects, 2 * slot);
+                Array.Resize(ref lives, 2 * slot);
             }
         }
         owners[slot] = trigger;
@@ -175,16 +236,16 @@ internal sealed class BroadPhase
 
     private static int CellAt(int x, int z) => (x & (Wrap - 1)) * Wrap + (z & (Wrap - 1));
 
-    private void File(int slot)
+    private void File(int slot, int layer, Cells cells, Cells except)
     {
-        ref readonly var box = ref boxes[slot];
-        for (int x = box.FirstX; x <= box.LastX; x++)
+        for (int x = cells.FirstX; x <= cells.LastX; x++)
         {
-            for (int z = box.FirstZ; z <= box.LastZ; z++)
+            for (int z = cells.FirstZ; z <= cells.LastZ; z++)
             {
+                if (except.Contains(x, z)) continue;
                 var layers = cellLayers[CellAt(x, z)] ??= NewCell();
-                if (layers[box.Layer] == 0) AddList(layers, box.Layer);
-                members[layers[box.Layer] - 1].Add(slot);
+                if (layers[layer] == 0) AddList(layers, layer);
+                members[layers[layer] - 1].Add(slot);
             }
         }
     }
@@ -211,38 +272,79 @@ internal sealed class BroadPhase
     {
         ref var box = ref boxes[slot];
         if (!box.IsFiled) return;
-        if (!box.IsGiant)
-        {
-            for (int x = box.FirstX; x <= box.LastX; x++)
-            {
-                for (int z = box.FirstZ; z <= box.LastZ; z++)
-                {
-                    var list = members[cellLayers[CellAt(x, z)]![box.Layer] - 1];
-                    int at = list.IndexOf(slot);
-                    list[at] = list[^1];
-                    list.RemoveAt(list.Count - 1);
-                }
-            }
-        }
+        if (!box.IsGiant) Unfile(slot, box.Layer, box.Cells, except: Cells.None);
         box.IsFiled = false;
         box.Step = 0;
     }
 
-    /// <summary>Two shapes may share many cells; they are compared in the first of them only.</summary>
-    private void CompareWithin(int x, int z, int slot, in Box box)
+    private void Unfile(int slot, int layer, Cells cells, Cells except)
     {
-        if (cellLayers[CellAt(x, z)] is not { } layersOfCell) return;
-        for (uint layers = (uint)box.Meets; layers != 0; layers &= layers - 1)
+        for (int x = cells.FirstX; x <= cells.LastX; x++)
         {
-            int list = layersOfCell[BitOperations.TrailingZeroCount(layers)];
-            if (list == 0) continue;
-            foreach (int other in CollectionsMarshal.AsSpan(members[list - 1]))
+            for (int z = cells.FirstZ; z <= cells.LastZ; z++)
             {
-                ref readonly var seen = ref boxes[other];
-                if (seen.Step != step || seen.Order >= box.Order) continue;
-                if (Math.Max(box.FirstX, seen.FirstX) == x && Math.Max(box.FirstZ, seen.FirstZ) == z) Compare(other, slot);
+                if (except.Contains(x, z)) continue;
+                var list = members[cellLayers[CellAt(x, z)]![layer] - 1];
+                int at = list.IndexOf(slot);
+                list[at] = list[^1];
+                list.RemoveAt(list.Count - 1);
             }
         }
+    }
+
+    /// <summary>The cells from one corner to the other, both included.</summary>
+    private readonly record struct Cells(int FirstX, int FirstZ, int LastX, int LastZ)
+    {
+        public static readonly Cells None = new(0, 0, -1, -1);
+
+        public bool Contains(int x, int z) => x >= FirstX && x <= LastX && z >= FirstZ && z <= LastZ;
+    }
+
+    /// <summary>
+    /// Compares the members of a cell whose layers meet. Two shapes may share many cells; they are compared in the
+    /// first of them only.
+    /// </summary>
+    private void CompareWithin(int cell)
+    {
+        if (cellLayers[cell] is not { } layersOfCell) return;
+        for (uint present = Paired; present != 0; present &= present - 1)
+        {
+            int layer = BitOperations.TrailingZeroCount(present);
+            if (layersOfCell[layer] is not (var list and not 0) || members[list - 1].Count == 0) continue;
+            var these = CollectionsMarshal.AsSpan(members[list - 1]);
+
+            // Each pair of layers once, from the lower of the two.
+            for (uint others = (uint)Meets[layer] >> layer << layer; others != 0; others &= others - 1)
+            {
+                int otherLayer = BitOperations.TrailingZeroCount(others);
+                if (otherLayer == layer)
+                {
+                    for (int i = 1; i < these.Length; i++)
+                    {
+                        for (int j = 0; j < i; j++) Consider(these[j], these[i], cell);
+                    }
+                }
+                else if (layersOfCell[otherLayer] is var otherList and not 0)
+                {
+                    var those = CollectionsMarshal.AsSpan(members[otherList - 1]);
+                    foreach (int one in these)
+                    {
+                        foreach (int other in those) Consider(one, other, cell);
+                    }
+                }
+            }
+        }
+    }
+
+    /// <summary>Compares two members of a cell, if both were placed in this step and it is the first they share.</summary>
+    private void Consider(int one, int other, int cell)
+    {
+        ref readonly var a = ref boxes[one];
+        ref readonly var b = ref boxes[other];
+        if (a.Step != step || b.Step != step) return;
+        if (CellAt(Math.Max(a.FirstX, b.FirstX), Math.Max(a.FirstZ, b.FirstZ)) != cell) return;
+        if (a.Order < b.Order) Compare(one, other);
+        else Compare(other, one);
     }
 
     private void Compare(int first, int second)
@@ -251,8 +353,48 @@ internal sealed class BroadPhase
         ref readonly var b = ref boxes[second];
         if ((a.Meets & (1 << b.Layer)) == 0) return;
         if (Vector3.GreaterThanAny(a.Min, b.Max) || Vector3.GreaterThanAny(b.Min, a.Max)) return;
-        var (one, other) = (owners[first]!, owners[second]!);
-        if (one.Object != other.Object && Overlaps.Test(shapes[first], shapes[second])) Found.Add((one, other));
+        if (objects[first] == objects[second] || !Overlaps.Test(shapes[first], shapes[second])) return;
+        bool isGiant = a.IsGiant || b.IsGiant;
+        candidates.Add(new Candidate
+        {
+            Later = b.Order,
+            Earlier = a.Order,
+            X = isGiant ? int.MinValue : Math.Max(a.FirstX, b.FirstX),
+            Z = isGiant ? int.MinValue : Math.Max(a.FirstZ, b.FirstZ),
+            First = first,
+            Second = second,
+        });
+    }
+
+    /// <summary>Two triggers that overlap, with their objects, their lives and their places as they were placed.</summary>
+    public readonly record struct Contact(
+        Trigger First,
+        SceneObject FirstObject,
+        int FirstLife,
+        int FirstSlot,
+        Trigger Second,
+        SceneObject SecondObject,
+        int SecondLife,
+        int SecondSlot);
+
+    /// <summary>An overlapping pair, with what puts it in its place among the others.</summary>
+    private struct Candidate
+    {
+        /// <summary>The places of both in this step's order.</summary>
+        public int Later, Earlier;
+
+        /// <summary>The first cell that they share; the least of all where one is a giant.</summary>
+        public int X, Z;
+
+        public int First, Second;
+
+        public readonly bool ComesBefore(in Candidate other)
+        {
+            if (Later != other.Later) return Later < other.Later;
+            if (X != other.X) return X < other.X;
+            if (Z != other.Z) return Z < other.Z;
+            return X == int.MinValue ? Earlier < other.Earlier : Earlier > other.Earlier;
+        }
     }
 
     /// <summary>Where a shape is filed, and how it stood when it was last placed.</summary>
@@ -266,5 +408,7 @@ internal sealed class BroadPhase
         public int Step, Order;
 
         public bool IsFiled, IsGiant;
+
+        public readonly Cells Cells => new(FirstX, FirstZ, LastX, LastZ);
     }
 }

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Mosslight.Engine;
 
 /// <summary>Reports the overlaps of triggers after each fixed step, and casts lines against them.</summary>
@@ -7,10 +9,12 @@ public sealed class Triggers : WorldSystem
 
     private readonly int[] meets = new int[Layers];
     private readonly LiveList<Trigger> running = new();
-    private readonly BroadPhase broadPhase = new();
+    private readonly BroadPhase broadPhase;
     private HashSet<(int, int)> touching = [];
     private HashSet<(int, int)> touchedBefore = [];
     private int lives;
+
+    public Triggers() => broadPhase = new BroadPhase { Meets = meets };
 
     public override SystemOrder Order => SystemOrder.Triggers;
 
@@ -76,23 +80,30 @@ public sealed class Triggers : WorldSystem
 
         (touchedBefore, touching) = (touching, touchedBefore);
         touching.Clear();
-        int newestLife = lives;
-        foreach (var (first, second) in broadPhase.Found)
+        foreach (ref readonly var contact in CollectionsMarshal.AsSpan(broadPhase.Found))
         {
-            if (!IsLive(first) || !IsLive(second)) continue;
-            var pair = (first.Life, second.Life);
+            if (!IsLive(contact)) continue;
+            var pair = (contact.FirstLife, contact.SecondLife);
             touching.Add(pair);
-            if (!touchedBefore.Contains(pair)) TellBoth(first, second, isEntering: true);
-            if (IsLive(first) && IsLive(second)) TellBoth(first, second, isEntering: false);
+            if (!touchedBefore.Contains(pair)) TellBoth(contact, isEntering: true);
+            if (IsLive(contact)) TellBoth(contact, isEntering: false);
         }
 
         // An earlier contact may have ended a trigger, or even sent it through its pool to some other place.
-        bool IsLive(Trigger trigger) => trigger.IsRunning && trigger.Life <= newestLife;
+        bool IsLive(in BroadPhase.Contact contact) =>
+            broadPhase.IsLive(contact.FirstSlot, contact.FirstLife)
+            && broadPhase.IsLive(contact.SecondSlot, contact.SecondLife);
     }
 
-    private static void TellBoth(Trigger first, Trigger second, bool isEntering)
+    private static void TellBoth(in BroadPhase.Contact contact, bool isEntering)
     {
-        foreach (var component in first.Object.Components) component.Touch(second, isEntering);
-        foreach (var component in second.Object.Components) component.Touch(first, isEntering);
+        Tell(contact.FirstObject, contact.Second, isEntering);
+        Tell(contact.SecondObject, contact.First, isEntering);
+    }
+
+    private static void Tell(SceneObject heard, Trigger other, bool isEntering)
+    {
+        if (heard.ContactListeners == 0) return;
+        foreach (var component in heard.Components) component.Touch(other, isEntering);
     }
 }
