@@ -50,6 +50,25 @@ public sealed class StageTests
         Assert.False(game.IsOpen(PanelType.ROCKER));
     }
 
+    [Fact]
+    public void Monsters_born_in_the_fight_take_the_models_made_as_the_stage_loaded_each_once()
+    {
+        using var arena = Arena.Open(Fights.Quiet);
+        var common = World.Find("commonLayer")!;
+        ScenesManager.SettleLoad([Dummy, Dummy]);
+        SceneObject[] made = [.. common.Child(AvatarManager.MadeModels).Children];
+        Assert.Equal(2, made.Length);
+        Assert.All(made, model => Assert.False(model.IsActiveInTree));
+
+        Stage.generatorMonster([Arena.Point(Dummy, 4, 9), Arena.Point(Dummy, 6, 9), Arena.Point(Dummy, 5, 11)], false);
+        arena.Game.Step(3);
+        var models = arena.Monsters.Select(monster => monster.Object).ToList();
+        Assert.Equal(3, models.Count);
+        Assert.Equal(2, models.Intersect(made).Count());
+        Assert.All(models, model => Assert.Same(common, model.Parent));
+        Assert.All(models, model => Assert.True(model.IsActiveInTree));
+    }
+
     [Theory]
     [InlineData(8.5f, 14, 0, 1, false)]     // straight at the wall beside the door: held clear of its stones
     [InlineData(6.8f, 14, 0, 1, true)]      // just beside the doorway: led round into it

@@ -71,6 +71,29 @@ public sealed class PoolTests : IDisposable
     }
 
     [Fact]
+    public void Objects_released_together_come_back_together_and_one_released_later_comes_back_later()
+    {
+        Take();
+        var together = Enumerable.Range(0, 5).Select(_ => Take()).ToList();
+        var (later, last) = (Take(), Take());
+        foreach (var each in together) Pools.Release(Spark, each);
+        game.Wait(0.1f);
+        Pools.Release(Spark, later);
+        game.Wait(0.15f);
+
+        // The one that was idle before them goes first, and the last idle one is never handed out.
+        var back = Enumerable.Range(0, together.Count).Select(_ => Take()).ToList();
+        Assert.Equal(together.Count - 1, back.Intersect(together).Count());
+        Assert.DoesNotContain(later, back);
+
+        game.Wait(0.1f);
+        Pools.Release(Spark, last);
+        game.Wait(0.3f);
+        Assert.Same(together.Except(back).Single(), Take());
+        Assert.Same(later, Take());
+    }
+
+    [Fact]
     public void The_clean_up_between_stages_takes_only_the_marked_pools()
     {
         var spark = Take();

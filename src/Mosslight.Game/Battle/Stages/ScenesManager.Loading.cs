@@ -82,15 +82,17 @@ public sealed partial class ScenesManager
 
     /// <summary>
     /// Ends a stage's load, behind its splash: fills the pools that these monsters' attacks take (see
-    /// <see cref="PoolWarmup"/>), and collects what the load left behind, and not in a pause of the fight to come. The
-    /// first collection carries what lasts into the older generation, the second on into the oldest, where the fight's
-    /// own collections no longer carry it.
+    /// <see cref="PoolWarmup"/>), makes their models (<see cref="AvatarManager.MakeModels"/>), and collects what the
+    /// load left behind, and not in a pause of the fight to come. The first collection carries what lasts into the older
+    /// generation, the second on into the oldest, where the fight's own collections no longer carry it.
     /// </summary>
     /// <param name="monsters">One id for each monster of the stage.</param>
     /// <param name="hail">As in <see cref="PoolWarmup.Stock"/>.</param>
     public static void SettleLoad(IEnumerable<int> monsters, (SkillConfig Skill, int Volleys)? hail = null)
     {
-        PoolWarmup.Stock(monsters, GamesManager.avatarMgr.mainPlayer, hail);
+        int[] ids = [.. monsters];
+        PoolWarmup.Stock(ids, GamesManager.avatarMgr.mainPlayer, hail);
+        GamesManager.avatarMgr.MakeModels(ids);
         GC.Collect();
         GC.Collect();
     }

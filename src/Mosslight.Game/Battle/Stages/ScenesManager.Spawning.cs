@@ -53,6 +53,9 @@ public sealed partial class ScenesManager
     /// <summary>Makes a model that ends with the stage.</summary>
     public SceneObject addCommonChild(Template template) => template.Instantiate(_commonLayer);
 
+    /// <summary>Hangs an object made beforehand below the common layer, as the last of its children.</summary>
+    public void adoptCommonChild(SceneObject child) => child.SetParent(_commonLayer);
+
     /// <summary>Makes a model of the hero's party.</summary>
     public SceneObject addPlayerChild(Template template) => template.Instantiate(_playerLayer);
 

@@ -19,6 +19,7 @@ public sealed class ObjectPoolManager : Behaviour
     private readonly Map<string, object> m_ObjectPools = new();
     private readonly List<ReleaseSceneObjectData> m_SceneObjectReleases = [];
     private readonly HashSet<SceneObject> m_Releasing = new(ReferenceEqualityComparer.Instance);
+    private readonly List<ReleaseSceneObjectData> m_Due = [];
 
     /// <summary>Null only while no game is running.</summary>
     public static ObjectPoolManager Instance => SceneSingleton.Find(ref g_Instance);
@@ -77,18 +78,28 @@ public sealed class ObjectPoolManager : Behaviour
 
     protected override void OnUpdate()
     {
-        for (int i = m_SceneObjectReleases.Count - 1; i >= 0; i--)
+        // Those that are due leave the list in one pass, since taking each out where it stands moves all behind it,
+        // and a hail keeps hundreds waiting. They are returned last first, and whatever a return releases waits for
+        // the next frame.
+        var pending = CollectionsMarshal.AsSpan(m_SceneObjectReleases);
+        int kept = 0;
+        for (int i = 0; i < pending.Length; i++)
         {
-            ref var pending = ref CollectionsMarshal.AsSpan(m_SceneObjectReleases)[i];
-            pending.delay -= World.Clock.Delta;
-            if (pending.delay > 0) continue;
+            pending[i].delay -= World.Clock.Delta;
+            if (pending[i].delay > 0) pending[kept++] = pending[i];
+            else m_Due.Add(pending[i]);
+        }
+        if (m_Due.Count == 0) return;
+        m_SceneObjectReleases.RemoveRange(kept, pending.Length - kept);
 
-            var (poolName, obj, _) = pending;
-            m_SceneObjectReleases.RemoveAt(i);
+        for (int i = m_Due.Count - 1; i >= 0; i--)
+        {
+            var (poolName, obj, _) = m_Due[i];
             m_Releasing.Remove(obj);
             if (m_SceneObjectPools.get(poolName) is { } pool) pool.ReturnObjectToPool(poolName, obj);
             else obj.Destroy();
         }
+        m_Due.Clear();
     }
 
     /// <summary>Instances in use go with their pool, unless their owner has given them another parent.</summary>

@@ -8,6 +8,9 @@ public sealed class SceneObjectPool
 
     private readonly Template poolObjectTemplate;
     private readonly Queue<SceneObject> availableObjStack = new();
+
+    /// <summary>The same instances as the queue, to tell at once whether one is idle already.</summary>
+    private readonly HashSet<SceneObject> idleOnes = new(ReferenceEqualityComparer.Instance);
     private readonly Lock msgLock = new();
 
     public SceneObjectPool(string poolName, Template template, int initCount, SceneObject poolRoot, bool isRelease)
@@ -60,17 +63,25 @@ public sealed class SceneObjectPool
 
     public void ReturnObjectToPool(string pool, SceneObject? go)
     {
-        if (pool == poolName && go.Exists() && !availableObjStack.Contains(go)) AddObjectToPool(go);
+        if (pool == poolName && go.Exists() && !idleOnes.Contains(go)) AddObjectToPool(go);
     }
 
     public void EnQueue(SceneObject go)
     {
-        lock (msgLock) availableObjStack.Enqueue(go);
+        lock (msgLock)
+        {
+            if (idleOnes.Add(go)) availableObjStack.Enqueue(go);
+        }
     }
 
     public SceneObject DeQueue()
     {
-        lock (msgLock) return availableObjStack.Dequeue();
+        lock (msgLock)
+        {
+            var go = availableObjStack.Dequeue();
+            idleOnes.Remove(go);
+            return go;
+        }
     }
 
     public void DestroyPool()

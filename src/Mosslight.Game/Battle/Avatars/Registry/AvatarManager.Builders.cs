@@ -26,9 +26,12 @@ public sealed partial class AvatarManager
     private void onLoadModelFinish(LoadResourceInfo request, float scale)
     {
         if (request.obj is not { } template) return;
-        var model = request.loadType is AvatarType.PLAYER or AvatarType.PET or AvatarType.CALLPET
-            ? GamesManager.sceneMgr.addPlayerChild(template)
-            : GamesManager.sceneMgr.addCommonChild(template);
+        var model = request.loadType switch
+        {
+            AvatarType.PLAYER or AvatarType.PET or AvatarType.CALLPET => GamesManager.sceneMgr.addPlayerChild(template),
+            AvatarType.MONSTER => MonsterModel(template),
+            _ => GamesManager.sceneMgr.addCommonChild(template),
+        };
         model.LocalScale = new Vector3(scale);
 
         switch (request.loadType, request.data)
