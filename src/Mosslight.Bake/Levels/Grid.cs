@@ -20,7 +20,7 @@ public sealed class Grid
     public const float CellWidth = Width / Columns;
     public const char Floor = '.', Water = '~', Start = '@', Visitor = '?';
 
-    private const int FewestRows = 14, MostRows = 22;
+    private const int FewestRows = 6, MostRows = 22;
 
     private readonly string[] rows;
     private readonly Yaml drawing;

@@ -27,6 +27,12 @@ public sealed class LevelBake : IBakeStep
         var grid = new Grid(layout.Required("map"));
         var names = bake.Shared<TableSources>().Names;
         var planner = new LevelPlanner(grid, names);
+        if (grid.Length > LevelPlanner.Deepest && layout.Required("levels").Items.Any(IsPlayed))
+        {
+            throw grid.Error(new Cell(0, grid.Length - 1), $"a room that a stage plays has {LevelPlanner.Deepest} "
+                + $"lines at most, not {grid.Length}: from its nearest row the camera shows no deeper floor clear of "
+                + "the fight screen's bars; take rows out");
+        }
         string plainMap = file[Folder.Length..^Pieces.Ending.Length].Replace('/', '-');
         new MapScene(bake, grid, theme, plainMap, layout.Where).Write();
 
@@ -58,6 +64,10 @@ public sealed class LevelBake : IBakeStep
         IEnumerable<(Yaml What, Cell Cell)> Placed(Yaml? byLetter) => (byLetter?.Entries ?? [])
             .SelectMany(entry => planner.Spots(entry.Key, entry.Value), (entry, cell) => (entry.Value, cell));
     }
+
+    /// <summary>Whether a stage draws this level; the others are rooms for tests and tools.</summary>
+    private static bool IsPlayed(Yaml level) => level["id"] is { } id && int.TryParse(id.Text, out int levelId)
+        && StagerandomConfig.Rows.Any(pool => pool.planID.Contains(levelId));
 
     private Theme ThemeOf(BakeContext bake, Yaml name)
     {

@@ -12,13 +12,17 @@ public sealed class LevelPlanner
     private const int FacingHero = 180;
 
     /// <summary>
-    /// The camera follows the hero's depth, and from his start it shows the floor this many rows ahead clear of the
-    /// fight screen's bars: foes and traps stand there, so that the player sees them without stepping forward.
+    /// How many rows ahead of the hero's start foes and traps stand: close enough to be seen, and to come at him,
+    /// as the room opens.
     /// </summary>
     public const int RowsInView = 6;
 
-    /// <summary>The floor behind the hero's start, which fills the bottom of the screen as he comes in.</summary>
-    public const int RowsBehind = 9;
+    /// <summary>
+    /// The deepest floor that a played room has. The camera follows the hero's depth, and from the nearest edge of
+    /// this floor it shows the far one, with a foe standing against the wall, its bar and the door's number, clear
+    /// of the fight screen's bars; from the far edge it shows the near one above the screen's foot.
+    /// </summary>
+    public const int Deepest = 8;
 
     /// <summary>How far ahead of the hero a visitor stands unless the map says.</summary>
     private const int VisitorAhead = 4;
@@ -38,7 +42,7 @@ public sealed class LevelPlanner
     public LevelPlanner(Grid grid, Names names)
     {
         (this.grid, this.names) = (grid, names);
-        start = Only(Grid.Start, new Cell(Grid.Columns / 2, 2));
+        start = Only(Grid.Start, new Cell(Grid.Columns / 2, 1));
         reach = grid.Reach(start);
         RequireReach(grid.Doorstep, "the door, above the middle of the first line,");
     }
@@ -62,21 +66,15 @@ public sealed class LevelPlanner
             : throw usedAt.Error($"'{letter}' is not a letter on the map; draw it there or correct it");
 
     /// <summary>
-    /// The cells of a letter where foes or traps stand, which must lie ahead of the hero's start and within the
-    /// screen while he stands there, with the room's floor behind him.
+    /// The cells of a letter where foes or traps stand, which must lie ahead of the hero's start and near it.
     /// </summary>
     private List<Cell> InView(string letter, Yaml usedAt)
     {
-        if (start.Row < RowsBehind)
-        {
-            throw grid.Error(start, $"the hero's start has {start.Row} rows of floor behind it, not {RowsBehind}; "
-                + "draw '@' higher or add rows in front");
-        }
         var cells = Spots(letter, usedAt);
         foreach (var far in cells.Where(cell => cell.Row <= start.Row || cell.Row > start.Row + RowsInView))
         {
-            throw grid.Error(far, $"'{letter}' stands {far.Row - start.Row} rows ahead of the hero's start, where the "
-                + $"screen shows 1 to {RowsInView} clear of the bars; draw it nearer, or the start nearer to it");
+            throw grid.Error(far, $"'{letter}' stands {far.Row - start.Row} rows ahead of the hero's start, where they "
+                + $"stand 1 to {RowsInView}; draw it nearer, or the start nearer to it");
         }
         return cells;
     }

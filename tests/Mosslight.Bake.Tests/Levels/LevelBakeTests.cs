@@ -7,8 +7,8 @@ namespace Mosslight.Bake.Tests;
 public sealed class LevelBakeTests : IDisposable
 {
     /// <summary>
-    /// A brook with stones in it cuts the floor in two, but for a gap on the right. The hero starts with the floor
-    /// behind him and the foes in view ahead; 'd', on the last line, is beyond it.
+    /// A brook with stones in it cuts the floor in two, but for a gap on the right. The hero starts on the nearest
+    /// line with the foes in view ahead; 'd', on the last line, is beyond it.
     /// </summary>
     private const string Map = """
           . . . . . . . . . . d
@@ -19,15 +19,6 @@ public sealed class LevelBakeTests : IDisposable
           . x . . . . . . . . .
           . . . . . . . . . . .
           . . . . . @ . . . . .
-          . . . . . . . . . . .
-          . . . . . . . . . . .
-          . . . . . . . . . . .
-          . . . . . . . . . . .
-          . . . . . . . . . . .
-          . . . . . . . . . . .
-          . . . . . . . . . . .
-          . . . . . . . . . . .
-          . . . . . . . . . . .
         """;
 
     private const string Monsters = """
@@ -80,12 +71,12 @@ public sealed class LevelBakeTests : IDisposable
         Assert.Equal(
             [(1, 1, 0), (1, 1, 0), (2, 1, 5000), (3, 1, 25000), (4, 1, 45000)],
             points.Select(point => (point.wave, point.triggerAreadId, point.delay)));
-        Assert.Equal((5.1f, 15.5f), Rounded(points[2].movePoints[0]));
-        Assert.Equal((5.1f, 9.5f), Rounded(level.bornPointData.pos));
-        Assert.Equal([-1, 15.3f], level.triggerArea.Select(area => area.pos0.Z));
+        Assert.Equal((5.1f, 6.5f), Rounded(points[2].movePoints[0]));
+        Assert.Equal((5.1f, 0.5f), Rounded(level.bornPointData.pos));
+        Assert.Equal([-1, 6.3f], level.triggerArea.Select(area => area.pos0.Z));
         Assert.True(level.endPointData.pos.Z < level.triggerArea[1].pos0.Z);
         Assert.True(Assert.Single(level.organs).isMove);
-        Assert.Equal([(1.39f, 11.5f), (5.1f, 11.5f)], level.organs[0].movePoints.Select(Rounded));
+        Assert.Equal([(1.39f, 2.5f), (5.1f, 2.5f)], level.organs[0].movePoints.Select(Rounded));
     }
 
     [Fact]
@@ -95,15 +86,15 @@ public sealed class LevelBakeTests : IDisposable
         var level = Load("waves: [{ a: Imp }], pictures: { b: { sprite: hint, size: 2, localised: true } }");
         World.Start(new WorldOptions { Files = content.Resources.Files });
         var scene = World.Resources.Load<Template>(MapScenes.Folder + level.mapName)!.Instantiate();
-        Vector3 start = level.bornPointData.pos, door = new(5.1f, 0, 16.5f);
+        Vector3 start = level.bornPointData.pos, door = new(5.1f, 0, 7.5f);
         List<Vector3> walk = [], flight = [];
 
         Assert.True(Navigation.FindPath(start, door, NavAreas.Floor, walk));
         Assert.True(Navigation.FindPath(start, door, NavAreas.All, flight));
         Assert.InRange(walk.Max(corner => corner.X), 9.3f, 10.2f);
         Assert.Equal(2, flight.Count);
-        Assert.Equal((LayerType.WALL, 17), Shoot(5.1f));
-        Assert.Equal((LayerType.OBSTACLE, 13), Shoot(8));
+        Assert.Equal((LayerType.WALL, 8), Shoot(5.1f));
+        Assert.Equal((LayerType.OBSTACLE, 4), Shoot(8));
         Assert.Equal(MapNames.LocalisedPicture, scene.GetBelow<WorldSprite>()!.Object.Name);
 
         static (int, float) Shoot(float x)
@@ -118,13 +109,25 @@ public sealed class LevelBakeTests : IDisposable
     [InlineData("# # # .", "# % # .", 6, "no obstacle '%'")]
     [InlineData("# # # .", "# # #", 6, "11 cells")]
     [InlineData(". x .", ". @ .", 8, "more than once")]
-    [InlineData(". . @ . .", ". . . . .", 17, "2 rows of floor behind it, not 9")]
     public void A_faulty_map_is_refused_at_its_line(string drawn, string instead, int line, string complaint)
     {
         var fault = Assert.Single(Bake("waves: [{ a: Imp }]", Map.Replace(drawn, instead), withChecks: false).Faults);
 
         Assert.Equal(line, fault.Where.Line);
         Assert.Contains(complaint, fault.Message);
+    }
+
+    /// <summary>A ninth line lets the hero stand where the far wall lies under the bars: only rooms for tests may.</summary>
+    [Theory]
+    [InlineData("planID: 7", "8 lines at most, not 9")]
+    [InlineData("planID: []", null)]
+    public void Only_a_room_that_no_stage_plays_is_deeper_than_eight_lines(string pool, string? complaint)
+    {
+        content.Add("tables/Stagerandom.yaml", $"- {{ id: 1, {pool} }}");
+        var faults = Bake("waves: [{ a: Imp }]", Map + "\n  . . . . . . . . . . .", withChecks: false).Faults;
+
+        Assert.Equal(complaint == null ? [] : [(3, true)],
+            faults.Select(fault => (fault.Where.Line, fault.Message.Contains(complaint ?? ""))));
     }
 
     [Theory]

@@ -1,15 +1,23 @@
 namespace Mosslight.Game.Tests;
 
 /// <summary>
-/// Every layout of every isle and difficulty, played once by a hero who stands where he enters and only shoots, and
-/// what each play showed.
+/// Every layout of every isle and difficulty, played by a hero who stands and only shoots: where he enters, against
+/// the near wall behind that, and in front of the door. The camera follows his depth alone, so these are the views of
+/// the floor from its two ends, and what each play showed.
 /// </summary>
 public sealed class LayoutPlays
 {
     private const float Frame = 1 / 30f, Patience = 120;
 
+    /// <summary>The nearest to a wall that a walker's middle comes, and a little more.</summary>
+    private const float AtTheWall = 0.4f;
+
+    /// <summary>Half the height of the door's number.</summary>
+    private const float NumberHalf = 0.35f;
+
     /// <summary>The fight screen's bars and tags along the top, which a foe must stay below.</summary>
-    private static readonly string[] TopBars = ["Quit", "Exp", "Purse", "HP", "wave", "waveTime"];
+    private static readonly string[] TopBars =
+        ["Quit", "Exp", "Exp/Badge", "Purse", "Coin", "HP", "HP/Skull", "wave", "waveTime"];
 
     /// <summary>Higher than this, a foe has left the floor for a while and is nowhere to be seen.</summary>
     private const float Aloft = 50;
@@ -17,32 +25,57 @@ public sealed class LayoutPlays
     /// <summary>The screen's foot. The joystick has no place of its own there: it lies under the finger.</summary>
     private const float Footing = 0;
 
-    public sealed record Play(int Level)
+    public enum Place { Start, NearWall, Door }
+
+    public sealed record Play(int Level, Place Place)
     {
         public float LongestEmpty { get; set; }
         public bool Cleared { get; set; }
+
+        /// <summary>How far from where he was meant to stand the hero stood.</summary>
+        public float Astray { get; set; }
 
         /// <summary>The longest time that the hero aimed, on end, at a foe that cover hid from him.</summary>
         public float LongestCovered { get; set; }
         public string Covered { get; set; } = "";
 
-        /// <summary>How far the highest foe's bar, shot or warning reached into the bars along the top.</summary>
+        /// <summary>How far the highest foe's bar, shot or warning reached into a bar along the top above it.</summary>
         public float UnderTop { get; set; } = float.MinValue;
         public string High { get; set; } = "";
 
         /// <summary>How far the lowest foe, shot or warning went below the screen's foot.</summary>
         public float UnderFoot { get; set; } = float.MinValue;
         public string Low { get; set; } = "";
+
+        /// <summary>How far the door's number reached into a bar along the top, seen as the room opens.</summary>
+        public float DoorUnder { get; set; }
     }
 
-    public IReadOnlyList<Play> Plays { get; } = [.. LayoutTests.Layouts().Select(Run)];
+    public IReadOnlyList<Play> Plays { get; } =
+        [.. LayoutTests.Layouts().SelectMany(level => Enum.GetValues<Place>().Select(place => Run(level, place)))];
 
-    private static Play Run(int level)
+    private static Play Run(int level, Place place)
     {
         using var arena = Arena.Open(LayoutTests.Standing(level) with { WithHud = true });
-        var play = new Play(level);
+        var play = new Play(level, place);
         var hero = arena.Hero;
-        float barsFoot = TopBars.Min(bar => arena.Game.Find(PanelType.FIGHT, bar).Require<UiRect>().Bounds.Min.Y);
+        var door = World.Find<DoorControl>()!.Object;
+        var aim = place switch
+        {
+            Place.NearWall => hero.Position with { Z = AtTheWall },
+            Place.Door => door.Position with { Z = door.Position.Z - AtTheWall },
+            _ => hero.Position,
+        };
+        if (place != Place.Start)
+        {
+            hero.resetPosition(aim);
+            arena.Game.Step();
+            play.Astray = Vector3.Distance(hero.Position, aim);
+        }
+        var bars = TopBars.Select(bar => arena.Game.Find(PanelType.FIGHT, bar).Require<UiRect>().Bounds).ToList();
+        var number = door.Find("level")!;
+        play.DoorUnder = Under(Dot(Seen(number.Position + Vector3.UnitY * NumberHalf)));
+
         float empty = 0, covered = 0, time = 0;
         Dictionary<ActionBase, float> distances = [];
         for (; !GamesManager.sceneMgr.isPassLevel && time < Patience; time += Frame)
@@ -64,8 +97,9 @@ public sealed class LayoutPlays
             {
                 if (monster.Position.Y > Aloft) continue;
                 var bar = GamesManager.healthMgr.FindHealthInfo(monster.info.guid)?.Bar;
-                float top = bar is { Active: true, Rect: { } rect } ? rect.Bounds.Max.Y : Seen(monster.Position).Y;
-                See(Name(monster), monster.Position, top, Seen(monster.Position).Y);
+                var seen = Seen(monster.Position);
+                var shown = bar is { Active: true, Rect: { } rect } ? rect.Bounds : Dot(seen);
+                See(Name(monster), monster.Position, shown, seen.Y);
             }
             foreach (var shot in GamesManager.skillActionMgr.Trajectories)
             {
@@ -74,21 +108,33 @@ public sealed class LayoutPlays
                 bool coming = !distances.TryGetValue(shot, out float before) || away <= before;
                 distances[shot] = away;
                 if (!coming) continue;
-                float at = Seen(shot.Object.Position).Y;
-                See(shot.info.isAlarm ? "a warning" : "a shot", shot.Object.Position, at, at);
+                var at = Seen(shot.Object.Position);
+                See(shot.info.isAlarm ? "a warning" : "a shot", shot.Object.Position, Dot(at), at.Y);
             }
         }
         play.Cleared = GamesManager.sceneMgr.isPassLevel;
         return play;
 
-        void See(string what, Vector3 where, float top, float foot)
+        void See(string what, Vector3 where, Rect shown, float foot)
         {
-            if (top - barsFoot > play.UnderTop) (play.UnderTop, play.High) = (top - barsFoot, $"{what} at {Cell(where)}");
+            if (Under(shown) is var under && under > play.UnderTop)
+            {
+                (play.UnderTop, play.High) = (under, $"{what} at {Cell(where)}");
+            }
             if (Footing - foot > play.UnderFoot) (play.UnderFoot, play.Low) = (Footing - foot, $"{what} at {Cell(where)}");
         }
+
+        // How far a thing's top reaches above the foot of the lowest bar over it; below zero, it is clear of them.
+        float Under(Rect shown) => bars
+            .Where(bar => shown.X <= bar.Max.X && shown.Max.X >= bar.X)
+            .Select(bar => shown.Max.Y - bar.Y)
+            .DefaultIfEmpty(float.MinValue)
+            .Max();
     }
 
     private static Vector3 Seen(Vector3 point) => Camera.Main!.WorldToViewport(point);
+
+    private static Rect Dot(Vector3 seen) => new(seen.X, seen.Y, 0, 0);
 
     private static string Name(AvatarBase avatar) => $"monster {avatar.info.dataId}";
 
@@ -104,18 +150,31 @@ public sealed class LayoutTests(LayoutPlays plays) : IClassFixture<LayoutPlays>
     [Fact]
     public void No_layout_leaves_a_hero_who_stands_with_nothing_to_fight_and_the_door_shut() =>
         Holds(plays.Plays.Where(play => play.LongestEmpty > 3 || !play.Cleared).Select(play =>
-            $"level {play.Level}: nothing to fight for {play.LongestEmpty:0.0} s, cleared: {play.Cleared}"));
+            $"level {play.Level}, {play.Place}: nothing to fight for {play.LongestEmpty:0.0} s, cleared: {play.Cleared}"));
 
     [Fact]
     public void From_where_he_enters_the_hero_never_aims_long_at_a_foe_that_cover_hides() =>
-        Holds(plays.Plays.Where(play => play.LongestCovered > Moment).Select(play =>
-            $"level {play.Level}: aimed {play.LongestCovered:0.0} s at {play.Covered} behind cover"));
+        Holds(plays.Plays.Where(play => play.Place == LayoutPlays.Place.Start && play.LongestCovered > Moment)
+            .Select(play => $"level {play.Level}: aimed {play.LongestCovered:0.0} s at {play.Covered} behind cover"));
+
+    /// <summary>
+    /// From either end of the floor, as the camera follows him there: what stands nearest the far wall while he stands
+    /// against the near one, and what lies at the near wall while he stands at the door.
+    /// </summary>
+    [Fact]
+    public void Wherever_the_hero_stands_every_foe_its_shots_and_warnings_stay_in_view_and_below_the_top_bars()
+    {
+        Holds(plays.Plays.Where(play => play.Astray > 0.3f).Select(play =>
+            $"level {play.Level}: the hero was put {play.Place} and stood {play.Astray:0.0} away"));
+        Holds(plays.Plays.Where(play => play.UnderTop > 0 || play.UnderFoot > 0).Select(play =>
+            $"level {play.Level}, {play.Place}: {play.High} reaches {play.UnderTop:0} into the top bars, "
+            + $"{play.Low} {play.UnderFoot:0} below the screen"));
+    }
 
     [Fact]
-    public void Every_foe_its_shots_and_warnings_stay_in_view_and_below_the_top_bars() =>
-        Holds(plays.Plays.Where(play => play.UnderTop > 0 || play.UnderFoot > 0).Select(play =>
-            $"level {play.Level}: {play.High} reaches {play.UnderTop:0} into the top bars, "
-            + $"{play.Low} {play.UnderFoot:0} below the screen"));
+    public void Wherever_the_hero_stands_the_doors_number_is_below_the_top_bars() =>
+        Holds(plays.Plays.Where(play => play.DoorUnder > 0).Select(play =>
+            $"level {play.Level}, {play.Place}: the door's number is {play.DoorUnder:0} under the bars"));
 
     /// <summary>Each fault whole, one to a line.</summary>
     private static void Holds(IEnumerable<string> faults)
