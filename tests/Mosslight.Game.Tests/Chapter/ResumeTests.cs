@@ -8,10 +8,17 @@ public sealed class ResumeTests
     private static bool IsRestingAtTheDoor =>
         Modules.Chapter.StageData!.isPass && !GamesManager.sceneMgr.isPlayerLevelUp;
 
+    /// <summary>
+    /// As well, the room is not being left: a hero who fells its last foe within the door's reach is taken on at
+    /// once, and rests in the next.
+    /// </summary>
+    private static bool IsStayingAtTheDoor => IsRestingAtTheDoor && !GamesManager.uiMgr.IsExist(PanelType.STAGESPLASH);
+
     [Fact]
     public void ARunResumesWithItsHeroAndCanStillBeWon()
     {
-        using var game = Pilot.InHub($"addItem {Ids.Item.FoxKit} 1");
+        // In a cloak, as a player who has come this far would be: the run is to be won whatever the boss's luck.
+        using var game = Pilot.InHub($"addItem {Ids.Item.FoxKit} 1", $"wear {Ids.Item.MossCloak} 5");
         Modules.Pet.SendBattlePet(Modules.Pet.PetList[0].dbId, PetPosition.Left);
         game.Step().Restart().LogIn();
 
@@ -95,7 +102,7 @@ public sealed class ResumeTests
     public void EverySkillComesBackWithItsStacksAndWhatItDid()
     {
         using var game = Pilot.InHub().EnterChapter(Ids.Stagechapter.Mossgrove).PlayToStage(1)
-            .FightUntil(() => IsRestingAtTheDoor);
+            .FightUntil(() => IsStayingAtTheDoor);
         foreach (var skill in SkillPoolConfig.Rows.OrderBy(skill => skill.preId))
         {
             for (int stack = skill.repeat ? 2 : 1; stack > 0; stack--)
