@@ -160,15 +160,20 @@ public sealed class GearScreenTests
     }
 
     [Fact]
-    public void Locked_pages_stay_shut_and_a_link_opens_its_page()
+    public void Locked_pages_look_locked_stay_shut_and_a_link_opens_its_page()
     {
         using var game = Pilot.InHub().Open(PanelType.ROLE, -1);
-        string[] buttons = ["Equip/QiangHua", "Equip/HeCheng", "Equip/XiLian", "TabPage/Toggle2", "TabPage/Toggle3"];
+        string[] tabs = ["TabPage/Toggle2", "TabPage/Toggle3"];
+        foreach (string tab in tabs)
+            Assert.True(game.RoleShows($"Menu/{tab}/Locked/Lock") && !game.RoleShows($"Menu/{tab}/Off"), tab);
+        string[] buttons = ["Equip/QiangHua", "Equip/HeCheng", "Equip/XiLian", .. tabs];
         foreach (string button in buttons) Assert.True(game.TapRole($"Menu/{button}").RoleShows("Equip"), button);
 
         GamesManager.uiMgr.CloseUI(PanelType.ROLE);
         game.OpenAllFeatures().Open(PanelType.ROLE, PursuitTypeType.EQUIPLEVELUP);
         Assert.True(game.RoleShows("QiangHua") && !game.RoleShows("Equip"));
+        foreach (string tab in tabs)
+            Assert.True(game.RoleShows($"Menu/{tab}/Off") && !game.RoleShows($"Menu/{tab}/Locked"), tab);
     }
 
     [Fact]

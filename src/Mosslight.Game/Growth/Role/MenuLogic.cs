@@ -114,14 +114,19 @@ public sealed partial class MenuLogic
         ShowOnly(Page(ref _evolutionLogic));
     }
 
-    /// <summary>The chosen tab hides its plain face, and with it its red dot, since a tap on it does nothing.</summary>
+    /// <summary>
+    /// The chosen tab hides its plain face, and with it its red dot, since a tap on it does nothing. So does a locked
+    /// one, whose grey face with a padlock says that it is locked.
+    /// </summary>
     public void RefreshMenuPress()
     {
-        foreach (var (tab, type) in (ReadOnlySpan<(string, MenuType)>)[(GearTab, MenuType.Equip), (PetTab, MenuType.Pet),
-                     (EvolutionTab, MenuType.Evolution)])
+        foreach (var (tab, type, feature) in (ReadOnlySpan<(string, MenuType, int?)>)[(GearTab, MenuType.Equip, null),
+                     (PetTab, MenuType.Pet, UnlockIdType.PET), (EvolutionTab, MenuType.Evolution, UnlockIdType.EVOLUTION)])
         {
+            bool isLocked = feature is { } gate && !GamesManager.unlockMgr.IsUnlock(gate);
             _menu.SetVisible($"{tab}/Checkmark", _curMenuType == type);
-            _menu.SetVisible($"{tab}/Off", _curMenuType != type);
+            _menu.SetVisible($"{tab}/Off", _curMenuType != type && !isLocked);
+            _menu.SetVisible($"{tab}/Locked", isLocked);
         }
         ShowLocks();
     }

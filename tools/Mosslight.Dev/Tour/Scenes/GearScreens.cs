@@ -1,6 +1,9 @@
 namespace Mosslight.Dev;
 
-/// <summary>The role screen's gear tab with each of its pages, and the tooltips and reward preview of items.</summary>
+/// <summary>
+/// The role screen's gear tab with each of its pages, a newcomer's with its locked tabs, and the tooltips and reward
+/// preview of items.
+/// </summary>
 public sealed class GearScreens : TourScene
 {
     private static readonly string[] Belongings =
@@ -16,6 +19,9 @@ public sealed class GearScreens : TourScene
 
     public override void Play()
     {
+        // A newcomer's: the pets and evolution are still locked.
+        using (var newcomer = Pilot.InHub(Options)) Snap(newcomer.TapEntry(MMenuType.Role).Wait(1), "role-locked");
+
         using var game = Pilot.InHub(Options, Belongings).OpenAllFeatures();
         Snap(game.TapEntry(MMenuType.Role).Wait(1), "role-gear");
         Tooltips(game);
