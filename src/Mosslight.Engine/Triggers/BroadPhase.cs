@@ -63,14 +63,28 @@ internal sealed class BroadPhase
     public List<Contact> Found { get; } = [];
 
     /// <summary>
-    /// Makes room for this many shapes in a step, as a trigger starts: a step that places more than ever before would
-    /// otherwise grow its lists itself.
+    /// Makes room for this many shapes in a step, and for more pairs than a crowd of them makes, as a trigger starts:
+    /// a step that places or finds more than ever before would otherwise grow its lists itself.
     /// </summary>
     public void Expect(int shapes)
     {
         placed.EnsureCapacity(shapes);
+        giants.EnsureCapacity(shapes);
+        freeSlots.EnsureCapacity(shapes);
         if (starts.Length <= shapes) starts = new int[2 * shapes + 1];
+        if (boxes.Length < shapes) Grow(2 * shapes);
+
+        int pairs = PairsFor(shapes);
+        Found.EnsureCapacity(pairs);
+        candidates.EnsureCapacity(pairs);
+        if (ordered.Length < pairs) ordered = new Candidate[2 * pairs];
     }
+
+    /// <summary>
+    /// Room for the pairs of so many shapes: a crowd of shots, walls and bodies, packed as tight as a fight packs
+    /// them, finds fewer than one a shape.
+    /// </summary>
+    public static int PairsFor(int shapes) => 2 * shapes + 16;
 
     public void Begin()
     {
@@ -221,17 +235,19 @@ internal sealed class BroadPhase
         if (!freeSlots.TryPop(out int slot))
         {
             slot = slotCount++;
-            if (slot == boxes.Length)
-            {
-                Array.Resize(ref boxes, 2 * slot);
-                Array.Resize(ref shapes, 2 * slot);
-                Array.Resize(ref owners, 2 * slot);
-                Array.Resize(ref objects, 2 * slot);
-                Array.Resize(ref lives, 2 * slot);
-            }
+            if (slot == boxes.Length) Grow(2 * slot);
         }
         owners[slot] = trigger;
         return slot;
+    }
+
+    private void Grow(int places)
+    {
+        Array.Resize(ref boxes, places);
+        Array.Resize(ref shapes, places);
+        Array.Resize(ref owners, places);
+        Array.Resize(ref objects, places);
+        Array.Resize(ref lives, places);
     }
 
     private static int CellAt(int x, int z) => (x & (Wrap - 1)) * Wrap + (z & (Wrap - 1));

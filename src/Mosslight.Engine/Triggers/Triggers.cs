@@ -59,6 +59,8 @@ public sealed class Triggers : WorldSystem
     {
         running.Add(trigger);
         broadPhase.Expect(running.Count);
+        touching.EnsureCapacity(BroadPhase.PairsFor(running.Count));
+        touchedBefore.EnsureCapacity(BroadPhase.PairsFor(running.Count));
         return ++lives;
     }
 

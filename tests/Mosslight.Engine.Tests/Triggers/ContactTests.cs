@@ -161,6 +161,28 @@ public sealed class ContactTests : WorldTest
     }
 
     [Fact]
+    public void AStepThatFindsMoreContactsThanEverAllocatesNothingOfItsOwn()
+    {
+        var shots = new List<SceneObject>();
+        for (int i = 0; i < 60; i++)
+        {
+            var shot = new SceneObject { Layer = Shots, Position = new(i % 10, 0, i / 10 * 1.5f + 0.75f) };
+            shot.Add(new CapsuleTrigger { Radius = 0.2f });
+            shots.Add(shot);
+            new SceneObject { Layer = Bodies, Position = new(i % 10, 0, i / 10 * 1.5f) }.Add(new CapsuleTrigger { Radius = 0.2f });
+        }
+        Step(10);
+
+        // Every shot comes down onto its body at once, in the cells where it already was.
+        foreach (var shot in shots) shot.Position -= new Vector3(0, 0, 0.7f);
+        World.Allocations.IsCounting = true;
+        Step();
+        World.Allocations.IsCounting = false;
+
+        Assert.Equal(0, World.Allocations.Own);
+    }
+
+    [Fact]
     public void WhatAHandlerOfContactsAllocatesIsTheGamesAndNotTheSystems()
     {
         Probe shot = Ball("shot", Shots), monster = Ball("monster", Bodies);
