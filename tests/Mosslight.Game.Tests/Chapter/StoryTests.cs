@@ -467,14 +467,19 @@ public sealed class StoryTests
         var shuffled = Enumerable.Range(0, 3).Select(i => game.Find(Reward, $"FanPaiPanel/Box{i}").LocalPosition.X);
         Assert.Equal(3, shuffled.Distinct().Count());
 
+        Assert.True(game.IsShown(Reward, "FanPaiPanel/Hint"));
         game.PickChest(flip, 2);
         Assert.True(GamesManager.adventureMgr.adventureInfo!.IsComplete);
         Assert.Equal(("1", true), (game.TextOf(Reward, "FanPaiPanel/num"), game.IsShown(Reward, "FanPaiPanel/BtnAgain")));
+        // The call to pick a chest shows only while one may be picked.
+        Assert.False(game.IsShown(Reward, "FanPaiPanel/Hint"));
         if (again)
         {
-            game.Tap(Reward, "FanPaiPanel/BtnAgain").Tap(Reward, "FanPaiPanel/Box0")
-                .WaitUntil(() => Chapter.hadBossRewardCount == 0);
+            game.Tap(Reward, "FanPaiPanel/BtnAgain");
+            Assert.True(game.IsShown(Reward, "FanPaiPanel/Hint"));
+            game.Tap(Reward, "FanPaiPanel/Box0").WaitUntil(() => Chapter.hadBossRewardCount == 0);
             Assert.False(game.IsShown(Reward, "FanPaiPanel/BtnAgain"));
+            Assert.False(game.IsShown(Reward, "FanPaiPanel/Hint"));
         }
         var won = Enumerable.Range(0, 3).Select(Chapter.getCBossPokerDataByIdx).OfType<CBossPokerData>()
             .Where(card => card.item.key > 0).Sum(card => Collected(card.item.key));

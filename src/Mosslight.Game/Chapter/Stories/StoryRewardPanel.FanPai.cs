@@ -6,6 +6,7 @@ public sealed partial class StoryRewardPanel
     private const int BoxCount = 3;
     private const int Moves = 6;
     private const string Chest = "baoxiangkaiqi";
+    private const string FlipHint = $"{Flip}/Hint";
     private const int PrizeDelayMilliseconds = 400;
     private const int PrizeBobHeight = 50;
     private static readonly Vector3 PrizeStart = new(0, 40, 0);
@@ -60,6 +61,7 @@ public sealed partial class StoryRewardPanel
         ShowFace(Flip);
         SetVisible($"{Flip}/BtnDoNot", false);
         SetVisible($"{Flip}/BtnAgain", false);
+        SetVisible(FlipHint, true);
         SetText($"{Flip}/num", $"{Chapter.hadBossRewardCount}");
         for (int i = 0; i < BoxCount; i++)
         {
@@ -178,6 +180,8 @@ public sealed partial class StoryRewardPanel
 
         SetVisible($"{Flip}/BtnDoNot", true);
         SetVisible($"{Flip}/BtnAgain", !lookVideo && Chapter.hadBossRewardCount > 0);
+        // The buttons speak now: the call to pick stays only while a pick is to be made.
+        SetVisible(FlipHint, false);
         SetText($"{Flip}/num", $"{Chapter.hadBossRewardCount}");
         Require<TreasureAniCallBack>($"{Box(position)}/{Chest}/0").Open(PrizeDelayMilliseconds, position);
     }
@@ -196,6 +200,7 @@ public sealed partial class StoryRewardPanel
         lookVideo = true;
         SetText($"{Flip}/num", $"{Chapter.hadBossRewardCount}");
         SetVisible($"{Flip}/BtnAgain", false);
+        SetVisible(FlipHint, true);
     }
 
     private void ShowWonTip(int position)
