@@ -113,12 +113,16 @@ internal sealed class Fight : IDisposable
         var ring = SkillConfig.Get(Ids.Skill.SpitRing);
         foreach (var caster in ready.Take(Math.Clamp(missingShots / RingShots, 0, 4)))
         {
-            GamesManager.skillActionMgr.createActionStyle(new SkillInfo(ring, caster.info.guid, arena.Hero.info.guid)
+            var volley = new SkillInfo(ring, caster.info.guid, arena.Hero.info.guid)
             {
                 actions = [.. ring.actionId.Select(SkillActionConfig.Get)],
                 attackPos = caster.Position,
                 targetPos = arena.Hero.Position,
-            }, isAlarm: false, null);
+            };
+            GamesManager.skillActionMgr.createActionStyle(volley, isAlarm: false, null);
+
+            // Its shots took what they need; it gives back its copy of the row, as a cast does when it ends.
+            volley.destroy();
         }
     }
 

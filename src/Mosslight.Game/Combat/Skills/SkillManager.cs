@@ -46,6 +46,7 @@ public sealed class SkillManager : BaseManager
         if (StartPoint(cast.skillCon.shootpoint, initPosAvatar) is not { } start)
         {
             Log.warn("确认施法者挂点配置");
+            cast.destroy();
             return;
         }
 
