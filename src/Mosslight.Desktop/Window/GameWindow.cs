@@ -23,8 +23,13 @@ internal sealed unsafe class GameWindow : IClipboard, IDisposable
     {
         NativeHeap.Settle();
 
-        // Left alone, the library settles for a screen that nobody can see.
-        if (OperatingSystem.IsLinux()) SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11,wayland");
+        // Left alone, the library settles for a screen that nobody can see. Wayland is asked only where it runs:
+        // probing for it elsewhere prints a complaint of its own beside ours.
+        if (OperatingSystem.IsLinux())
+        {
+            bool hasWayland = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, hasWayland ? "x11,wayland" : "x11");
+        }
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO))
