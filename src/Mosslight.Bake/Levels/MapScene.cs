@@ -28,13 +28,17 @@ internal sealed class MapScene(BakeContext bake, Grid grid, Theme theme, string 
     public void AddProps(IEnumerable<(Surface Prop, Cell Cell)> props) =>
         extras["props"] = Static($"props {name}", scenery => scenery.Props(props));
 
-    /// <summary>Lays a sprite on the floor, centred on a cell.</summary>
+    /// <summary>
+    /// Lays a sprite on the ground, centred on a cell or as far from it as `shift` says, across and along: a hint may
+    /// lie on the ground in front of the floor, where the hero who stands at the near wall does not hide it.
+    /// </summary>
     public void AddPicture(Yaml picture, Cell cell)
     {
-        picture.Allow("sprite", "size", "localised");
+        picture.Allow("sprite", "size", "localised", "shift");
         string objectName = picture.IsSet("localised") ? MapNames.LocalisedPicture : "picture";
+        float[] shift = picture["shift"]?.Floats(2) ?? [0, 0];
         extras[$"{objectName}#{extras.Count}"] = Map(
-            ("position", cell.Centre with { Y = 0.02f }),
+            ("position", cell.Centre + new Vector3(shift[0] * Grid.CellWidth, 0.02f, shift[1])),
             (nameof(WorldSprite), Map(
                 (nameof(WorldSprite.Sprite), picture.Required("sprite")),
                 (nameof(WorldSprite.Size), picture.Required("size")),

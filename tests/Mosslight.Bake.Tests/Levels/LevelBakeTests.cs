@@ -83,7 +83,8 @@ public sealed class LevelBakeTests : IDisposable
     public void The_scene_stops_walkers_at_water_and_shots_at_stones_and_walls()
     {
         const int Barriers = 1 << LayerType.WALL | 1 << LayerType.OBSTACLE;
-        var level = Load("waves: [{ a: Imp }], pictures: { b: { sprite: hint, size: 2, localised: true } }");
+        var level = Load(
+            "waves: [{ a: Imp }], pictures: { b: { sprite: hint, size: 2, localised: true, shift: [1, -7] } }");
         World.Start(new WorldOptions { Files = content.Resources.Files });
         var scene = World.Resources.Load<Template>(MapScenes.Folder + level.mapName)!.Instantiate();
         Vector3 start = level.bornPointData.pos, door = new(5.1f, 0, 7.5f);
@@ -95,7 +96,9 @@ public sealed class LevelBakeTests : IDisposable
         Assert.Equal(2, flight.Count);
         Assert.Equal((LayerType.WALL, 8), Shoot(5.1f));
         Assert.Equal((LayerType.OBSTACLE, 4), Shoot(8));
-        Assert.Equal(MapNames.LocalisedPicture, scene.GetBelow<WorldSprite>()!.Object.Name);
+        // The hint lies a cell to the right of 'b' and seven rows nearer, on the ground in front of the floor.
+        var hint = scene.GetBelow<WorldSprite>()!.Object;
+        Assert.Equal((MapNames.LocalisedPicture, (6.03f, -0.5f)), (hint.Name, Rounded(hint.Position)));
 
         static (int, float) Shoot(float x)
         {
