@@ -40,8 +40,8 @@ internal sealed class BroadPhase
     private readonly List<int> giants = [];
     private int step;
 
-    /// <summary>For each cell, the step in which its members were last compared.</summary>
-    private readonly int[] cellSteps = new int[Wrap * Wrap];
+    /// <summary>The cells that have ever had a member, in the order of the grid, so that neighbours follow each other.</summary>
+    private readonly List<int> cells = [];
 
     private SceneObject?[] objects = new SceneObject?[64];
 
@@ -154,27 +154,14 @@ internal sealed class BroadPhase
 
     /// <summary>
     /// Compares each shape placed in this step with those placed before it. The members of a cell are compared with
-    /// each other all at once, as it is first reached, while they are at hand; the pairs are then put in order.
+    /// each other all at once, cell after cell in the order of the grid, while they are at hand; the pairs are then
+    /// put in order.
     /// </summary>
     public void Find()
     {
         candidates.Clear();
         var all = boxes.AsSpan();
-        foreach (int slot in placed)
-        {
-            ref readonly var box = ref all[slot];
-            if (box.IsGiant) continue;
-            for (int x = box.FirstX; x <= box.LastX; x++)
-            {
-                for (int z = box.FirstZ; z <= box.LastZ; z++)
-                {
-                    int cell = CellAt(x, z);
-                    if (cellSteps[cell] == step) continue;
-                    cellSteps[cell] = step;
-                    CompareWithin(cell);
-                }
-            }
-        }
+        foreach (int cell in cells) CompareWithin(cell);
         foreach (int giant in giants)
         {
             int order = all[giant].Order;
@@ -259,7 +246,7 @@ internal sealed class BroadPhase
             for (int z = cells.FirstZ; z <= cells.LastZ; z++)
             {
                 if (except.Contains(x, z)) continue;
-                var layers = cellLayers[CellAt(x, z)] ??= NewCell();
+                var layers = cellLayers[CellAt(x, z)] ?? NewCell(CellAt(x, z));
                 if (layers[layer] == 0) AddList(layers, layer);
                 members[layers[layer] - 1].Add(slot);
             }
@@ -270,9 +257,11 @@ internal sealed class BroadPhase
     /// A cell has a list for each layer that meets another from the start, so that a shape which reaches it later in
     /// such a layer allocates nothing.
     /// </summary>
-    private int[] NewCell()
+    private int[] NewCell(int cell)
     {
-        var layers = new int[Layers];
+        var layers = cellLayers[cell] = new int[Layers];
+        int at = cells.BinarySearch(cell);
+        cells.Insert(~at, cell);
         for (uint paired = Paired; paired != 0; paired &= paired - 1)
             AddList(layers, BitOperations.TrailingZeroCount(paired));
         return layers;
