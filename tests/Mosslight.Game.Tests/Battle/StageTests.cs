@@ -200,27 +200,36 @@ public sealed class StageTests
         Assert.True(arena.Game.IsOpen(PanelType.STAGESPLASH));
     }
 
-    /// <summary>A player walks at a story character until the two drawn bodies meet, and stops there.</summary>
+    /// <summary>
+    /// A player walks at a story character until the two drawn bodies meet, and stops there. So too at an escort, the
+    /// smaller, once the room is clear and nothing aims at it any more: a little nearer, as its body is narrower.
+    /// </summary>
     [Theory]
-    [InlineData(0, 1)]      // up from below, where the hero's hat hides the character's feet
-    [InlineData(1, 0)]      // from the side
-    [InlineData(-0.6f, -0.8f)]
-    public void Walking_into_a_story_character_starts_its_story_as_their_bodies_meet(float x, float z)
+    [InlineData(Ids.Monster.Storyteller, 0, 1)]     // up from below, where the hero's hat hides the character's feet
+    [InlineData(Ids.Monster.Storyteller, 1, 0)]     // from the side
+    [InlineData(Ids.Monster.Storyteller, -0.6f, -0.8f)]
+    [InlineData(Ids.Monster.LostChild, 0, 1)]
+    [InlineData(Ids.Monster.LostChild, 1, 0)]
+    public void Walking_into_a_story_character_starts_its_story_as_their_bodies_meet(int character, float x, float z)
     {
-        using var arena = Arena.Open(Fights.StageOf());
-        var teller = arena.PlaceNpc(Ids.Monster.Storyteller);
-        arena.Hero.resetPosition(teller.Position - new Vector3(x, 0, z).Normalized * 3);
+        using var arena = Arena.Open(Fights.StageOf(Arena.Point(Dummy, 2, 4)));
+        var met = arena.PlaceNpc(character);
+
+        // Within the distance that an escort keeps, so that it stands and waits.
+        arena.Hero.resetPosition(met.Position - new Vector3(x, 0, z).Normalized * 2.5f);
+        arena.Wipe();
         arena.Game.Step(2);
 
+        bool IsMet() => arena.Game.IsOpen(PanelType.STORY) || met.IsDestroyed;
         float apart = float.NaN;
-        for (int frame = 0; frame < 90 && !arena.Game.IsOpen(PanelType.STORY); frame++)
+        for (int frame = 0; frame < 90 && !IsMet(); frame++)
         {
             arena.Steer(x, z);
-            apart = Vector3.Distance(arena.Hero.Position, teller.Position);
+            apart = Vector3.Distance(arena.Hero.Position, met.Position);
         }
         arena.Game.Release();
-        Assert.True(arena.Game.IsOpen(PanelType.STORY));
-        Assert.InRange(apart, 1, 1.35f);
+        Assert.True(IsMet());
+        Assert.InRange(apart, 0.95f, 1.35f);
     }
 
     [Theory]

@@ -27,7 +27,8 @@ public sealed class MainRoadTests
         game.ReturnToHub();
         Assert.False(Modules.Chapter.IsUnlockChapter(2));
 
-        game.Grant("skipGuide").Restart().LogIn();
+        // In a cloak, as a player who has come this far would be: the run is to be won whatever the boss's luck.
+        game.Grant("skipGuide", $"wear {Ids.Item.MossCloak} 5").Restart().LogIn();
         var (before, stamina) = (Held(), Account.physical);
         game.Tap(PanelType.CHAPTER, "Challenge").AwaitHero();
         Assert.Equal(stamina - GlobalConfig.stagecost, Account.physical);

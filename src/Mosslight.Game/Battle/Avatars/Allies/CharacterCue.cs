@@ -69,7 +69,7 @@ internal sealed class CharacterCue
         return widget;
     }
 
-    /// <summary>Puts the bubble over the head, or at the edge of the screen beyond which the character stands.</summary>
+    /// <summary>Puts the bubble over the head, or at the edge of the screen beyond which its character stands.</summary>
     private static void Place(SceneObject bubble, Vector3 head, UiRect screen)
     {
         bubble.Active = true;

@@ -16,22 +16,27 @@ public sealed class NPC : AvatarBase
 
     public NPCInfo mInfo => (NPCInfo)info;
 
-    /// <summary>Whether walking into the character would begin its story now. An escort waits for the stage to clear.</summary>
+    /// <summary>
+    /// Whether walking into the character would begin its story now. An escort waits for the stage to clear.
+    /// </summary>
     public bool IsCalling => mInfo.monsterConfig != null && !ScenesManager.IsStoryOver
         && (!mInfo.IsEscort || GamesManager.sceneMgr.isPassLevel);
 
     /// <summary>Whether the stage is clear and its door waits for this character alone.</summary>
-    public bool HoldsTheWay => IsCalling && GamesManager.sceneMgr is { isPassLevel: true, fightState: FightStateType.FIGHT };
+    public bool HoldsTheWay =>
+        IsCalling && GamesManager.sceneMgr is { isPassLevel: true, fightState: FightStateType.FIGHT };
 
     /// <summary>Whether the bubble over the character, and the line at the foot of the screen, are up.</summary>
     public (bool Bubble, bool Hint) Cues => (_cue.IsCalling, _cue.IsHinting);
 
     /// <summary>
-    /// The stage is clear, and an escort may now be spoken to. Its collider joins afresh, so that a hero who already
-    /// stands against it counts as walking into it.
+    /// The stage is clear, and an escort may now be spoken to. Nothing aims at it any more, so its touch may reach its
+    /// drawn body, as a story character's does; its collider joins afresh, so that a hero who already stands against
+    /// it counts as walking into it.
     /// </summary>
     public void monsterAllDead(object[] args)
     {
+        ReachToTheDrawnBody();
         enabledCollider = false;
         enabledCollider = true;
     }
@@ -68,7 +73,7 @@ public sealed class NPC : AvatarBase
         if (!mInfo.IsEscort)
         {
             // Nothing is aimed at a story character, so its touch may reach its drawn body.
-            if (capsuleCollider is { } touch) touch.Radius = MathF.Max(touch.Radius, Reach / (info.modelCon?.scale ?? 1));
+            ReachToTheDrawnBody();
             return;
         }
         GamesManager.eventMgr.RegisterEventListener(EventIDType.MONSTERALLDEAD, monsterAllDead);
@@ -96,6 +101,12 @@ public sealed class NPC : AvatarBase
     }
 
     private void Speak() => GamesManager.adventureMgr.ExecuteNpcTask(info.dataId, info.guid);
+
+    /// <summary>Widens the touch to <see cref="Reach"/>; shots aimed at the character would find it wider too.</summary>
+    private void ReachToTheDrawnBody()
+    {
+        if (capsuleCollider is { } touch) touch.Radius = MathF.Max(touch.Radius, Reach / (info.modelCon?.scale ?? 1));
+    }
 }
 
 /// <summary>A story character's record.</summary>
