@@ -103,6 +103,25 @@ public sealed class FeedbackTests : IDisposable
         static float Bottom(Label label) => label.Object.Position.Y - label.FontSize / 2f;
     }
 
+    /// <summary>A number that rises, or a bar that hangs, as high as the fight screen's bars passes under them.</summary>
+    [Fact]
+    public void Numbers_and_bars_are_drawn_under_the_fight_screens_bars()
+    {
+        GamesManager.uiMgr.OpenUI(PanelType.FIGHT);
+        var monster = arena.SpawnDummy(5, 9);
+        arena.Hit(arena.Hero, monster, hit => hit.skillCorrect = 570);
+        Game.Step();
+        var number = GamesManager.uiMgr._hudNode.GetAllBelow<Label>().Single().Object;
+        var bar = GamesManager.healthMgr.FindHealthInfo(monster.info.guid)!.Bar!;
+
+        int screen = Order(Game.Find(PanelType.FIGHT, "Exp"));
+        Assert.All([Order(Game.Find(PanelType.FIGHT, "HP")), Order(Game.Find(PanelType.FIGHT, "wave"))],
+            order => Assert.Equal(screen, order));
+        Assert.True(Order(number) < screen && Order(bar) < screen, $"{Order(number)}, {Order(bar)} over {screen}");
+
+        static int Order(SceneObject widget) => widget.GetAbove<Canvas>()?.EffectiveOrder ?? 0;
+    }
+
     [Fact]
     public void Every_bar_hangs_over_its_owners_head_even_where_neighbours_bars_meet()
     {
