@@ -25,6 +25,19 @@ public sealed partial class ParticleEmitter
         (lastPosition, age, owed, nextBurst) = (null, -Delay, 0, 0);
     }
 
+    /// <summary>
+    /// Makes room now for the particles that the emitter keeps alive at once, as its list would grow to hold them when
+    /// it first plays: an emitter made ahead of a fight then does not grow its room in the fight.
+    /// </summary>
+    public void MakeRoom()
+    {
+        float share = ShareByQuality[Math.Clamp(World.Viewport.Quality, 0, ShareByQuality.Length - 1)];
+        float bursts = Loop && Duration > 0 ? MathF.Ceiling(Life.Y / Duration) + 1 : 1;
+        float alive = (Burst * bursts + Rate * Life.Y) * share;
+        int room = Math.Min(MaxParticles, (int)MathF.Ceiling(alive) + 1);
+        if (room > 0) particles.EnsureCapacity((int)BitOperations.RoundUpToPowerOf2((uint)Math.Max(room, 4)));
+    }
+
     /// <summary>How a particle shows now. Its flight is a formula of its age, so an unseen one costs nothing.</summary>
     public ParticleLook Look(in Particle particle)
     {

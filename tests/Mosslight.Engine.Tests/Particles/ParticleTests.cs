@@ -27,6 +27,34 @@ public sealed class ParticleTests : WorldTest
         Assert.Equal(0, CountsOver(emitter, frames: 3)[^1]);
     }
 
+    /// <summary>A pooled effect made behind a stage's splash plays in the fight without growing its particles' room.</summary>
+    [Fact]
+    public void AnEmitterWhoseRoomWasMadeAheadPlaysWithoutAllocating()
+    {
+        static ParticleEmitter Looping() => new SceneObject().Add(new ParticleEmitter
+        {
+            Burst = 6,
+            Rate = 40,
+            Life = new Vector2(0.3f, 0.7f),
+            Loop = true,
+            Duration = 0.5f,
+        });
+        Looping();
+        CountsOver(Looping(), frames: 20);
+
+        var emitter = Looping();
+        emitter.MakeRoom();
+        int most = 0;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int frame = 0; frame < 20; frame++)
+        {
+            World.Step(0.1f);
+            most = Math.Max(most, emitter.Particles.Length);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(most > 16, $"{most} particles at most");
+    }
+
     [Fact]
     public void ATrailHasNoGapsAndDoesNotFollowAJump()
     {

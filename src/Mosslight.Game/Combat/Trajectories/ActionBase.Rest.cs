@@ -23,6 +23,22 @@ public abstract partial class ActionBase
     }
 
     /// <summary>
+    /// Makes what puts back each kind of component, behind a stage's splash, where a fight would make it as the first of
+    /// a kind ends. It is made once and kept, and made then it is collected into the older generations with the rest of
+    /// the load, where the fight's collections would otherwise carry it on.
+    /// </summary>
+    public static void MakeRests()
+    {
+        foreach (var kind in typeof(ActionBase).Assembly.GetTypes())
+        {
+            if (kind.IsSubclassOf(typeof(ActionBase)) && !kind.IsAbstract && kind.GetConstructor(Type.EmptyTypes) != null)
+            {
+                Resets.GetOrAdd(kind, ResetOf);
+            }
+        }
+    }
+
+    /// <summary>
     /// Leaves the component on its object as a new one of its kind would be, to be taken up again; a kind whose
     /// fields cannot all be put back so goes instead.
     /// </summary>

@@ -48,6 +48,7 @@ public static class PoolWarmup
         wants.Template(Overhead.Folder, HealthInfo.Template, crowd + 1, isRelease: false);
         if (hero != null) StockHero(wants, hero, crowd);
         wants.Make();
+        ActionBase.MakeRests();
     }
 
     /// <summary>The hero's shots as they fly now, the buffs that dress them, and what those leave on the crowd.</summary>

@@ -49,9 +49,15 @@ public sealed class SceneObjectPool
     }
 
     /// <summary>Makes instances until this many are idle.</summary>
+    /// <remarks>Their particles' room is made with them, as they would make it when they first play.</remarks>
     public void Fill(int idle)
     {
-        while (availableObjStack.Count < idle) AddObjectToPool(NewObjectInstance());
+        while (availableObjStack.Count < idle)
+        {
+            var instance = NewObjectInstance();
+            foreach (var emitter in instance.GetAllBelow<ParticleEmitter>(includeInactive: true)) emitter.MakeRoom();
+            AddObjectToPool(instance);
+        }
     }
 
     public SceneObject NextAvailableObject()
