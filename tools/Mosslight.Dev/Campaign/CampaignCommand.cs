@@ -39,7 +39,10 @@ internal sealed class CampaignCommand : Command
         {
             Description = "With one seed, keep the account afterwards in this data folder, for ./play --data to open.",
         };
-        var record = new Option<string?>("--record") { Description = "Also write every stage as played to this file." };
+        var record = new Option<string?>("--record")
+        {
+            Description = "Also write every stage as played to this file; with --check, to a file for each player in this folder.",
+        };
         Add(seeds);
         Add(first);
         Add(hero.AcceptOnlyFromAmong("grows", "stays", "blunders"));
@@ -50,7 +53,8 @@ internal sealed class CampaignCommand : Command
         Add(keep);
         Add(record);
         SetAction(given => given.GetValue(check)
-            ? Check(given.GetValue(first), given.GetValue(seeds), given.GetValue(tries), Math.Max(1, given.GetValue(jobs)))
+            ? Check(given.GetValue(first), given.GetValue(seeds), given.GetValue(tries), Math.Max(1, given.GetValue(jobs)),
+                given.GetValue(record))
             : Run(given.GetValue(first), given.GetValue(seeds), given.GetValue(hero)!, given.GetValue(chapters),
                 given.GetValue(tries), given.GetValue(record), given.GetValue(keep)));
     }
@@ -86,9 +90,10 @@ internal sealed class CampaignCommand : Command
         return 0;
     }
 
-    private static int Check(int first, int seeds, int tries, int jobs)
+    private static int Check(int first, int seeds, int tries, int jobs, string? record)
     {
-        var folder = Directory.CreateTempSubdirectory("campaign-").FullName;
+        var folder = record ?? Directory.CreateTempSubdirectory("campaign-").FullName;
+        Directory.CreateDirectory(folder);
         var heroes = new[] { ("grows", 15), ("blunders", Targets.BlunderChapters), ("stays", Targets.StayChapters) };
         var players = heroes.SelectMany(hero => Enumerable.Range(first, seeds).Select(seed => (hero.Item1, hero.Item2, seed)))
             .ToList();
@@ -115,7 +120,7 @@ internal sealed class CampaignCommand : Command
             }
         })).ToArray();
         Task.WaitAll(all);
-        Directory.Delete(folder, recursive: true);
+        if (record == null) Directory.Delete(folder, recursive: true);
 
         List<CampaignRecord> Of(string hero) => played.OfType<CampaignRecord>().Where(each => each.Hero == hero).ToList();
         foreach (var (hero, _) in heroes)
