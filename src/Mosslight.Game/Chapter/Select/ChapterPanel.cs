@@ -108,7 +108,9 @@ public sealed partial class ChapterPanel : BaseUIPanel
         SetText("Difficulty/Text", Utils.GLan(TextId.FirstDifficulty + Chapters.difficultyNum - Easiest));
 
         // Until a harder difficulty is reached there is nothing to switch to, and the switch says so by its look.
-        Child("Difficulty").Require<Button>().LooksLocked = _maxDifficultyNum <= Easiest;
+        bool isLocked = _maxDifficultyNum <= Easiest;
+        Child("Difficulty").Require<Button>().LooksLocked = isLocked;
+        Child("Difficulty").SetVisible("Lock", isLocked);
     }
 
     private void Challenge()
