@@ -171,10 +171,10 @@ public sealed partial class StoryRewardPanel : BaseUIPanel
         storyRewardType = StoryRewardType.ZongShi;
         ShowFace(Master);
         int reward = getParamBuff(GlobalConfig.masterreward);
-        bool isOffered = BuffConfig.Find(reward) is { } buff && ShowBuff($"{Master}/icon", $"{Master}/text1", buff);
+        bool isOffered = BuffConfig.Find(reward) is { } buff && ShowBuff(Master, buff);
         SetVisible($"{Master}/icon", isOffered);
         if (isOffered) buffIds.Add(reward);
-        else SetText($"{Master}/text1", "");
+        else ShowNoBuff(Master);
     }
 
     private void ShowDemon()
@@ -193,10 +193,10 @@ public sealed partial class StoryRewardPanel : BaseUIPanel
         SetText($"{Demon}/Text", Utils.GLan(TextId.DemonAsks, price));
         int reward = getParamBuff(GlobalConfig.demontradereward);
         bool isOffered = cost > 0 && BuffConfig.Find(reward) is { } buff
-            && ShowBuff($"{Demon}/icon", $"{Demon}/text1", buff);
+            && ShowBuff(Demon, buff);
         SetVisible($"{Demon}/icon", isOffered);
         if (isOffered) buffIds.AddRange([reward, cost]);
-        else SetText($"{Demon}/text1", "");
+        else ShowNoBuff(Demon);
     }
 
     private void ShowHealer()
@@ -228,11 +228,19 @@ public sealed partial class StoryRewardPanel : BaseUIPanel
         }
     }
 
-    private bool ShowBuff(string icon, string text, BuffConfig buff)
+    /// <summary>The skill on offer, named under its icon as the skill picks name theirs, and what it does.</summary>
+    private bool ShowBuff(string face, BuffConfig buff)
     {
-        SetSprite(icon, buff.skillicon, ResPath.BUFFS_IMG);
-        SetText(text, Utils.GLan(buff.description));
+        SetSprite($"{face}/icon", buff.skillicon, ResPath.BUFFS_IMG);
+        SetText($"{face}/Name", Utils.GLan(buff.name));
+        SetText($"{face}/text1", Utils.GLan(buff.description));
         return true;
+    }
+
+    private void ShowNoBuff(string face)
+    {
+        SetText($"{face}/Name", "");
+        SetText($"{face}/text1", "");
     }
 
     private void TakeHealerBuff(SceneObject icon)
