@@ -319,6 +319,8 @@ public sealed class StoryTests
         game.PlayToStory().Wait(0.5f);
         int reward = Face().Offered[0];
         Assert.Equal(1, Chapter.allDuiHuanCount);
+        // The deal names the skill, not only its icon and what it does.
+        Assert.Equal(Utils.GLan(BuffConfig.Find(reward)!.name), game.TextOf(Reward, "EmoPanel/Name"));
 
         game.Tap(Reward, $"EmoPanel/{button}");
 
