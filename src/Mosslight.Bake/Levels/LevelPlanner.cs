@@ -24,6 +24,12 @@ public sealed class LevelPlanner
     /// </summary>
     public const int Deepest = 8;
 
+    /// <summary>
+    /// How far ahead of the hero's start a wave after the first comes at the least. It may come as soon as the one
+    /// before falls, where the hero has been fighting, and must give him the time to see it and step away.
+    /// </summary>
+    public const int LaterWavesAhead = 4;
+
     /// <summary>How far ahead of the hero a visitor stands unless the map says.</summary>
     private const int VisitorAhead = 4;
     private const float DoorWidth = 1.9f;
@@ -68,13 +74,19 @@ public sealed class LevelPlanner
     /// <summary>
     /// The cells of a letter where foes or traps stand, which must lie ahead of the hero's start and near it.
     /// </summary>
-    private List<Cell> InView(string letter, Yaml usedAt)
+    private List<Cell> InView(string letter, Yaml usedAt, int wave = 1)
     {
         var cells = Spots(letter, usedAt);
         foreach (var far in cells.Where(cell => cell.Row <= start.Row || cell.Row > start.Row + RowsInView))
         {
             throw grid.Error(far, $"'{letter}' stands {far.Row - start.Row} rows ahead of the hero's start, where they "
                 + $"stand 1 to {RowsInView}; draw it nearer, or the start nearer to it");
+        }
+        int least = wave > 1 ? LaterWavesAhead : 1;
+        foreach (var near in cells.Where(cell => cell.Row < start.Row + least))
+        {
+            throw grid.Error(near, $"'{letter}' comes in wave {wave}, {near.Row - start.Row} rows ahead of the hero's "
+                + $"start; a wave after the first comes {LaterWavesAhead} to {RowsInView} rows ahead, where he sees it come");
         }
         return cells;
     }
@@ -114,7 +126,7 @@ public sealed class LevelPlanner
 
     private IEnumerable<MonsterPointInfo> Points(
         IEnumerable<KeyValuePair<string, Yaml>> monsters, int wave, int area, float delay) =>
-        monsters.SelectMany(entry => InView(entry.Key, entry.Value), (entry, cell) => new MonsterPointInfo
+        monsters.SelectMany(entry => InView(entry.Key, entry.Value, wave), (entry, cell) => new MonsterPointInfo
         {
             id = MonsterId(entry.Value, AvatarType.MONSTER, "an enemy"),
             wave = wave,

@@ -136,6 +136,7 @@ public sealed class LevelBakeTests : IDisposable
     [Theory]
     [InlineData("waves: [{ q: Imp }]", "not a letter on the map")]
     [InlineData("waves: [{ a: Imp }, { d: Imp }]", "'d' stands 7 rows ahead of the hero's start")]
+    [InlineData("waves: [{ a: Imp }, { x: Imp }]", "'x' comes in wave 2, 2 rows ahead")]
     [InlineData("waves: [{ a: Saw }]", "not an enemy")]
     [InlineData("waves: [{ a: Imp }, { after: 0, b: Imp }]", "later than")]
     [InlineData("waves: [{ after: 3 }]", "empty")]
