@@ -34,7 +34,8 @@ public sealed class TutorialTests
         Assert.Single(Modules.Pet.GetBattlePet());
         Assert.False(Guides.GuideIsDoing);
 
-        PlayTheNextIsle(game);
+        // The isle's boss leaves the staffs that make merging possible; a player who falls there tries again.
+        bool won = PlayTheNextIsle(game);
         FollowUntil(game, Ids.Guide.Evolution, order: 4).WaitUntil(() => Pilot.GuideTarget != null);
         // The hand reaches Awaken and leaves Later, the other way out of the box, in view.
         game.WaitUntil(() => game.IsShown(PanelType.GUIDE, "Hand")).Step();
@@ -44,6 +45,11 @@ public sealed class TutorialTests
         Assert.Equal((true, false), (Covers("Button2"), Covers("Button1")));
         game.FollowGuide(Ids.Guide.Evolution);
         Assert.NotNull(Modules.Evolution.GetEvolutionNodeData(1, 1));
+        for (int attempt = 2; !won; attempt++)
+        {
+            Assert.True(attempt <= 3, "the second isle was lost three times");
+            won = PlayTheNextIsle(game);
+        }
         game.FollowGuide(Ids.Guide.Merge);
         Assert.Equal(Ids.Item.FineEmberStaff, Modules.Equip.GetWearEquip(EquipPosition.Weapon)!.equiId);
 
@@ -90,9 +96,12 @@ public sealed class TutorialTests
         return game;
     }
 
-    private static void PlayTheNextIsle(Pilot game)
+    /// <summary>Plays a run of the isle that is open, and says whether it was won.</summary>
+    private static bool PlayTheNextIsle(Pilot game)
     {
         game.Tap(PanelType.MAIN, $"BottomNode/Menu{(int)MMenuType.Stage}").WaitFor(PanelType.CHAPTER).AwaitWheel();
-        game.Tap(PanelType.CHAPTER, "Challenge").AwaitHero().PlayRun().ReturnToHub();
+        bool won = game.Tap(PanelType.CHAPTER, "Challenge").AwaitHero().PlayRun().IsShown(PanelType.VICTORY, "Won");
+        game.ReturnToHub();
+        return won;
     }
 }
