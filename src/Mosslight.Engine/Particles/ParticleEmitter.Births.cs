@@ -27,10 +27,17 @@ public sealed partial class ParticleEmitter
 
     /// <summary>
     /// Makes room now for the particles that the emitter keeps alive at once, as its list would grow to hold them when
-    /// it first plays: an emitter made ahead of a fight then does not grow its room in the fight.
+    /// it first plays: an emitter made ahead of a fight then does not grow its room in the fight. One that sheds by the
+    /// distance it moves keeps as many alive as its carrier's speed allows, which it cannot know, so it makes room for
+    /// its most.
     /// </summary>
     public void MakeRoom()
     {
+        if (RateOverDistance > 0)
+        {
+            particles.EnsureCapacity(MaxParticles);
+            return;
+        }
         float share = ShareByQuality[Math.Clamp(World.Viewport.Quality, 0, ShareByQuality.Length - 1)];
         float bursts = Loop && Duration > 0 ? MathF.Ceiling(Life.Y / Duration) + 1 : 1;
         float alive = (Burst * bursts + Rate * Life.Y) * share;

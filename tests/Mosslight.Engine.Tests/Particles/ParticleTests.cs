@@ -27,30 +27,35 @@ public sealed class ParticleTests : WorldTest
         Assert.Equal(0, CountsOver(emitter, frames: 3)[^1]);
     }
 
-    /// <summary>A pooled effect made behind a stage's splash plays in the fight without growing its particles' room.</summary>
-    [Fact]
-    public void AnEmitterWhoseRoomWasMadeAheadPlaysWithoutAllocating()
+    /// <summary>
+    /// A pooled effect made behind a stage's splash plays in the fight without growing its particles' room: one that
+    /// loops, and a trail behind a fast shot, which sheds by the distance it flies.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnEmitterWhoseRoomWasMadeAheadPlaysWithoutAllocating(bool isTrail)
     {
-        static ParticleEmitter Looping() => new SceneObject().Add(new ParticleEmitter
+        ParticleEmitter Make() => new SceneObject().Add(isTrail
+            ? new ParticleEmitter { InWorldSpace = true, RateOverDistance = 12, Life = new Vector2(0.1f), MaxParticles = 40 }
+            : new ParticleEmitter { Burst = 6, Rate = 40, Life = new Vector2(0.3f, 0.7f), Loop = true, Duration = 0.5f });
+        int Play(ParticleEmitter emitter)
         {
-            Burst = 6,
-            Rate = 40,
-            Life = new Vector2(0.3f, 0.7f),
-            Loop = true,
-            Duration = 0.5f,
-        });
-        Looping();
-        CountsOver(Looping(), frames: 20);
-
-        var emitter = Looping();
-        emitter.MakeRoom();
-        int most = 0;
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int frame = 0; frame < 20; frame++)
-        {
-            World.Step(0.1f);
-            most = Math.Max(most, emitter.Particles.Length);
+            int most = 0;
+            for (int frame = 0; frame < 20; frame++)
+            {
+                emitter.Object.Position += new Vector3(0, 0, 2);
+                World.Step(0.1f);
+                most = Math.Max(most, emitter.Particles.Length);
+            }
+            return most;
         }
+        Play(Make());
+
+        var emitter = Make();
+        emitter.MakeRoom();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        int most = Play(emitter);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.True(most > 16, $"{most} particles at most");
     }

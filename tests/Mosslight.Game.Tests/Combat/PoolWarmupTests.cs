@@ -26,5 +26,14 @@ public sealed class PoolWarmupTests
         Assert.True(idle["shots/ours/ember"] >= 4);
         var parked = ObjectPoolManager.Instance.Object.Children.Where(pool => pools.Contains(pool.Name));
         Assert.DoesNotContain(parked.SelectMany(pool => pool.Children), each => each.Active);
+
+        // Each shot is parked with what moves it, and each fizzle that it leaves with what puts it back; the numbers
+        // that rise from its hits are parked too.
+        Assert.All(PoolOf("shots/ours/ember").Children, body => Assert.IsType<ForwardAction>(body.Get<ActionBase>()));
+        Assert.All(PoolOf("shots/ours/fizzle").Children, end => Assert.NotNull(end.Get<SquibEffect>()));
+        Assert.True(PoolOf("HudNum").Children.Count() >= 3);
     }
+
+    private static SceneObject PoolOf(string name) =>
+        ObjectPoolManager.Instance.Object.Children.Single(pool => pool.Name == name);
 }

@@ -7,7 +7,7 @@ public static class HudHelper
 
     internal const string Letters = "Text";
 
-    private const string Template = "HudNum";
+    internal const string Template = "HudNum";
 
     /// <summary>About half as wide as a letter of a number is, at its largest.</summary>
     private const float HalfLetter = 15;

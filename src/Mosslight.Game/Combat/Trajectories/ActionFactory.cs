@@ -19,10 +19,15 @@ public sealed class ActionFactory
     };
 
     /// <summary>Null for a kind that has no movement, and for the warning of any kind but a straight shot.</summary>
-    public ActionBase? AddAction(SceneObject actionObj, ActionInfo info) => info.action.actiontype switch
+    public ActionBase? AddAction(SceneObject actionObj, ActionInfo info) =>
+        AddAction(actionObj, info.action.actiontype, info.isAlarm);
+
+    /// <inheritdoc cref="AddAction(SceneObject, ActionInfo)"/>
+    /// <param name="kind">A <see cref="SkillActionType"/>.</param>
+    public static ActionBase? AddAction(SceneObject actionObj, int kind, bool isAlarm) => kind switch
     {
-        SHOOT when info.isAlarm => ActionBase.On<AlarmForwardAction>(actionObj),
-        _ when info.isAlarm => null,
+        SHOOT when isAlarm => ActionBase.On<AlarmForwardAction>(actionObj),
+        _ when isAlarm => null,
         STAY or SHOOT or FANSHOOT or BLAZEAWAY => ActionBase.On<ForwardAction>(actionObj),
         PARASHOOT or FANPARAS => ActionBase.On<ParabolaAction>(actionObj),
         S_SHOOT => ActionBase.On<CurveAction>(actionObj),

@@ -2,9 +2,11 @@ namespace Mosslight.Game.Combat;
 
 /// <summary>
 /// Makes, behind a stage's splash, what the fight to come would otherwise make in its first seconds and keep: the
-/// pooled bodies of the trajectories of its monsters and of the hero, the effects that those show and leave, the marks
-/// that the hero's hits leave on monsters, and the monsters' births and bars. Made then, they are collected into the
-/// older generations with the rest of the load, and no collection in the fight has to carry them on.
+/// pooled bodies of the trajectories of its monsters, of the hero and of the pets, each with the component that will
+/// move it, the effects that those show as they are cast and leave as they end, the warning lines, the marks that the
+/// hero's hits leave on monsters, the numbers that rise from them, and the monsters' births and bars. Made then, they
+/// are collected into the older generations with the rest of the load, and no collection in the fight has to carry
+/// them on.
 /// </summary>
 public static class PoolWarmup
 {
@@ -43,7 +45,7 @@ public static class PoolWarmup
                 }
             }
             if (AioptionConfig.Find(monster.aiId) is not { } mind) continue;
-            foreach (var action in SkillsOf(mind).SelectMany(ActionsOf)) wants.Shots(action, monsters * Volleys);
+            foreach (var cast in SkillsOf(mind)) wants.Casts(cast, monsters, monsters * Volleys);
         }
         wants.Template(Overhead.Folder, HealthInfo.Template, crowd + 1, isRelease: false);
         if (hero != null) StockHero(wants, hero, crowd);
@@ -59,6 +61,17 @@ public static class PoolWarmup
             .Select(action => (action, ShotsOf(action))).ToList();
         int inAir = Volleys * shots.Sum(shot => shot.Item2);
         foreach (var shot in shots) wants.Shots(shot, Volleys);
+        if (hero.info.weaponSkillCon is { } weaponSkill) wants.Effect(weaponSkill.castEffect, 1, isRelease: false);
+
+        // A number rises over each monster that those shots hurt, and over one that a burn or a chill wears down; each
+        // hops for a moment and rests another before it serves again.
+        wants.Template(Overhead.Folder, HudHelper.Template, inAir + 2 * crowd, isRelease: false);
+
+        // The pets shoot with their weapons as the hero does.
+        foreach (var pet in GamesManager.avatarMgr.getPets())
+        {
+            if (pet.info.weaponSkillCon is { } petSkill) wants.Casts(petSkill, 1, Volleys);
+        }
 
         var dressing = GamesManager.buffMgr.getBuffsByType(hero.info.guid, BuffType.BULLETBUFF) ?? [];
         foreach (var buff in dressing.Select(each => each.info.buffCon))
@@ -114,8 +127,26 @@ public static class PoolWarmup
     /// <summary>What a stage wants made, added up over its casters before anything is made.</summary>
     private sealed class Wants
     {
-        private readonly Dictionary<(string Folder, string Res), (int Count, bool IsRelease)> templates = [];
+        private readonly Dictionary<(string Folder, string Res), (int Count, bool IsRelease, Action<SceneObject>? Dress)>
+            templates = [];
         private readonly Dictionary<SkillActionConfig, int> copies = [];
+
+        /// <summary>What a skill shows as it is cast, and its trajectories.</summary>
+        /// <param name="casters">Those who cast it, each with one cast and one warning at a time.</param>
+        public void Casts(SkillConfig skill, int casters, int volleys)
+        {
+            Effect(skill.castEffect, casters, isRelease: false);
+            foreach (var (action, shots) in ActionsOf(skill))
+            {
+                Shots((action, shots), volleys);
+
+                // The red line that warns of a straight shot.
+                if (skill.alarmreTime > 0 && action.actiontype == SkillActionType.SHOOT)
+                {
+                    Template(ResPath.GetEffectPath(), AlarmForwardAction.StripEffect, casters * shots, isRelease: false);
+                }
+            }
+        }
 
         /// <summary>A trajectory's volleys, and those of the pieces that it becomes as it ends.</summary>
         /// <param name="isPiece">Whether the trajectory is itself such a piece, whose own pieces are not followed.</param>
@@ -125,10 +156,13 @@ public static class PoolWarmup
             if (count <= 0) return;
             var action = shot.Action;
             copies[action] = Math.Min(MostIdle, copies.GetValueOrDefault(action) + count);
-            Effect(action.modeltxt, count, isRelease: true);
-            Effect(action.alarmresource, count, isRelease: true);
+            Effect(action.modeltxt, count, isRelease: true, body => Fly(body, action.actiontype, isAlarm: false));
+            Effect(action.alarmresource, count, isRelease: true, body => Fly(body, action.actiontype, isAlarm: true));
             Effect(action.hiteffect, count, isRelease: false);
-            if (EffectConfig.Find(action.modeltxt) is { } body) Effect(body.effectid, count, isRelease: false);
+            if (EffectConfig.Find(action.modeltxt) is { } body)
+            {
+                Effect(body.effectid, count, isRelease: false, static end => end.GetOrAddComponent<SquibEffect>());
+            }
             if (isPiece || action.endtype != SkillActionEndtypeType.DEADNEWSHOOT) return;
             foreach (int id in action.endparam)
             {
@@ -139,28 +173,35 @@ public static class PoolWarmup
             }
         }
 
-        public void Effect(int effectId, int count, bool isRelease)
+        /// <param name="dress">As in <see cref="ObjectPoolManager.Stock"/>; the first wish for a template decides.</param>
+        public void Effect(int effectId, int count, bool isRelease, Action<SceneObject>? dress = null)
         {
             if (EffectConfig.Find(effectId) is { res: not "" } effect)
             {
-                Template(ResPath.GetEffectPath(), effect.res, count, isRelease);
+                Template(ResPath.GetEffectPath(), effect.res, count, isRelease, dress);
             }
         }
 
-        public void Template(string folder, string res, int count, bool isRelease)
+        public void Template(string folder, string res, int count, bool isRelease, Action<SceneObject>? dress = null)
         {
             if (count <= 0) return;
-            var (had, wasRelease) = templates.GetValueOrDefault((folder, res));
-            templates[(folder, res)] = (Math.Min(MostIdle, had + count), wasRelease || isRelease);
+            var (had, wasRelease, dressed) = templates.GetValueOrDefault((folder, res));
+            templates[(folder, res)] = (Math.Min(MostIdle, had + count), wasRelease || isRelease, dressed ?? dress);
         }
 
         public void Make()
         {
-            foreach (var ((folder, res), (count, isRelease)) in templates)
+            foreach (var ((folder, res), (count, isRelease, dress)) in templates)
             {
-                ObjectPoolManager.Instance.Stock(folder, res, count, isRelease);
+                ObjectPoolManager.Instance.Stock(folder, res, count, isRelease, dress);
             }
             RowCopies<SkillActionConfig>.Shared.Stock(copies);
+        }
+
+        /// <summary>The component that moves a trajectory, added to its body as its first flight would add it.</summary>
+        private static void Fly(SceneObject body, int kind, bool isAlarm)
+        {
+            if (body.Get<ActionBase>() == null) ActionFactory.AddAction(body, kind, isAlarm);
         }
     }
 }

@@ -48,10 +48,11 @@ public sealed class ObjectPoolManager : Behaviour
     /// are.
     /// </summary>
     /// <param name="isRelease">As in <see cref="Get(string, string, int, bool, bool)"/>.</param>
-    public void Stock(string path, string poolName, int idle, bool isRelease)
+    /// <param name="dress">Gives each idle instance what its first use would add to it.</param>
+    public void Stock(string path, string poolName, int idle, bool isRelease, Action<SceneObject>? dress = null)
     {
         Get(path, poolName, isGet: false, isRelease: isRelease);
-        m_SceneObjectPools.get(poolName)?.Fill(idle);
+        m_SceneObjectPools.get(poolName)?.Fill(idle, dress);
     }
 
     /// <summary>Switches the object off now, and returns it to its pool after a delay in seconds.</summary>

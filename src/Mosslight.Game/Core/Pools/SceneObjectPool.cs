@@ -50,7 +50,9 @@ public sealed class SceneObjectPool
 
     /// <summary>Makes instances until this many are idle.</summary>
     /// <remarks>Their particles' room is made with them, as they would make it when they first play.</remarks>
-    public void Fill(int idle)
+    /// <param name="dress">Adds to each idle instance, parked as it is, what its first use would; more than once, it
+    /// must add nothing more.</param>
+    public void Fill(int idle, Action<SceneObject>? dress = null)
     {
         while (availableObjStack.Count < idle)
         {
@@ -58,6 +60,8 @@ public sealed class SceneObjectPool
             foreach (var emitter in instance.GetAllBelow<ParticleEmitter>(includeInactive: true)) emitter.MakeRoom();
             AddObjectToPool(instance);
         }
+        if (dress == null) return;
+        foreach (var instance in availableObjStack) dress(instance);
     }
 
     public SceneObject NextAvailableObject()

@@ -10,7 +10,7 @@ public sealed class AlarmForwardAction : ActionBase
     private const float rotateAngleSpeed = 90;
 
     private const float Reach = 100;
-    private const string StripEffect = "yujing_zhixian";
+    internal const string StripEffect = "yujing_zhixian";
 
     /// <summary>The width and the length of the strip's picture.</summary>
     private const float StripSize = 3;
