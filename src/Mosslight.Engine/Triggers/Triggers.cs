@@ -10,8 +10,7 @@ public sealed class Triggers : WorldSystem
     private readonly int[] meets = new int[Layers];
     private readonly LiveList<Trigger> running = new();
     private readonly BroadPhase broadPhase;
-    private HashSet<(int, int)> touching = [];
-    private HashSet<(int, int)> touchedBefore = [];
+    private readonly Touches touches = new();
     private int lives;
 
     public Triggers() => broadPhase = new BroadPhase { Meets = meets };
@@ -59,8 +58,7 @@ public sealed class Triggers : WorldSystem
     {
         running.Add(trigger);
         broadPhase.Expect(running.Count);
-        touching.EnsureCapacity(BroadPhase.PairsFor(running.Count));
-        touchedBefore.EnsureCapacity(BroadPhase.PairsFor(running.Count));
+        touches.Expect(running.Count, BroadPhase.PairsFor(running.Count));
         return ++lives;
     }
 
@@ -80,14 +78,17 @@ public sealed class Triggers : WorldSystem
         }
         broadPhase.Find();
 
-        (touchedBefore, touching) = (touching, touchedBefore);
-        touching.Clear();
+        touches.Begin();
         foreach (ref readonly var contact in CollectionsMarshal.AsSpan(broadPhase.Found))
         {
             if (!IsLive(contact)) continue;
-            var pair = (contact.FirstLife, contact.SecondLife);
-            touching.Add(pair);
-            if (!touchedBefore.Contains(pair)) TellBoth(contact, isEntering: true);
+
+            // A pair is known by the lives of its two, and filed under the one that started later.
+            var (earlier, later, place) = contact.FirstLife < contact.SecondLife
+                ? (contact.FirstLife, contact.SecondLife, contact.SecondSlot)
+                : (contact.SecondLife, contact.FirstLife, contact.FirstSlot);
+            touches.Add(earlier, later, place);
+            if (!touches.Touched(earlier, later, place)) TellBoth(contact, isEntering: true);
             if (IsLive(contact)) TellBoth(contact, isEntering: false);
         }
 

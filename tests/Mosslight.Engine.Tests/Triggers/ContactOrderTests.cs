@@ -3,7 +3,7 @@ namespace Mosslight.Engine.Tests;
 /// <summary>
 /// The grid that lasts between steps files and compares its shapes as it likes, but the contacts must come in one
 /// order whatever its history: pair by pair in the order of the later one placed, and for one shape the giants first,
-/// in the order placed, then cell by cell, the latest placed first.
+/// in the order placed, then cell by cell, the latest placed first. A pair is entered before its first stay.
 /// </summary>
 public sealed class ContactOrderTests : WorldTest
 {
@@ -38,6 +38,8 @@ public sealed class ContactOrderTests : WorldTest
             Place(thing);
         }
 
+        // A pair is new when its two did not touch in the step before, or one of them has since started again.
+        HashSet<(int, int)> touchedBefore = [];
         int pairs = 0;
         for (int step = 0; step < 60; step++)
         {
@@ -67,10 +69,8 @@ public sealed class ContactOrderTests : WorldTest
             Step();
 
             var expected = Expected(running.Where(each => each.Object.Layer != Idle).ToList());
-            Assert.Equal(expected.SelectMany(pair => new[]
-            {
-                $"{pair.First.Object.Name}<{Names[pair.Second]}", $"{pair.Second.Object.Name}<{Names[pair.First]}",
-            }), Heard);
+            Assert.Equal(expected.SelectMany(pair => Hooks(pair, isNew: !touchedBefore.Contains(Lives(pair)))), Heard);
+            touchedBefore = [.. expected.Select(Lives)];
             pairs += expected.Count;
         }
         Assert.InRange(pairs, 1000, 100_000);
@@ -86,6 +86,16 @@ public sealed class ContactOrderTests : WorldTest
             thing.LocalScale = new(size, 1 + random.NextSingle(), size);
         }
     }
+
+    private static string[] Hooks((Trigger First, Trigger Second) pair, bool isNew)
+    {
+        string first = pair.First.Object.Name, second = pair.Second.Object.Name;
+        string[] stay = [$"{first}<{Names[pair.Second]}", $"{second}<{Names[pair.First]}"];
+        return isNew ? [$"{first}+{Names[pair.Second]}", $"{second}+{Names[pair.First]}", .. stay] : stay;
+    }
+
+    private static (int, int) Lives((Trigger First, Trigger Second) pair) =>
+        (Math.Min(pair.First.Life, pair.Second.Life), Math.Max(pair.First.Life, pair.Second.Life));
 
     /// <summary>Every pair that overlaps, found by trying each with all those placed before it.</summary>
     private static List<(Trigger First, Trigger Second)> Expected(List<Trigger> placed)
@@ -123,6 +133,8 @@ public sealed class ContactOrderTests : WorldTest
 
     private sealed class Listener : Behaviour
     {
+        protected override void OnTriggerEnter(Trigger other) => Heard.Add($"{Object.Name}+{Names[other]}");
+
         protected override void OnTriggerStay(Trigger other) => Heard.Add($"{Object.Name}<{Names[other]}");
     }
 }
