@@ -50,6 +50,9 @@ internal sealed class BroadPhase
     private readonly List<Candidate> candidates = [];
     private Candidate[] ordered = [];
 
+    /// <summary>The members of a cell being compared, of one layer and of another.</summary>
+    private Member[] near = new Member[64], nearOther = new Member[64];
+
     /// <summary>Where the pairs of each shape begin in the order, while they are being put in it.</summary>
     private int[] starts = new int[64];
 
@@ -73,6 +76,7 @@ internal sealed class BroadPhase
         freeSlots.EnsureCapacity(shapes);
         if (starts.Length <= shapes) starts = new int[2 * shapes + 1];
         if (boxes.Length < shapes) Grow(2 * shapes);
+        if (near.Length < shapes) (near, nearOther) = (new Member[2 * shapes], new Member[2 * shapes]);
 
         int pairs = PairsFor(shapes);
         Found.EnsureCapacity(pairs);
@@ -307,7 +311,8 @@ internal sealed class BroadPhase
 
     /// <summary>
     /// Compares the members of a cell whose layers meet. Two shapes may share many cells; they are compared in the
-    /// first of them only.
+    /// first of them only. What the comparing needs of each member is copied side by side first, in one sweep that
+    /// decides nothing, so that fetching the members from all over the crowd overlaps rather than waits on each.
     /// </summary>
     private void CompareWithin(int cell)
     {
@@ -316,7 +321,7 @@ internal sealed class BroadPhase
         {
             int layer = BitOperations.TrailingZeroCount(present);
             if (layersOfCell[layer] is not (var list and not 0) || members[list - 1].Count == 0) continue;
-            var these = CollectionsMarshal.AsSpan(members[list - 1]);
+            var these = Gather(members[list - 1], ref near);
 
             // Each pair of layers once, from the lower of the two.
             for (uint others = (uint)Meets[layer] >> layer << layer; others != 0; others &= others - 1)
@@ -329,29 +334,57 @@ internal sealed class BroadPhase
                         for (int j = 0; j < i; j++) Consider(these[j], these[i], cell);
                     }
                 }
-                else if (layersOfCell[otherLayer] is var otherList and not 0)
+                else if (layersOfCell[otherLayer] is var otherList and not 0 && members[otherList - 1].Count > 0)
                 {
-                    var those = CollectionsMarshal.AsSpan(members[otherList - 1]);
-                    foreach (int one in these)
+                    var those = Gather(members[otherList - 1], ref nearOther);
+                    foreach (ref readonly var one in these)
                     {
-                        foreach (int other in those) Consider(one, other, cell);
+                        foreach (ref readonly var other in those) Consider(one, other, cell);
                     }
                 }
             }
         }
     }
 
-    /// <summary>Compares two members of a cell, if both were placed in this step and it is the first they share.</summary>
-    private void Consider(int one, int other, int cell)
+    /// <summary>The members of a list that were placed in this step, as they stand.</summary>
+    private ReadOnlySpan<Member> Gather(List<int> list, ref Member[] into)
     {
-        ref readonly var a = ref boxes[one];
-        ref readonly var b = ref boxes[other];
-        if (a.Step != step || b.Step != step) return;
-        if (CellAt(Math.Max(a.FirstX, b.FirstX), Math.Max(a.FirstZ, b.FirstZ)) != cell) return;
-        if (a.Order < b.Order) Compare(one, other);
-        else Compare(other, one);
+        var slots = CollectionsMarshal.AsSpan(list);
+        if (into.Length < slots.Length) into = new Member[2 * slots.Length];
+        var all = boxes.AsSpan();
+        int count = 0;
+        foreach (int slot in slots)
+        {
+            ref readonly var box = ref all[slot];
+            into[count] = new Member(box.Min, box.Max, slot, box.Order, box.FirstX, box.FirstZ);
+            count += box.Step == step ? 1 : 0;
+        }
+        return into.AsSpan(0, count);
     }
 
+    /// <summary>Compares two members of a cell whose layers meet, if this is the first cell that they share.</summary>
+    private void Consider(in Member one, in Member other, int cell)
+    {
+        if (Vector3.GreaterThanAny(one.Min, other.Max) || Vector3.GreaterThanAny(other.Min, one.Max)) return;
+        int x = Math.Max(one.FirstX, other.FirstX), z = Math.Max(one.FirstZ, other.FirstZ);
+        if (CellAt(x, z) != cell) return;
+        var (first, second) = one.Order < other.Order ? (one, other) : (other, one);
+        if (objects[first.Slot] == objects[second.Slot] || !Overlaps.Test(shapes[first.Slot], shapes[second.Slot])) return;
+        candidates.Add(new Candidate
+        {
+            Later = second.Order,
+            Earlier = first.Order,
+            X = x,
+            Z = z,
+            First = first.Slot,
+            Second = second.Slot,
+        });
+    }
+
+    /// <summary>What comparing a member of a cell needs of it: its bounds, its place, its order and its first cell.</summary>
+    private readonly record struct Member(Vector3 Min, Vector3 Max, int Slot, int Order, int FirstX, int FirstZ);
+
+    /// <summary>Compares a giant with another shape, the one placed earlier first.</summary>
     private void Compare(int first, int second)
     {
         ref readonly var a = ref boxes[first];
