@@ -22,6 +22,20 @@ internal sealed class FreeSpace
         ];
         bands = [new Bands(Blocks, axis: 0), new Bands(Blocks, axis: 1)];
         patches = Patch.Cover(this);
+        rows = RowsOf(patches);
+    }
+
+    private readonly Row[] rows;
+
+    private static Row[] RowsOf(Patch[] patches)
+    {
+        var rows = new List<Row>();
+        for (int start = 0, end; start < patches.Length; start = end)
+        {
+            for (end = start + 1; end < patches.Length && patches[end].Min.Y == patches[start].Min.Y; end++) { }
+            rows.Add(new Row(patches[start].Min.Y, patches[start].Max.Y, start, end));
+        }
+        return [.. rows];
     }
 
     private readonly Bands[] bands;
@@ -87,19 +101,90 @@ internal sealed class FreeSpace
         return (axis, Math.Min(one, other), Math.Max(one, other));
     }
 
-    /// <summary>The nearest free point and its island; on a given island, if one is named.</summary>
+    /// <summary>The free ground in rectangles, row by row from the least z, and in each row from the least x.</summary>
+    public ReadOnlySpan<Patch> Patches => patches;
+
+    /// <summary>
+    /// The nearest free point and its island; on a given island, if one is named. Of patches equally near, the first
+    /// in their order gives it.
+    /// </summary>
+    /// <remarks>
+    /// Rows are weighed outward from the point's own, and in each row patches outward from the point, until what lies
+    /// further is already further away across, or along, than the nearest found: a large floor asks only its few
+    /// patches near the point.
+    /// </remarks>
     public (Vector2 Point, int Island) Nearest(Vector2 point, int? island = null)
     {
-        var nearest = (point, 0);
-        float least = float.PositiveInfinity;
-        foreach (var patch in patches)
+        var nearest = new Search(point, island);
+        if (!float.IsFinite(point.X) || !float.IsFinite(point.Y))
         {
-            if (island != null && patch.Island != island) continue;
+            for (int i = 0; i < patches.Length; i++) nearest.Weigh(patches, i);
+            return nearest.Found;
+        }
+        int middle = FirstRowReaching(point.Y);
+        for (int row = middle; row < rows.Length && nearest.MayBeIn(rows[row]); row++) WeighRow(row, ref nearest);
+        for (int row = middle - 1; row >= 0 && nearest.MayBeIn(rows[row]); row--) WeighRow(row, ref nearest);
+        return nearest.Found;
+    }
+
+    private int FirstRowReaching(float z)
+    {
+        var (low, high) = (0, rows.Length);
+        while (low < high)
+        {
+            int middle = (low + high) / 2;
+            if (rows[middle].MaxZ < z) low = middle + 1;
+            else high = middle;
+        }
+        return low;
+    }
+
+    private void WeighRow(int row, ref Search nearest)
+    {
+        var (start, end) = (rows[row].Start, rows[row].End);
+        var (low, high) = (start, end);
+        while (low < high)
+        {
+            int middle = (low + high) / 2;
+            if (patches[middle].Max.X < nearest.Point.X) low = middle + 1;
+            else high = middle;
+        }
+        for (int i = low; i < end && nearest.MayBeAlong(patches[i]); i++) nearest.Weigh(patches, i);
+        for (int i = low - 1; i >= start && nearest.MayBeAlong(patches[i]); i--) nearest.Weigh(patches, i);
+    }
+
+    /// <summary>The patches of one row, which lie between the same two edges across.</summary>
+    private readonly record struct Row(float MinZ, float MaxZ, int Start, int End);
+
+    /// <summary>The nearest patch so far: the least distance, and the first patch of those at it.</summary>
+    private struct Search(Vector2 point, int? island)
+    {
+        private float least = float.PositiveInfinity;
+        private int first = -1;
+        private (Vector2, int) found = (point, 0);
+
+        public readonly Vector2 Point => point;
+        public readonly (Vector2 Point, int Island) Found => found;
+
+        public void Weigh(ReadOnlySpan<Patch> patches, int index)
+        {
+            var patch = patches[index];
+            if (island != null && patch.Island != island) return;
             var candidate = Vector2.Clamp(point, patch.Min, patch.Max);
             float distance = Vector2.DistanceSquared(point, candidate);
-            if (distance < least) (least, nearest) = (distance, (candidate, patch.Island));
+            if (distance < least || (distance == least && index < first))
+            {
+                (least, first, found) = (distance, index, (candidate, patch.Island));
+            }
         }
-        return nearest;
+
+        /// <summary>Whether a row is near enough across to hold a patch as near as the nearest, or nearer.</summary>
+        public readonly bool MayBeIn(Row row) => Square(point.Y - Math.Clamp(point.Y, row.MinZ, row.MaxZ)) <= least;
+
+        public readonly bool MayBeAlong(Patch patch) =>
+            Square(point.X - Math.Clamp(point.X, patch.Min.X, patch.Max.X)) <= least;
+
+        private static float Square(float value) => value * value;
     }
 
     /// <summary>The ground cut into strips along one axis, each listing the blocks that reach into it.</summary>
