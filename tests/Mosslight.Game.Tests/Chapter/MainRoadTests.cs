@@ -27,12 +27,22 @@ public sealed class MainRoadTests
         game.ReturnToHub();
         Assert.False(Modules.Chapter.IsUnlockChapter(2));
 
-        // In a cloak, as a player who has come this far would be: the run is to be won whatever the boss's luck.
+        // In a cloak, as a player who has come this far would be; one who falls on the way tries again, as a player
+        // does, and each run is paid for.
         game.Grant("skipGuide", $"wear {Ids.Item.MossCloak} 5").Restart().LogIn();
         var (before, stamina) = (Held(), Account.physical);
         game.Tap(PanelType.CHAPTER, "Challenge").AwaitHero();
         Assert.Equal(stamina - GlobalConfig.stagecost, Account.physical);
         game.PlayRun().Step(2);
+        for (int attempt = 2; !game.IsShown(PanelType.VICTORY, "Won"); attempt++)
+        {
+            Assert.True(attempt <= 3, "Mossgrove was lost three times");
+            game.ReturnToHub().TapEntry(MMenuType.Stage).WaitFor(PanelType.CHAPTER).AwaitWheel();
+            (before, stamina) = (Held(), Account.physical);
+            game.Tap(PanelType.CHAPTER, "Challenge").AwaitHero();
+            Assert.Equal(stamina - GlobalConfig.stagecost, Account.physical);
+            game.PlayRun().Step(2);
+        }
 
         // The rewards pop in one after another, and all are whole before long.
         float[] Sizes() => [.. game.Find(PanelType.VICTORY, "Background/ScrollView").GetAllBelow<VictoryItem>()

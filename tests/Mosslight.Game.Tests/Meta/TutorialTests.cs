@@ -22,12 +22,18 @@ public sealed class TutorialTests
         Assert.True(Modules.Treasure.getZiBoxRefreshCountDown > 0);
         Assert.Equal(diamonds, Modules.Player.CRoleData.diamond);
 
-        PlayTheNextIsle(game);
+        bool won = PlayTheNextIsle(game);
         Assert.Equal(Ids.Guide.Gear, Guides.GuideInfos.First(guide => guide.guideId != Ids.Guide.Key).guideId);
         game.FollowGuide(Ids.Guide.Gear);
         Assert.Contains(Modules.Equip.GetWearEquips(), piece => piece.equiId == Ids.Item.MossCloak);
         game.FollowGuide(Ids.Guide.Upgrade);
         Assert.Equal(2, Modules.Equip.GetWearEquip(EquipPosition.Weapon)!.level);
+        // The first isle's boss brings the first pet; a player who fell on the way tries again, in the gear just worn.
+        for (int attempt = 2; !won; attempt++)
+        {
+            Assert.True(attempt <= 3, "the first isle was lost three times");
+            won = PlayTheNextIsle(game);
+        }
         FollowUntil(game, Ids.Guide.Pets, order: 4);
         Assert.Equal([], Guides.getNextStepRefreshBagType!);
         game.FollowGuide(Ids.Guide.Pets);
@@ -35,7 +41,7 @@ public sealed class TutorialTests
         Assert.False(Guides.GuideIsDoing);
 
         // The isle's boss leaves the staffs that make merging possible; a player who falls there tries again.
-        bool won = PlayTheNextIsle(game);
+        won = PlayTheNextIsle(game);
         FollowUntil(game, Ids.Guide.Evolution, order: 4).WaitUntil(() => Pilot.GuideTarget != null);
         // The hand reaches Awaken and leaves Later, the other way out of the box, in view.
         game.WaitUntil(() => game.IsShown(PanelType.GUIDE, "Hand")).Step();
