@@ -16,6 +16,9 @@ public sealed class Clock(TimeProvider wall)
 
     public int Frame { get; internal set; }
 
+    /// <summary>Game seconds for each second of the wall: below 1 the game runs slower, as for a closer look.</summary>
+    public float Pace { get; set; } = 1;
+
     /// <summary>Frames a second that the window aims for.</summary>
     public int TargetFrameRate { get; set; } = 30;
 

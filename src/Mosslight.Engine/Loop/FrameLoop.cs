@@ -19,7 +19,7 @@ internal sealed class FrameLoop
     public void Step(float seconds)
     {
         var clock = World.Clock;
-        float frame = Math.Clamp(seconds, 0, Clock.LongestFrame);
+        float frame = Math.Clamp(seconds, 0, Clock.LongestFrame) * clock.Pace;
         clock.Delta = frame;
         clock.Total += frame;
         clock.Frame++;

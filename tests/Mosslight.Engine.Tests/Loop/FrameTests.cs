@@ -3,10 +3,14 @@ namespace Mosslight.Engine.Tests;
 public sealed class FrameTests : WorldTest
 {
     [Theory]
-    [InlineData(30, 1f / 30, 50, 33)]
-    [InlineData(1, 5f, 5, 100)]
-    public void FixedStepsKeepUpWithFramesButNotWithAStall(int frames, float seconds, int steps, int frameMilliseconds)
+    [InlineData(30, 1f / 30, 1, 50, 33)]
+    [InlineData(1, 5f, 1, 5, 100)]
+    [InlineData(30, 1f / 30, 0.5f, 25, 16)]
+    [InlineData(30, 1f / 30, 0, 0, 0)]
+    public void FixedStepsKeepUpWithFramesAtThePaceButNotWithAStall(
+        int frames, float seconds, float pace, int steps, int frameMilliseconds)
     {
+        World.Clock.Pace = pace;
         List<int> inSteps = [], inFrames = [];
         var probe = new SceneObject().Add<TickingProbe>();
         probe.On["fixed"] = () => inSteps.Add((int)(World.Clock.Delta * 1000));
