@@ -14,7 +14,10 @@ public sealed class AchievementPanel : BaseUIPanel
     private static readonly int[] TabNames = [TextId.StoryFeats, TextId.GrowthFeats, TextId.TravelFeats];
 
     /// <summary>The rows of each type, in the order shown.</summary>
-    private readonly OrderedDictionary<int, List<Row>> _achievementDic = [];
+    private readonly Dictionary<int, List<Row>> _achievementDic = [];
+
+    /// <summary>The same lists, in the order of their types' first rows.</summary>
+    private readonly List<List<Row>> _types = [];
 
     /// <summary>The rows of each chapter, as they stood when the screen opened.</summary>
     private readonly Map<int, List<BaseData>> _develop = new();
@@ -30,7 +33,7 @@ public sealed class AchievementPanel : BaseUIPanel
             EventTriggerListener.AddListener(toggle).onClick = (clicked, _) => onClickTag(clicked);
         }
         resetDatas();
-        var inChapters = _achievementDic.Values.SelectMany(rows => rows).Where(row => row.stagechapterId != 0);
+        var inChapters = _types.SelectMany(rows => rows).Where(row => row.stagechapterId != 0);
         foreach (var chapter in inChapters.GroupBy(row => row.stagechapterId)) _develop.put(chapter.Key, DataOf(chapter));
     }
 
@@ -48,6 +51,7 @@ public sealed class AchievementPanel : BaseUIPanel
     {
         _curIndex = NoTab;
         _achievementDic.Clear();
+        _types.Clear();
         _develop.clear();
     }
 
@@ -70,10 +74,14 @@ public sealed class AchievementPanel : BaseUIPanel
     private void resetDatas()
     {
         _achievementDic.Clear();
+        _types.Clear();
         int previousType = -1, front = 0;
         foreach (var row in Row.Rows)
         {
-            if (!_achievementDic.TryGetValue(row.storyAcType, out var shown)) _achievementDic[row.storyAcType] = shown = [];
+            if (!_achievementDic.TryGetValue(row.storyAcType, out var shown))
+            {
+                _types.Add(_achievementDic[row.storyAcType] = shown = []);
+            }
             if (row.storyAcType != previousType) (previousType, front) = (row.storyAcType, 0);
 
             if (row.storyAcType == StoryAcTypeType.PLOT || row.groupId < 1) shown.Add(row);
