@@ -68,9 +68,20 @@ public static class PoolWarmup
         wants.Template(Overhead.Folder, HudHelper.Template, inAir + 2 * crowd, isRelease: false);
 
         // The pets shoot with their weapons as the hero does.
-        foreach (var pet in GamesManager.avatarMgr.getPets())
+        var pets = GamesManager.avatarMgr.getPets().Select(pet => pet.info.weaponSkillCon).OfType<SkillConfig>().ToList();
+        foreach (var petSkill in pets) wants.Casts(petSkill, 1, Volleys);
+
+        // Those shots pierce and bounce, so that each may hurt several monsters, and each blow shows its mark where it
+        // lands and its shot's end where it stops: besides one for each shot, one more of each for each monster.
+        var ours = shots.Select(shot => shot.action).Concat(pets.SelectMany(ActionsOf).Select(shot => shot.Item1)).ToList();
+        foreach (int mark in ours.Select(action => action.hiteffect).Distinct())
         {
-            if (pet.info.weaponSkillCon is { } petSkill) wants.Casts(petSkill, 1, Volleys);
+            wants.Effect(mark, crowd, isRelease: false);
+        }
+        var bodies = ours.Select(action => EffectConfig.Find(action.modeltxt)).OfType<EffectConfig>();
+        foreach (int end in bodies.Select(body => body.effectid).Distinct())
+        {
+            wants.Effect(end, crowd, isRelease: false, Wants.Ends);
         }
 
         var dressing = GamesManager.buffMgr.getBuffsByType(hero.info.guid, BuffType.BULLETBUFF) ?? [];
@@ -159,10 +170,7 @@ public static class PoolWarmup
             Effect(action.modeltxt, count, isRelease: true, body => Fly(body, action.actiontype, isAlarm: false));
             Effect(action.alarmresource, count, isRelease: true, body => Fly(body, action.actiontype, isAlarm: true));
             Effect(action.hiteffect, count, isRelease: false);
-            if (EffectConfig.Find(action.modeltxt) is { } body)
-            {
-                Effect(body.effectid, count, isRelease: false, static end => end.GetOrAddComponent<SquibEffect>());
-            }
+            if (EffectConfig.Find(action.modeltxt) is { } body) Effect(body.effectid, count, isRelease: false, Ends);
             if (isPiece || action.endtype != SkillActionEndtypeType.DEADNEWSHOOT) return;
             foreach (int id in action.endparam)
             {
@@ -197,6 +205,9 @@ public static class PoolWarmup
             }
             RowCopies<SkillActionConfig>.Shared.Stock(copies);
         }
+
+        /// <summary>What puts back the effect that a trajectory leaves where it ends, as its first showing would add.</summary>
+        public static void Ends(SceneObject end) => end.GetOrAddComponent<SquibEffect>();
 
         /// <summary>The component that moves a trajectory, added to its body as its first flight would add it.</summary>
         private static void Fly(SceneObject body, int kind, bool isAlarm)
