@@ -23,10 +23,18 @@ internal sealed class BroadPhase
     /// </summary>
     private const int Wrap = MostCells;
 
-    /// <summary>For each cell, for each layer, one more than the index of its list of members, or 0.</summary>
-    private readonly int[]?[] cellLayers = new int[]?[Wrap * Wrap];
+    /// <summary>
+    /// For each cell of the grid, one more than its place among the cells that have ever had a member, or 0. All that
+    /// the grid keeps lies in flat arrays, so that reaching a cell's members takes few hops through memory.
+    /// </summary>
+    private readonly int[] cellPlaces = new int[Wrap * Wrap];
 
-    private readonly List<List<int>> members = [];
+    /// <summary>For each place of a cell, for each layer, one more than the index of its list of members, or 0.</summary>
+    private int[] cellLists = new int[16 * Layers];
+
+    private int placesUsed;
+    private Members[] members = new Members[64];
+    private int listsUsed;
 
     private Box[] boxes = new Box[64];
     private Volume[] shapes = new Volume[64];
@@ -250,9 +258,10 @@ internal sealed class BroadPhase
             for (int z = cells.FirstZ; z <= cells.LastZ; z++)
             {
                 if (except.Contains(x, z)) continue;
-                var layers = cellLayers[CellAt(x, z)] ?? NewCell(CellAt(x, z));
-                if (layers[layer] == 0) AddList(layers, layer);
-                members[layers[layer] - 1].Add(slot);
+                int cell = CellAt(x, z), place = cellPlaces[cell] is var known and not 0 ? known - 1 : NewCell(cell);
+                ref int list = ref cellLists[place * Layers + layer];
+                if (list == 0) list = NewList();
+                members[list - 1].Add(slot);
             }
         }
     }
@@ -261,20 +270,24 @@ internal sealed class BroadPhase
     /// A cell has a list for each layer that meets another from the start, so that a shape which reaches it later in
     /// such a layer allocates nothing.
     /// </summary>
-    private int[] NewCell(int cell)
+    private int NewCell(int cell)
     {
-        var layers = cellLayers[cell] = new int[Layers];
+        int place = placesUsed++;
+        cellPlaces[cell] = place + 1;
+        if (cellLists.Length < placesUsed * Layers) Array.Resize(ref cellLists, 2 * placesUsed * Layers);
         int at = cells.BinarySearch(cell);
         cells.Insert(~at, cell);
         for (uint paired = Paired; paired != 0; paired &= paired - 1)
-            AddList(layers, BitOperations.TrailingZeroCount(paired));
-        return layers;
+            cellLists[place * Layers + BitOperations.TrailingZeroCount(paired)] = NewList();
+        return place;
     }
 
-    private void AddList(int[] layers, int layer)
+    /// <summary>A new list of members, and one more than its index.</summary>
+    private int NewList()
     {
-        members.Add(new List<int>(64));
-        layers[layer] = members.Count;
+        if (listsUsed == members.Length) Array.Resize(ref members, 2 * listsUsed);
+        members[listsUsed] = new Members(64);
+        return ++listsUsed;
     }
 
     private void Unfile(int slot)
@@ -293,11 +306,30 @@ internal sealed class BroadPhase
             for (int z = cells.FirstZ; z <= cells.LastZ; z++)
             {
                 if (except.Contains(x, z)) continue;
-                var list = members[cellLayers[CellAt(x, z)]![layer] - 1];
-                int at = list.IndexOf(slot);
-                list[at] = list[^1];
-                list.RemoveAt(list.Count - 1);
+                members[cellLists[(cellPlaces[CellAt(x, z)] - 1) * Layers + layer] - 1].Remove(slot);
             }
+        }
+    }
+
+    /// <summary>The shapes filed in a cell in one layer, by their places, in no order.</summary>
+    private struct Members(int capacity)
+    {
+        private int[] slots = new int[capacity];
+
+        public int Count { get; private set; }
+
+        public readonly ReadOnlySpan<int> Slots => slots.AsSpan(0, Count);
+
+        public void Add(int slot)
+        {
+            if (Count == slots.Length) Array.Resize(ref slots, 2 * Count);
+            slots[Count++] = slot;
+        }
+
+        public void Remove(int slot)
+        {
+            int at = Array.IndexOf(slots, slot, 0, Count);
+            slots[at] = slots[--Count];
         }
     }
 
@@ -316,12 +348,13 @@ internal sealed class BroadPhase
     /// </summary>
     private void CompareWithin(int cell)
     {
-        if (cellLayers[cell] is not { } layersOfCell) return;
+        if (cellPlaces[cell] == 0) return;
+        var layersOfCell = cellLists.AsSpan((cellPlaces[cell] - 1) * Layers, Layers);
         for (uint present = Paired; present != 0; present &= present - 1)
         {
             int layer = BitOperations.TrailingZeroCount(present);
             if (layersOfCell[layer] is not (var list and not 0) || members[list - 1].Count == 0) continue;
-            var these = Gather(members[list - 1], ref near);
+            var these = Gather(members[list - 1].Slots, ref near);
 
             // Each pair of layers once, from the lower of the two.
             for (uint others = (uint)Meets[layer] >> layer << layer; others != 0; others &= others - 1)
@@ -336,7 +369,7 @@ internal sealed class BroadPhase
                 }
                 else if (layersOfCell[otherLayer] is var otherList and not 0 && members[otherList - 1].Count > 0)
                 {
-                    var those = Gather(members[otherList - 1], ref nearOther);
+                    var those = Gather(members[otherList - 1].Slots, ref nearOther);
                     foreach (ref readonly var one in these)
                     {
                         foreach (ref readonly var other in those) Consider(one, other, cell);
@@ -347,9 +380,8 @@ internal sealed class BroadPhase
     }
 
     /// <summary>The members of a list that were placed in this step, as they stand.</summary>
-    private ReadOnlySpan<Member> Gather(List<int> list, ref Member[] into)
+    private ReadOnlySpan<Member> Gather(ReadOnlySpan<int> slots, ref Member[] into)
     {
-        var slots = CollectionsMarshal.AsSpan(list);
         if (into.Length < slots.Length) into = new Member[2 * slots.Length];
         var all = boxes.AsSpan();
         int count = 0;
