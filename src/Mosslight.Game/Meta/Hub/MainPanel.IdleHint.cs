@@ -44,8 +44,15 @@ public sealed partial class MainPanel
         if (mainGuide || Modules.Chapter.IsUnlockChapter(SeasonedChapter)) return;
         touchTime = (IsTouched ? 0 : touchTime) + deltaTime;
         mainGuide = touchTime >= GlobalConfig.noTouchDurTime;
-        ShowNoTouchMainGuide();
+        if (mainGuide && IsOnTheWorldMap) PointAtChallenge();
+        else ShowNoTouchMainGuide();
     }
+
+    /// <summary>
+    /// Whether the world map is the page in view, with nothing over it. A hand at its entry would then point at the page
+    /// that is open, and its layer would cover the button that sets out, so that a tap on it only dismissed the hint.
+    /// </summary>
+    private bool IsOnTheWorldMap => lastMenuType == MMenuType.Stage && Ui.IsExist(PanelType.CHAPTER) && !PopUps.Any(Ui.IsExist);
 
     private void SetIdleHint(bool isShown)
     {
@@ -69,7 +76,14 @@ public sealed partial class MainPanel
         if (GamesManager.guideMgr.GuideIsDoing) mainGuide = false;
         if (!mainGuide) return;
 
-        Ui.OnEvent(PanelType.CHAPTER, ChapterPanel.ChapterGuide);
+        PointAtChallenge();
         foreach (int popUp in PopUps) Ui.CloseUI(popUp);
+    }
+
+    /// <summary>The world map shows its own hand, at the button that sets out; the timer stays stopped meanwhile.</summary>
+    private void PointAtChallenge()
+    {
+        destroyGuideComp();
+        Ui.OnEvent(PanelType.CHAPTER, ChapterPanel.ChapterGuide);
     }
 }
