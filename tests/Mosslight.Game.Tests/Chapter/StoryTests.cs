@@ -733,7 +733,12 @@ public sealed class StoryTests
         Assert.InRange(typed, 9, 11);
         Assert.True(GamesManager.isPause);
 
-        game.WaitUntil(() => game.TextOf(PanelType.JUANZHOU, "Background/Content") == text).Wait(2.9f);
+        game.WaitUntil(() => game.TextOf(PanelType.JUANZHOU, "Background/Content") == text);
+
+        // A stall of two seconds, as under a heavy load, shows the player nothing: it takes no more of the three seconds
+        // than a tenth, the longest that a frame counts for.
+        World.Step(2);
+        game.Wait(2.8f);
         Assert.True(game.IsOpen(PanelType.JUANZHOU));
         Assert.InRange(game.Find(PanelType.JUANZHOU, "Background").Get<UiRect>()!.Size.Y, 400, 700);
         Assert.False(game.Find(PanelType.JUANZHOU, "Background/Content").Get<Label>()!.Overflows);
