@@ -72,12 +72,32 @@ public sealed class SkillPickTests : IDisposable
         Assert.All(tips.Select(tip => tip.Require<Label>("lbText")), text =>
             Assert.True(text.Object.Position.Y - text.FontSize * 1.25f > healthTop, $"{text.Object.Position.Y} {healthTop}"));
 
+        // The offer lights up only once the reel rests: until then every card rushes past dimmed.
+        Assert.All(LevelUp().OfferedSkills(), card => Assert.False(card.Object.Require<Button>().LooksDisabled));
+        Game.Tap(Game.OfferedSkills()[0].Object);
         LevelUp();
         var reel = Game.Find(PanelType.SKILL, "SkillTable").Require<LoopView>();
+        Assert.NotEmpty(reel.Cells);
+        Assert.All(reel.Cells, card => Assert.True(card.Object.Require<Button>().LooksDisabled));
         Game.TapAt(Viewport.Area.Center);
         Assert.True(reel._content.Offset.Y < reel.tarPosY, "the reel was still turning");
-        Assert.Equal(5, arena.Hero.info.learnedSkillBuffs.Sum(skill => skill.value));
+        Assert.Equal(6, arena.Hero.info.learnedSkillBuffs.Sum(skill => skill.value));
         Assert.False(GamesManager.isPause || Game.IsShown(PanelType.SKILL, ""));
+    }
+
+    [Fact]
+    public void AReelThatALongFrameCarriesACardPastItsStopStillRestsOnTheThreeDrawnCardsLit()
+    {
+        LevelUp();
+        var reel = Game.Find(PanelType.SKILL, "SkillTable").Require<LoopView>();
+        Game.WaitUntil(() => reel._content.Offset.Y > reel.tarPosY - 200);
+
+        // A frame of a tenth of a second, as after a stall, goes more than a card past the stop; the next one settles.
+        reel.onUpdate(100);
+        Assert.True(reel._content.Offset.Y > reel.tarPosY + 244);
+        var offered = Game.Step().OfferedSkills();
+        Assert.Equal([15, 16, 17], offered.Select(card => card.index));
+        Assert.All(offered, card => Assert.False(card.Object.Require<Button>().LooksDisabled));
     }
 
     private static void Offer(int id, Action<SkillPoolConfig>? change = null)

@@ -26,12 +26,22 @@ public class LoopView : LoopScrollView
             return;
         }
         MoveTo(offsetPosY + speed * deltaTime);
-        OnValueChange(default);
     }
 
     public void resetInitOffset() => MoveTo(initOffsetPosY);
 
+    /// <summary>Whether the reel rests on its stop. A step that passes it is not there yet: the next one settles it.</summary>
+    public bool IsAtStop => _content.Offset.Y == tarPosY;
+
     protected override void onInit() => (speed, tarPosY, initOffsetPosY) = (ReelSpeed, ReelStop, _content.Offset.Y);
 
-    private void MoveTo(float y) => _content.Offset = _content.Offset with { Y = y };
+    /// <summary>
+    /// Every move of the content updates the window, the settling one too: a long frame may carry the content a card
+    /// past the stop, and the window left there would have parked the first card that the reel rests on.
+    /// </summary>
+    private void MoveTo(float y)
+    {
+        _content.Offset = _content.Offset with { Y = y };
+        OnValueChange(default);
+    }
 }

@@ -42,7 +42,22 @@ public sealed class SkillPanel : BaseUIPanel
 
     public override void onUpdate(float deltaTime)
     {
-        if (_isRefresh) _reel.onUpdate(deltaTime);
+        if (!_isRefresh) return;
+        _reel.onUpdate(deltaTime);
+        ShowWhetherSettled();
+    }
+
+    /// <summary>
+    /// The cards rush past dimmed and light up once the reel has stopped, so that no frame of a moving reel looks like
+    /// the offer. A card caught on its way is still taken, dimmed or not.
+    /// </summary>
+    private void ShowWhetherSettled()
+    {
+        bool isMoving = !_reel.IsAtStop;
+        foreach (var card in _reel.Cells)
+        {
+            if (card.Object.Get<Button>() is { } face) face.LooksLocked = isMoving;
+        }
     }
 
     public override object? onEvent(string action, object[] param)
@@ -77,6 +92,7 @@ public sealed class SkillPanel : BaseUIPanel
         _reel.resetInitOffset();
         _reel.dataCount = [.. cards.Concat(_randIntArr).Select(id => new ChooseSkillData { Id = id })];
         _isRefresh = true;
+        ShowWhetherSettled();
         GamesManager.audioMgr.PlaySound(SoundId.Reel);
     }
 
