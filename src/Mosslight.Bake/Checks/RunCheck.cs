@@ -13,6 +13,14 @@ public sealed class RunCheck : IContentCheck
                 chapter.stageid is [var first, var last] && first <= last
                 && Enumerable.Range(first, last - first + 1).All(id => StageConfig.Find(id) != null),
                 chapter, nameof(chapter.stageid), "write [first, last], with a Stage row for every id between them");
+            if (chapter.stageid is not [var way, var end]) continue;
+
+            // The counts of stages passed leave the way in out, so its door reads 0 and the next stage's 1.
+            foreach (var stage in StageConfig.Rows.Where(stage => stage.id >= way && stage.id <= end))
+            {
+                check.Require(stage.index == stage.id - way, stage, nameof(stage.index),
+                    $"is the number on its door, which counts the stages after the way in: write {stage.id - way}");
+            }
         }
 
         foreach (var stage in StageConfig.Rows)

@@ -31,6 +31,22 @@ public sealed class EconomyCheckTests
         }
     }
 
+    [Theory]
+    [InlineData(0, 1, false)]
+    [InlineData(1, 2, true)] // the way in numbered as if it counted, one ahead of "stages passed"
+    [InlineData(0, 2, true)]
+    public void A_door_reads_the_count_of_stages_after_the_way_in(int way, int next, bool isRefused)
+    {
+        using var content = new ContentFolder()
+            .Add("tables/Role.yaml", "- { Id: 1 }")
+            .Add("tables/Stagechapter.yaml", "- { id: 1, stageid: [101, 102] }")
+            .Add("tables/Stage.yaml", $"- {{ id: 101, index: {way} }}\n- {{ id: 102, index: {next} }}");
+        var check = new CheckContext(content.Bake(new TableBake()));
+        new RunCheck().Run(check);
+
+        Assert.Equal(isRefused, check.Bake.Faults.Any(fault => fault.Message.Contains(", index:")));
+    }
+
     [Fact]
     public void A_pet_with_a_hero_s_id_and_a_board_without_fifteen_nodes_are_refused()
     {
