@@ -201,16 +201,19 @@ public sealed class StageTests
     }
 
     /// <summary>
-    /// A player walks at a story character until the two drawn bodies meet, and stops there. So too at an escort, the
-    /// smaller, once the room is clear and nothing aims at it any more: a little nearer, as its body is narrower.
+    /// A player walks at a story character until the two drawn bodies meet, and stops there. Up and down the tilted
+    /// view the bodies are drawn over each other while their feet are further apart than across it. So too at an
+    /// escort, the smaller, once the room is clear and nothing aims at it any more: a little nearer.
     /// </summary>
     [Theory]
-    [InlineData(Ids.Monster.Storyteller, 0, 1)]     // up from below, where the hero's hat hides the character's feet
-    [InlineData(Ids.Monster.Storyteller, 1, 0)]     // from the side
-    [InlineData(Ids.Monster.Storyteller, -0.6f, -0.8f)]
-    [InlineData(Ids.Monster.LostChild, 0, 1)]
-    [InlineData(Ids.Monster.LostChild, 1, 0)]
-    public void Walking_into_a_story_character_starts_its_story_as_their_bodies_meet(int character, float x, float z)
+    [InlineData(Ids.Monster.Storyteller, 0, 1, 1.7f, 1.95f)]        // up from below: the hero's hat over the robe
+    [InlineData(Ids.Monster.Storyteller, 0, -1, 1.7f, 1.95f)]       // down from behind: its hat over the hero's boots
+    [InlineData(Ids.Monster.Storyteller, 1, 0, 1.1f, 1.3f)]         // from the side, shoulder to shoulder
+    [InlineData(Ids.Monster.Storyteller, -0.6f, -0.8f, 1.4f, 1.7f)]
+    [InlineData(Ids.Monster.LostChild, 0, 1, 1.55f, 1.85f)]
+    [InlineData(Ids.Monster.LostChild, 1, 0, 0.9f, 1.1f)]
+    public void Walking_into_a_story_character_starts_its_story_as_their_bodies_meet(
+        int character, float x, float z, float nearest, float farthest)
     {
         using var arena = Arena.Open(Fights.StageOf(Arena.Point(Dummy, 2, 4)));
         var met = arena.PlaceNpc(character);
@@ -229,7 +232,7 @@ public sealed class StageTests
         }
         arena.Game.Release();
         Assert.True(IsMet());
-        Assert.InRange(apart, 0.95f, 1.35f);
+        Assert.InRange(apart, nearest, farthest);
     }
 
     [Theory]

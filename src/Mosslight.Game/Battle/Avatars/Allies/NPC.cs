@@ -9,10 +9,15 @@ public sealed class NPC : AvatarBase
     /// <summary>
     /// How far from a story character's feet the hero's own touch begins: as far as their drawn bodies meet on screen,
     /// where a player who walks into the character stops. Its body alone is narrower than its arms and what it holds.
+    /// <see cref="Reach"/> is across the screen; <see cref="ReachAlongTheView"/> is up and down it, where the tilted
+    /// view draws one body over the other while their feet are still far apart: the hero's hat over the character's
+    /// robe from in front, the character's hat over the hero's boots from behind.
     /// </summary>
-    public const float Reach = 0.9f;
+    public const float Reach = 0.9f, ReachAlongTheView = 1.55f;
 
     private readonly CharacterCue _cue = new();
+
+    private bool _reachesAlongTheView;
 
     public NPCInfo mInfo => (NPCInfo)info;
 
@@ -84,6 +89,7 @@ public sealed class NPC : AvatarBase
     protected override void OnUpdate()
     {
         if (!mInfo.IsEscort || !info.isDead) base.OnUpdate();
+        LieAlongTheView();
     }
 
     /// <summary>
@@ -102,10 +108,26 @@ public sealed class NPC : AvatarBase
 
     private void Speak() => GamesManager.adventureMgr.ExecuteNpcTask(info.dataId, info.guid);
 
-    /// <summary>Widens the touch to <see cref="Reach"/>; shots aimed at the character would find it wider too.</summary>
+    /// <summary>
+    /// Widens the touch to <see cref="Reach"/> and lays it along the view to <see cref="ReachAlongTheView"/>; shots
+    /// aimed at the character would find it wider too.
+    /// </summary>
     private void ReachToTheDrawnBody()
     {
-        if (capsuleCollider is { } touch) touch.Radius = MathF.Max(touch.Radius, Reach / (info.modelCon?.scale ?? 1));
+        if (capsuleCollider is not { } touch) return;
+        float scale = info.modelCon?.scale ?? 1;
+        touch.Radius = MathF.Max(touch.Radius, Reach / scale);
+        touch.Height = 2 * ReachAlongTheView / scale;
+        _reachesAlongTheView = true;
+        LieAlongTheView();
+    }
+
+    /// <summary>Keeps the widened touch lying up and down the screen, whichever way the character has turned.</summary>
+    private void LieAlongTheView()
+    {
+        if (!_reachesAlongTheView || capsuleCollider is not { } touch) return;
+        var ahead = Object.Forward;
+        touch.Along = MathF.Abs(ahead.Z) >= MathF.Abs(ahead.X) ? Axis.Z : Axis.X;
     }
 }
 
