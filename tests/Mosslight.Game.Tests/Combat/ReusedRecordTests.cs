@@ -40,6 +40,17 @@ public sealed class ReusedRecordTests
         Assert.Empty(again.bulletBuffCon);
         Assert.Equal(1, again.action.id);
 
+        // Those made ahead, as a stage loads, come out as new ones too.
+        ActionInfo.Stock(3);
+        ActionStyleInfo.Stock(3);
+        var made = ActionInfo.Take(row);
+        AssertSameFields(new ActionInfo(row), made);
+        Assert.Empty(made.bulletBuffCon);
+        Assert.Equal(1, made.action.id);
+        var style = ActionStyleInfo.Take(row);
+        AssertSameFields(new ActionStyleInfo(row), style);
+        Assert.Equal(1, style.action.id);
+
         const int NoRow = -1;
         var effect = EffectInfo.Play("someone", NoRow, Vector3.One, null, 90, 2);
         Scribble(effect);

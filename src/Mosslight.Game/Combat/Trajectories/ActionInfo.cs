@@ -17,6 +17,9 @@ public class ActionInfo : TrajectoryRecord
     /// <summary>A record for a trajectory of this row, with nothing in it of one before.</summary>
     public static ActionInfo Take(SkillActionConfig row) => Take(Spare, row, static row => new ActionInfo(row!));
 
+    /// <summary>Makes records to wait until this many wait, for as many trajectories in the air at once.</summary>
+    public static void Stock(int count) => Stock(Spare, count, static () => new ActionInfo());
+
     public bool isWallCatapult => curCatapultTimes < maxCatapultTimes;
 
     public bool isCanPenetrate => curPenetrateTimes < maxPenetrateTimes;

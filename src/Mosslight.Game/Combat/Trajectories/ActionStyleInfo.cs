@@ -7,10 +7,16 @@ public sealed class ActionStyleInfo : TrajectoryRecord
 
     public ActionStyleInfo(SkillActionConfig action) : base(action) { }
 
+    /// <summary>One that waits to be taken up for a row.</summary>
+    private ActionStyleInfo() { }
+
     private static Stack<ActionStyleInfo> Spare => spare ??= new();
 
     /// <summary>A record for a style of this row, with nothing in it of one before.</summary>
     public static ActionStyleInfo Take(SkillActionConfig row) => Take(Spare, row, static row => new ActionStyleInfo(row!));
+
+    /// <summary>Makes records to wait until this many wait, for as many volleys under way at once.</summary>
+    public static void Stock(int count) => Stock(Spare, count, static () => new ActionStyleInfo());
 
     /// <summary>For a style that a cast releases.</summary>
     /// <param name="type">The caster's <see cref="MonsterType"/>, or 0.</param>

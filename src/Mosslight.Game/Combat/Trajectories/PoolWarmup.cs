@@ -4,9 +4,9 @@ namespace Mosslight.Game.Combat;
 /// Makes, behind a stage's splash, what the fight to come would otherwise make in its first seconds and keep: the
 /// pooled bodies of the trajectories of its monsters, of the hero and of the pets, each with the component that will
 /// move it, the effects that those show as they are cast and leave as they end, the warning lines, the marks that the
-/// hero's hits leave on monsters, the numbers that rise from them, and the monsters' births and bars. Made then, they
-/// are collected into the older generations with the rest of the load, and no collection in the fight has to carry
-/// them on.
+/// hero's hits leave on monsters, the numbers that rise from them, the monsters' births and bars, and the records of
+/// the trajectories in the air. Made then, they are collected into the older generations with the rest of the load, and
+/// no collection in the fight has to carry them on.
 /// </summary>
 public static class PoolWarmup
 {
@@ -142,6 +142,9 @@ public static class PoolWarmup
             templates = [];
         private readonly Dictionary<SkillActionConfig, int> copies = [];
 
+        /// <summary>The records of the trajectories and of their volleys.</summary>
+        private int trajectories, styles;
+
         /// <summary>What a skill shows as it is cast, and its trajectories.</summary>
         /// <param name="casters">Those who cast it, each with one cast and one warning at a time.</param>
         public void Casts(SkillConfig skill, int casters, int volleys)
@@ -165,6 +168,7 @@ public static class PoolWarmup
         {
             int count = volleys * shot.Shots;
             if (count <= 0) return;
+            (trajectories, styles) = (trajectories + count, styles + volleys);
             var action = shot.Action;
             copies[action] = Math.Min(MostIdle, copies.GetValueOrDefault(action) + count);
             Effect(action.modeltxt, count, isRelease: true, body => Fly(body, action.actiontype, isAlarm: false));
@@ -204,6 +208,8 @@ public static class PoolWarmup
                 ObjectPoolManager.Instance.Stock(folder, res, count, isRelease, dress);
             }
             RowCopies<SkillActionConfig>.Shared.Stock(copies);
+            ActionInfo.Stock(trajectories);
+            ActionStyleInfo.Stock(styles);
         }
 
         /// <summary>What puts back the effect that a trajectory leaves where it ends, as its first showing would add.</summary>

@@ -81,6 +81,12 @@ public abstract class TrajectoryRecord : BaseData
         return record;
     }
 
+    /// <summary>Makes new records to wait, until this many wait: as many as a fight would otherwise make as it began.</summary>
+    protected static void Stock<T>(Stack<T> spare, int count, Func<T> make) where T : TrajectoryRecord
+    {
+        while (spare.Count < count) Park(spare, make());
+    }
+
     /// <summary>Leaves a record that nobody reads any more to be taken up again; once only.</summary>
     protected static void Park<T>(Stack<T> spare, T record) where T : TrajectoryRecord
     {
