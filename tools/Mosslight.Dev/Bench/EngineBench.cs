@@ -9,15 +9,30 @@ internal sealed class EngineBench : Benchmark
 
     private static readonly Vector2 Arena = new(10, 22);
 
+    /// <summary>
+    /// The three crowds are timed in turn, round after round, and each growth is the median of its rounds: a single
+    /// round swings with whatever else the machine's caches hold at that moment far more than the engine moves it.
+    /// </summary>
+    private const int Rounds = 3;
+
     public override IEnumerable<Measure> Run()
     {
-        var (milliseconds, _, bytes) = Crowd(stretch: 1);
-        yield return new($"Engine step, {Agents} agents and {Shots} moving triggers", milliseconds, "ms", Limit: 1);
-        yield return new($"  allocated in {TimedSteps} steps", bytes, "bytes", Limit: 0);
-        double growth = Crowd(stretch: 2).Median / milliseconds;
-        yield return new("  four times the crowd and the floor", growth, "times", Limit: 5);
-        yield return new("  sixteen times", Crowd(stretch: 4).Median / milliseconds, "times", Limit: 17);
+        var plain = new Timing[Rounds];
+        double[] four = new double[Rounds], sixteen = new double[Rounds];
+        for (int round = 0; round < Rounds; round++)
+        {
+            plain[round] = Crowd(stretch: 1);
+            four[round] = Crowd(stretch: 2).Median / plain[round].Median;
+            sixteen[round] = Crowd(stretch: 4).Median / plain[round].Median;
+        }
+        var first = plain.OrderBy(timing => timing.Median).ElementAt(Rounds / 2);
+        yield return new($"Engine step, {Agents} agents and {Shots} moving triggers", first.Median, "ms", Limit: 1);
+        yield return new($"  allocated in {TimedSteps} steps", plain.Max(timing => timing.Bytes), "bytes", Limit: 0);
+        yield return new("  four times the crowd and the floor", Middle(four), "times", Limit: 5);
+        yield return new("  sixteen times", Middle(sixteen), "times", Limit: 17);
     }
+
+    private static double Middle(double[] values) => values.Order().ElementAt(values.Length / 2);
 
     private static Timing Crowd(int stretch)
     {
