@@ -54,7 +54,7 @@ internal sealed class MapScene(BakeContext bake, Grid grid, Theme theme, string 
             ("sides", Static($"sides {grid.Length}", scenery => scenery.Sides(grid.Length))),
             ("arena", Static(grid.Drawing, scenery => scenery.Arena(grid))),
             ("walls", Barriers(Walls(), LayerType.WALL)),
-            ("obstacles", Barriers(obstacles, LayerType.OBSTACLE)),
+            ("obstacles", Barriers(theme.IsCoverLow ? [] : obstacles, LayerType.OBSTACLE)),
             ("door", Map(("use", "kit/door"), ("position", new Vector3(Grid.Width / 2, 0, grid.Length)))),
             ("extras", Map(("children", extras))));
         var ground = Map(

@@ -15,11 +15,23 @@ public sealed class Theme
     {
         (this.bake, Name, file) = (bake, name, Pieces.Resolve(bake, written, []));
         var sculptor = new Sculptor(bake);
-        file.Allow("colours", "obstacles", "scatter", "ripples", "gate", "wall", "sides", "front", "beyond", "props");
+        file.Allow("colours", "obstacles", "cover", "scatter", "ripples", "gate", "wall", "sides", "front", "beyond", "props");
         props = file.Required("props").Entries.ToDictionary(prop => prop.Key, prop => sculptor.Sculpt(prop.Value));
+        IsCoverLow = file["cover"] is not { } cover ? false : cover.Text switch
+        {
+            "low" => true,
+            "tall" => false,
+            _ => throw cover.Error($"cover is low (it stops walkers, and shots and sight pass over it) or tall, not '{cover.Text}'"),
+        };
     }
 
     public string Name { get; }
+
+    /// <summary>
+    /// Whether the obstacles on the floor stop walkers alone, as water does, while shots and sight pass over them. A
+    /// tall one hides a foe from wherever its shadow falls on the floor, and the hero's aim holds on that foe there.
+    /// </summary>
+    public bool IsCoverLow { get; }
 
     public Yaml this[string key] => file.Required(key);
 

@@ -3,7 +3,8 @@ namespace Mosslight.Game.Tests;
 /// <summary>
 /// Every layout of every isle and difficulty, played by a hero who stands and only shoots: where he enters, against
 /// the near wall behind that, and in front of the door. The camera follows his depth alone, so these are the views of
-/// the floor from its two ends, and what each play showed.
+/// the floor from its two ends. He stands too beside every piece of cover that stops sight, where a player shelters.
+/// What each play showed.
 /// </summary>
 public sealed class LayoutPlays
 {
@@ -25,9 +26,10 @@ public sealed class LayoutPlays
     /// <summary>The screen's foot. The joystick has no place of its own there: it lies under the finger.</summary>
     private const float Footing = 0;
 
-    public enum Place { Start, NearWall, Door }
+    public enum Place { Start, NearWall, Door, BesideCover }
 
-    public sealed record Play(int Level, Place Place)
+    /// <summary>Where the hero was put, and for <see cref="Place.BesideCover"/>, on which cell.</summary>
+    public sealed record Play(int Level, Place Place, Vector3? Spot = null)
     {
         public float LongestEmpty { get; set; }
         public bool Cleared { get; set; }
@@ -51,19 +53,58 @@ public sealed class LayoutPlays
         public float DoorUnder { get; set; }
     }
 
-    public IReadOnlyList<Play> Plays { get; } =
-        [.. LayoutTests.Layouts().SelectMany(level => Enum.GetValues<Place>().Select(place => Run(level, place)))];
+    public IReadOnlyList<Play> Plays { get; } = [.. LayoutTests.Layouts().SelectMany(PlaysOf)];
 
-    private static Play Run(int level, Place place)
+    /// <summary>The three views of the floor, and a stand on every cell beside cover, where a player takes shelter.</summary>
+    private static IEnumerable<Play> PlaysOf(int level)
+    {
+        foreach (var place in (Place[])[Place.Start, Place.NearWall, Place.Door]) yield return Run(level, place, null);
+        foreach (var spot in BesideCover(level)) yield return Run(level, Place.BesideCover, spot);
+    }
+
+    /// <summary>
+    /// The middle of every floor cell beside cover that stops sight. Low cover, which only walkers go round, hides no
+    /// foe, so a floor with none of the other kind needs no more plays.
+    /// </summary>
+    private static List<Vector3> BesideCover(int level)
+    {
+        using var arena = Arena.Open(LayoutTests.Standing(level));
+        var ground = World.Find<NavGround>()!;
+        bool Covered(Vector3 point) => ground.Obstacles.Any(block => block.Contains(new Vector2(point.X, point.Z)));
+        bool Open(Vector3 point) => ground.Floor.Contains(new Vector2(point.X, point.Z)) && !Covered(point)
+            && !ground.Water.Any(pool => pool.Contains(new Vector2(point.X, point.Z)));
+        bool HidesBehind(Vector3 middle, Vector3 next) => Covered(next)
+            && Triggers.LineCast(middle with { Y = 0.5f }, next with { Y = 0.5f }, 1 << LayerType.OBSTACLE) != null;
+        List<Vector3> cells = [];
+        for (int row = 0; row < ground.Floor.Height; row++)
+        {
+            for (int column = 0; column < Columns; column++)
+            {
+                var middle = new Vector3((column + 0.5f) * CellWidth, 0, row + 0.5f);
+                bool beside = Open(middle) && Sides.Any(step =>
+                    HidesBehind(middle, middle + new Vector3(step.X * CellWidth, 0, step.Y)));
+                if (beside) cells.Add(middle);
+            }
+        }
+        return cells;
+    }
+
+    private const int Columns = 11;
+    private const float CellWidth = 10.2f / Columns;
+
+    private static readonly Vector2[] Sides = [new(1, 0), new(-1, 0), new(0, 1), new(0, -1)];
+
+    private static Play Run(int level, Place place, Vector3? spot)
     {
         using var arena = Arena.Open(LayoutTests.Standing(level) with { WithHud = true });
-        var play = new Play(level, place);
+        var play = new Play(level, place, spot);
         var hero = arena.Hero;
         var door = World.Find<DoorControl>()!.Object;
         var aim = place switch
         {
             Place.NearWall => hero.Position with { Z = AtTheWall },
             Place.Door => door.Position with { Z = door.Position.Z - AtTheWall },
+            Place.BesideCover => spot!.Value,
             _ => hero.Position,
         };
         if (place != Place.Start)
@@ -139,7 +180,7 @@ public sealed class LayoutPlays
     private static string Name(AvatarBase avatar) => $"monster {avatar.info.dataId}";
 
     /// <summary>Where on the map, in its columns and in rows from the front.</summary>
-    private static string Cell(Vector3 point) => $"({point.X / (10.2f / 11):0.0}, {point.Z:0.0})";
+    internal static string Cell(Vector3 point) => $"({point.X / CellWidth:0.0}, {point.Z:0.0})";
 }
 
 public sealed class LayoutTests(LayoutPlays plays) : IClassFixture<LayoutPlays>
@@ -152,10 +193,19 @@ public sealed class LayoutTests(LayoutPlays plays) : IClassFixture<LayoutPlays>
         Holds(plays.Plays.Where(play => play.LongestEmpty > 3 || !play.Cleared).Select(play =>
             $"level {play.Level}, {play.Place}: nothing to fight for {play.LongestEmpty:0.0} s, cleared: {play.Cleared}"));
 
+    /// <summary>
+    /// Where he enters, and on every cell beside cover, where a player stops to shelter: a foe that keeps its distance
+    /// behind a stone would hold his aim there for as long as it stays.
+    /// </summary>
     [Fact]
-    public void From_where_he_enters_the_hero_never_aims_long_at_a_foe_that_cover_hides() =>
-        Holds(plays.Plays.Where(play => play.Place == LayoutPlays.Place.Start && play.LongestCovered > Moment)
-            .Select(play => $"level {play.Level}: aimed {play.LongestCovered:0.0} s at {play.Covered} behind cover"));
+    public void Where_he_enters_or_shelters_the_hero_never_aims_long_at_a_foe_that_cover_hides() =>
+        Holds(plays.Plays.Where(play => play.Place is LayoutPlays.Place.Start or LayoutPlays.Place.BesideCover
+                && play.LongestCovered > Moment)
+            .Select(play => $"level {play.Level}, {Where(play)}: aimed {play.LongestCovered:0.0} s at {play.Covered} "
+                + "behind cover"));
+
+    private static string Where(LayoutPlays.Play play) =>
+        play.Spot is { } spot ? $"standing at {LayoutPlays.Cell(spot)}" : $"{play.Place}";
 
     /// <summary>
     /// From either end of the floor, as the camera follows him there: what stands nearest the far wall while he stands
@@ -164,7 +214,7 @@ public sealed class LayoutTests(LayoutPlays plays) : IClassFixture<LayoutPlays>
     [Fact]
     public void Wherever_the_hero_stands_every_foe_its_shots_and_warnings_stay_in_view_and_below_the_top_bars()
     {
-        Holds(plays.Plays.Where(play => play.Astray > 0.3f).Select(play =>
+        Holds(plays.Plays.Where(play => play.Place != LayoutPlays.Place.BesideCover && play.Astray > 0.3f).Select(play =>
             $"level {play.Level}: the hero was put {play.Place} and stood {play.Astray:0.0} away"));
         Holds(plays.Plays.Where(play => play.UnderTop > 0 || play.UnderFoot > 0).Select(play =>
             $"level {play.Level}, {play.Place}: {play.High} reaches {play.UnderTop:0} into the top bars, "
