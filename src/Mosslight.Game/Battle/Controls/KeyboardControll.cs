@@ -7,10 +7,10 @@ namespace Mosslight.Game.Battle;
 /// <summary>
 /// A developer's keys, present only under <c>--dev</c>: A and B add buffs, S spawns monsters, D forces a layout, C
 /// shows the comic, G casts a test skill and R reads the lists of buffs and monsters again. For a closer look at a
-/// fight, T slows the game to a half, a quarter and back, F freezes the fight and lets it go (a screen that pauses the
-/// fight, such as a skill pick or a story, goes on as ever), N lets a quarter of a second of the frozen fight pass
-/// (each press another), H starts or stops writing each hit that hurts the hero to
-/// <c>hits.txt</c> in the data folder, and V starts or stops the <see cref="FieldReport"/>.
+/// fight, T slows the game to a half, a quarter and back, F freezes it and lets it go (screens too, so that a relive's
+/// countdown waits for a slow hand), N lets a quarter of a second of the frozen game pass (each press another), H
+/// starts or stops writing each hit that hurts the hero to <c>hits.txt</c> in the data folder, and V starts or stops
+/// the <see cref="FieldReport"/>.
 /// </summary>
 public sealed class KeyboardControll : Behaviour
 {
@@ -113,7 +113,7 @@ public sealed class KeyboardControll : Behaviour
         }
         if (frozen && keys.WasPressed(Key.N)) nudging += Nudge;
         else if (nudging > 0) nudging -= World.Clock.Delta;
-        World.Clock.Pace = frozen && nudging <= 0 && !GamesManager.isPause ? 0 : pace;
+        World.Clock.Pace = frozen && nudging <= 0 ? 0 : pace;
     }
 
     private void ToggleHits()
