@@ -128,12 +128,7 @@ public sealed class HubTests
 
         game.Tap(PanelType.CHAPTER, "guideObj").Wait(IdleSeconds - 2);
         Assert.True(game.CanTap(PanelType.CHAPTER, "Reward"));
-
-        // Idle on the world map itself, the hand goes to the button that sets out, and the first tap there sets out.
-        game.Wait(3);
-        Assert.False(game.IsShown(PanelType.MAIN, "guideObj"));
-        Assert.True(game.IsShown(PanelType.CHAPTER, "guideObj") && game.CanTap(PanelType.CHAPTER, "Challenge"));
-        game.Tap(PanelType.CHAPTER, "Challenge").WaitUntil(() => Modules.Chapter.CurChapterData is { chapterId: > 0 });
+        Assert.True(game.Wait(3).IsShown(PanelType.MAIN, "guideObj"));
     }
 
     [Fact]

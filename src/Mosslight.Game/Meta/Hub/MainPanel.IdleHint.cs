@@ -44,15 +44,8 @@ public sealed partial class MainPanel
         if (mainGuide || Modules.Chapter.IsUnlockChapter(SeasonedChapter)) return;
         touchTime = (IsTouched ? 0 : touchTime) + deltaTime;
         mainGuide = touchTime >= GlobalConfig.noTouchDurTime;
-        if (mainGuide && IsOnTheWorldMap) PointAtChallenge();
-        else ShowNoTouchMainGuide();
+        ShowNoTouchMainGuide();
     }
-
-    /// <summary>
-    /// Whether the world map is the page in view, with nothing over it. A hand at its entry would then point at the page
-    /// that is open, and its layer would cover the button that sets out, so that a tap on it only dismissed the hint.
-    /// </summary>
-    private bool IsOnTheWorldMap => lastMenuType == MMenuType.Stage && Ui.IsExist(PanelType.CHAPTER) && !PopUps.Any(Ui.IsExist);
 
     private void SetIdleHint(bool isShown)
     {
@@ -76,14 +69,7 @@ public sealed partial class MainPanel
         if (GamesManager.guideMgr.GuideIsDoing) mainGuide = false;
         if (!mainGuide) return;
 
-        PointAtChallenge();
-        foreach (int popUp in PopUps) Ui.CloseUI(popUp);
-    }
-
-    /// <summary>The world map shows its own hand, at the button that sets out; the timer stays stopped meanwhile.</summary>
-    private void PointAtChallenge()
-    {
-        destroyGuideComp();
         Ui.OnEvent(PanelType.CHAPTER, ChapterPanel.ChapterGuide);
+        foreach (int popUp in PopUps) Ui.CloseUI(popUp);
     }
 }
