@@ -203,6 +203,36 @@ public sealed class StoryTests
     }
 
     /// <summary>
+    /// A child who falls in the fight shrinks away as anyone who falls does, yet the cleared room still waits for the
+    /// wanderer to walk up to it. It gets up where it fell as its bubble shows, and is drawn there until it is met.
+    /// </summary>
+    [Fact]
+    public void TheLostChildWhoFellInTheFightGetsUpWhereTheRoomWaitsForIt()
+    {
+        using var game = Tell(Ids.Storyevent.LostChild, Ids.Stage.FirstFight);
+        game.PlayToStory();
+        Talk(game);
+        var child = (NPC)Pilot.Character!;
+        var rig = child.Object.Find("body/rig")!;
+        var hero = GamesManager.avatarMgr.mainPlayer!;
+        GamesManager.eventMgr.Broadcast(EventIDType.AVATARDAMAGE,
+            new DamageInfo(hero.info, child.info) { skillCorrect = 100_000_000 });
+        game.Wait(1);
+        Assert.True(child.info.isDead);
+        Assert.True(rig.LocalScale.Y < 0.1f, "the fall shrinks the body away");
+
+        var fell = child.Position;
+        game.FightUntil(() => child.Cues.Bubble).Wait(1);
+        Assert.Equal((true, true), child.Cues);
+        Assert.Equal((AnimationTypeType.STAND, fell), (child.currentAnimationState, child.Position));
+        Assert.InRange(rig.LocalScale.Y, 0.9f, 1.1f);
+
+        game.FightUntil(() => Pilot.Character == null);
+        Leave(game, stage: 1);
+        Assert.Equal(1, Received(Ids.Buff.BlessedLuck));
+    }
+
+    /// <summary>
     /// A cleared room that waits for its story character says so from its first frame: the count of waves gives way, a
     /// bubble marks the character and a line at the foot of the screen says to walk up to it, until the character is
     /// met. In the fight neither shows, whether the character stands there already or, as an escort, may not be met yet.

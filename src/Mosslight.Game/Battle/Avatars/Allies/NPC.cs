@@ -19,6 +19,9 @@ public sealed class NPC : AvatarBase
 
     private bool _reachesAlongTheView;
 
+    /// <summary>Whether a fallen escort is getting up again, and stands once its clip is over.</summary>
+    private bool _isRising;
+
     public NPCInfo mInfo => (NPCInfo)info;
 
     /// <summary>
@@ -89,14 +92,25 @@ public sealed class NPC : AvatarBase
     protected override void OnUpdate()
     {
         if (!mInfo.IsEscort || !info.isDead) base.OnUpdate();
+        else if (_isRising && animator is not { NormalizedTime: < 1 })
+        {
+            _isRising = false;
+            standAction();
+        }
         LieAlongTheView();
     }
 
     /// <summary>
     /// After the camera has moved, so that the bubble keeps to the head. A screen over the fight, the character's own
-    /// among them, hides both cues.
+    /// among them, hides both cues. An escort that fell in the fight gets up where it lies as its bubble first shows,
+    /// so that the player sees whom to walk up to.
     /// </summary>
-    protected override void OnLateUpdate() => _cue.Show(this, HoldsTheWay && !GamesManager.isPause);
+    protected override void OnLateUpdate()
+    {
+        bool isWaiting = HoldsTheWay && !GamesManager.isPause;
+        if (isWaiting && info.isDead && currentAnimationState == AnimationTypeType.DIE) GetUp();
+        _cue.Show(this, isWaiting);
+    }
 
     protected override void OnDestroy() => _cue.Release();
 
@@ -107,6 +121,13 @@ public sealed class NPC : AvatarBase
     }
 
     private void Speak() => GamesManager.adventureMgr.ExecuteNpcTask(info.dataId, info.guid);
+
+    /// <summary>Its fall shrank its body to nothing; it grows back as it did when it arrived, and then stands.</summary>
+    private void GetUp()
+    {
+        _isRising = true;
+        bornAction();
+    }
 
     /// <summary>
     /// Widens the touch to <see cref="Reach"/> and lays it along the view to <see cref="ReachAlongTheView"/>; shots
