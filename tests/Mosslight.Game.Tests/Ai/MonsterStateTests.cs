@@ -135,6 +135,7 @@ public sealed class MonsterStateTests
         List<int> clips = [];
 
         puppet.Enter(MONSTERTAGETJUMP, 0, 2, 0);
+        var warning = LandingWarnings().Single();
         puppet.Arena.Hero.Position += Vector3.UnitX * 3;
         puppet.KnockBack();
         Assert.False(puppet.Body.isCanAttack);
@@ -144,7 +145,18 @@ public sealed class MonsterStateTests
         Assert.Equal(
             [AnimationTypeType.JUMP, AnimationTypeType.JUMPING, AnimationTypeType.DOWN], clips.Distinct().Skip(1));
         Assert.Equal((mark, true), (puppet.Body.Position, puppet.Body.capsuleCollider!.Enabled));
+        // The spot stayed red the whole flight, wider than the jumper's body, and clears as it lands.
+        Assert.Equal(mark, warning.Object.Position);
+        Assert.True(warning.Object.LocalScale.X > puppet.Body.radius);
+        puppet.Arena.Game.Step(3);
+        Assert.Empty(LandingWarnings());
     }
+
+    private static List<SquibEffect> LandingWarnings() =>
+    [
+        .. World.Objects.SelectMany(top => top.GetAllBelow<SquibEffect>())
+            .Where(squib => squib.effectId == EffectId.LandingWarning && squib.Object.IsActiveInTree),
+    ];
 
     [Fact]
     public void A_target_jump_without_a_target_stays_on_the_ground_and_searches()

@@ -18,7 +18,13 @@ public class MonsterRandomJumpStates(AIAgent agent, int id = AIStateType.MONSTER
         _path = FlightTo(landing, aiCon);
         if (isIgnoreAI) return;
         TakeOff(_path);
+        Warn(_path);
         Owner.changeAttackTarget(null);
+    }
+
+    /// <summary>Shows, as the jumper takes off, what the player should know of where it will land.</summary>
+    protected virtual void Warn(ParabolaPath flight)
+    {
     }
 
     public override void execute(float delta)
@@ -45,9 +51,23 @@ public sealed class MonsterForwardJumpStates(AIAgent agent)
         Reachable(Owner.Position + Owner.Object.Forward * row.param2, Owner.Object.Forward * Owner.radius);
 }
 
-/// <summary>A jump onto the spot where the target stands at take-off.</summary>
+/// <summary>
+/// A jump onto the spot where the target stands at take-off. That spot is red for the whole flight, as wide as the
+/// jumper's body and the hero's together, for its landing hurts whoever still stands there.
+/// </summary>
 public sealed class MonsterTargetJumpStates(AIAgent agent)
     : MonsterRandomJumpStates(agent, AIStateType.MONSTERTAGETJUMP)
 {
+    /// <summary>About the hero's own half width.</summary>
+    private const float HeroReach = 0.5f;
+
     protected override Vector3? updateTargetPos(AieventConfig row) => Owner.info.attackTarget?.Position;
+
+    protected override void Warn(ParabolaPath flight)
+    {
+        if (EffectConfig.Find(EffectId.LandingWarning) is not { } row || EffectPool.Take(row.res) is not { } mark) return;
+        mark.Position = flight.end;
+        mark.LocalScale = Vector3.One * (Owner.radius + HeroReach);
+        mark.GetOrAddComponent<SquibEffect>().Play(row.id, flight.totalTime * 1000);
+    }
 }

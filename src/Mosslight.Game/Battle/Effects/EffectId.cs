@@ -8,6 +8,7 @@ public static partial class EffectId
     public const int LevelUp = 8;
     public const int Footstep = 9;
     public const int Heal = 1033;
+    public const int LandingWarning = 2206;
 }
 
 /// <summary>The camera shakes that code names.</summary>

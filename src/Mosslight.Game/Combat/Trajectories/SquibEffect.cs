@@ -8,11 +8,14 @@ public sealed class SquibEffect : Behaviour
     private float _duration;
     private bool _isRender;
 
-    /// <summary>Shows the effect of this row for its time. The component stays on the pooled object for the next.</summary>
-    public void Play(int effect)
+    /// <summary>
+    /// Shows the effect of this row for its time, or for the milliseconds given. The component stays on the pooled
+    /// object for the next.
+    /// </summary>
+    public void Play(int effect, float? milliseconds = null)
     {
         effectId = effect;
-        if (EffectConfig.Find(effectId) is { } row) (_duration, _isRender) = (row.duration, true);
+        if (EffectConfig.Find(effectId) is { } row) (_duration, _isRender) = (milliseconds ?? row.duration, true);
         else dispose();
     }
 
