@@ -727,6 +727,19 @@ public sealed class StoryTests
         Leave(game, stage: 0);
     }
 
+    /// <summary>A third line of the note would sit on the paper's lip, under the last slot.</summary>
+    [Theory]
+    [InlineData(LanguageType.ENGLISH)]
+    [InlineData(LanguageType.CHINESE)]
+    public void TheShopsNoteFitsItsTwoLines(int language)
+    {
+        using var game = Tell(Ids.Storyevent.Pedlar, Ids.Stage.FirstFight, language: language);
+        game.PlayToStory().WaitFor(PanelType.SHOP);
+        var note = game.Find(PanelType.SHOP, "Background/Text").Get<Label>()!;
+        Assert.Equal(Utils.GLan(TextId.ShopHint), note.Text);
+        Assert.False(note.Overflows);
+    }
+
     [Fact]
     public void APedlarWithNoShopToAskForLeavesWhenMet()
     {
@@ -837,9 +850,10 @@ public sealed class StoryTests
         }).ToList());
     }
 
-    private static Pilot Tell(int story, int stage, int channel = PlatformType.HALVERN)
+    private static Pilot Tell(int story, int stage, int channel = PlatformType.HALVERN,
+        int language = LanguageType.ENGLISH)
     {
-        var game = Pilot.InHub(new PilotOptions { Channel = channel });
+        var game = Pilot.InHub(new PilotOptions { Channel = channel, Language = language });
         var dealt = Pilot.OnlyStory(story, stage);
         game.EnterChapterForStory(Ids.Stagechapter.Mossgrove);
         dealt.Dispose();
