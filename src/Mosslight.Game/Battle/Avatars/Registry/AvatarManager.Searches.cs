@@ -9,6 +9,12 @@ public sealed partial class AvatarManager
     /// <summary>Refilled by each search, since every AI searches several times a second.</summary>
     private readonly List<AvatarBase> candidates = [];
 
+    /// <summary>
+    /// Those within reach of a search in sight, with their distances and the order in which the walk met them; cleared
+    /// after each.
+    /// </summary>
+    private (float Distance, int Met, AvatarBase Avatar)[] inReach = new (float, int, AvatarBase)[64];
+
     /// <summary>The monsters in the stage, the dying included.</summary>
     public int monsterNum => _monsterMap.length;
 
@@ -37,7 +43,7 @@ public sealed partial class AvatarManager
 
     /// <summary>The nearest that can be attacked and is in sight; failing that, the nearest that lives.</summary>
     public AvatarBase? searchTarget(AvatarBase? owner, List<AvatarBase> values, float distance) => owner.Exists()
-        ? Nearest(values, owner.Position, distance, owner, IsOpenTo)
+        ? NearestInSight(values, owner, distance)
             ?? Nearest(values, owner.Position, distance, owner, static (other, self) => other != self)
         : null;
 
@@ -76,6 +82,49 @@ public sealed partial class AvatarManager
     /// <summary>Whether another avatar can be attacked, and no obstacle hides it from the searcher.</summary>
     public static bool IsOpenTo(AvatarBase other, AvatarBase searcher) => other != searcher && other.isCanAttack
         && Triggers.LineCast(searcher.Position with { Y = EyeHeight }, other.Position, 1 << LayerType.OBSTACLE) == null;
+
+    /// <summary>
+    /// <see cref="Nearest"/> with <see cref="IsOpenTo"/>, asking the nearest first: a look past the obstacles costs far
+    /// more than ordering the few within reach, and the nearest is most often in sight. Of equals, the one that the
+    /// walk from the last meets first wins, as there.
+    /// </summary>
+    private AvatarBase? NearestInSight(List<AvatarBase> avatars, AvatarBase searcher, float within)
+    {
+        var from = searcher.Position;
+        int count = 0;
+        for (int i = avatars.Count - 1; i >= 0; i--)
+        {
+            var avatar = avatars[i];
+            if (!avatar.IsAlive()) continue;
+            float distance = Vector3.Distance(avatar.Position, from);
+            if (!(distance < within)) continue;
+            if (count == inReach.Length) Array.Resize(ref inReach, 2 * count);
+            inReach[count] = (distance, count, avatar);
+            count++;
+        }
+
+        // The nearest left is swapped to the front of those left; the walk's order breaks ties.
+        for (int next = 0; next < count; next++)
+        {
+            int nearest = next;
+            for (int i = next + 1; i < count; i++)
+            {
+                if (Before(inReach[i], inReach[nearest])) nearest = i;
+            }
+            (inReach[next], inReach[nearest]) = (inReach[nearest], inReach[next]);
+            if (IsOpenTo(inReach[next].Avatar, searcher))
+            {
+                var found = inReach[next].Avatar;
+                Array.Clear(inReach, 0, count);
+                return found;
+            }
+        }
+        Array.Clear(inReach, 0, count);
+        return null;
+    }
+
+    private static bool Before((float Distance, int Met, AvatarBase) one, (float Distance, int Met, AvatarBase) other) =>
+        one.Distance < other.Distance || one.Distance == other.Distance && one.Met < other.Met;
 
     private static AvatarBase? Nearest<T>(
         List<AvatarBase> avatars, Vector3 from, float within, T context, Func<AvatarBase, T, bool> qualifies)
