@@ -40,10 +40,12 @@ public sealed class NPC : AvatarBase
     /// <summary>
     /// The stage is clear, and an escort may now be spoken to. Nothing aims at it any more, so its touch may reach its
     /// drawn body, as a story character's does; its collider joins afresh, so that a hero who already stands against
-    /// it counts as walking into it.
+    /// it counts as walking into it. One that fell in the fight gets up where it lies, since the room now waits for
+    /// the player to walk up to it.
     /// </summary>
     public void monsterAllDead(object[] args)
     {
+        if (info.isDead && !ScenesManager.IsStoryOver) GetUp();
         ReachToTheDrawnBody();
         enabledCollider = false;
         enabledCollider = true;
@@ -102,15 +104,9 @@ public sealed class NPC : AvatarBase
 
     /// <summary>
     /// After the camera has moved, so that the bubble keeps to the head. A screen over the fight, the character's own
-    /// among them, hides both cues. An escort that fell in the fight gets up where it lies as its bubble first shows,
-    /// so that the player sees whom to walk up to.
+    /// among them, hides both cues.
     /// </summary>
-    protected override void OnLateUpdate()
-    {
-        bool isWaiting = HoldsTheWay && !GamesManager.isPause;
-        if (isWaiting && info.isDead && currentAnimationState == AnimationTypeType.DIE) GetUp();
-        _cue.Show(this, isWaiting);
-    }
+    protected override void OnLateUpdate() => _cue.Show(this, HoldsTheWay && !GamesManager.isPause);
 
     protected override void OnDestroy() => _cue.Release();
 
