@@ -2,13 +2,13 @@
 """Plays the fight in a real game window with the mouse, as a player's finger would, and films it.
 
 The game must run with --dev, with its V key pressed once, so that it writes what stands on the field to field.txt in
-its data folder, and H, so that it writes every hit that hurt the hero to hits.txt. This script reads the field, drags to walk away from shots and warnings, lets go
-to shoot, and walks to the door once a room is clear. It hands back to the person at the keyboard whenever a screen
+its data folder, and H, so that it writes every hit that hurt the hero to hits.txt. This script reads the field,
+drags to walk away from shots and warnings, lets go to shoot, and walks to the door once a room is clear. It hands back to the person at the keyboard whenever a screen
 asks for something (a skill, a story, the result), printing which, and it films the window meanwhile, so that the
 moments before each hit can be looked at afterwards:
 
-    handplay.py --data DIR --display :N --film OUT.mkv      # play until a screen asks for something
-    handplay.py --frames OUT.mkv --hits DIR/hits.txt --out PICS   # stills from before and at each hit
+    dodge.py --data DIR --display :N --film OUT.mkv      # play until a screen asks for something
+    dodge.py --frames OUT.mkv --hits DIR/hits.txt --out PICS   # stills from before and at each hit
 """
 
 import argparse
