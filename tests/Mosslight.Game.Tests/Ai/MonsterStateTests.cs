@@ -152,6 +152,24 @@ public sealed class MonsterStateTests
         Assert.Empty(LandingWarnings());
     }
 
+    [Fact]
+    public void A_target_jump_onto_a_hero_against_a_wall_lands_with_the_whole_body_on_the_floor()
+    {
+        using var puppet = new Puppet(3, 10);
+        var hero = puppet.Arena.Hero;
+        hero.resetPosition(Navigation.Nearest(new Vector3(0, 0, 10), hero.navAreaMask));
+
+        puppet.Enter(MONSTERTAGETJUMP, 0, 2, 0);
+        var mark = LandingWarnings().Single().Object.Position;
+        puppet.PlayOut();
+
+        // The proving ground's floor begins at x 0.
+        var (at, body) = (puppet.Body.Position, puppet.Body.radius);
+        Assert.InRange(at.X, body, body + 0.5f);
+        Assert.InRange(at.Z, 9.9f, 10.1f);
+        Assert.InRange(Vector3.Distance(mark, at), 0, 0.01f);
+    }
+
     private static List<SquibEffect> LandingWarnings() =>
     [
         .. World.Objects.SelectMany(top => top.GetAllBelow<SquibEffect>())

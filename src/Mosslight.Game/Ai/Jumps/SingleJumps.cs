@@ -52,8 +52,9 @@ public sealed class MonsterForwardJumpStates(AIAgent agent)
 }
 
 /// <summary>
-/// A jump onto the spot where the target stands at take-off. That spot is red for the whole flight, as wide as the
-/// jumper's body and the hero's together, for its landing hurts whoever still stands there.
+/// A jump onto the spot where the target stands at take-off, or as near to it as the jumper's body fits. That spot is
+/// red for the whole flight, as wide as the jumper's body and the hero's together, for its landing hurts whoever still
+/// stands there.
 /// </summary>
 public sealed class MonsterTargetJumpStates(AIAgent agent)
     : MonsterRandomJumpStates(agent, AIStateType.MONSTERTAGETJUMP)
@@ -61,7 +62,9 @@ public sealed class MonsterTargetJumpStates(AIAgent agent)
     /// <summary>About the hero's own half width.</summary>
     private const float HeroReach = 0.5f;
 
-    protected override Vector3? updateTargetPos(AieventConfig row) => Owner.info.attackTarget?.Position;
+    /// <summary>A hero beside a wall is landed on as near as the jumper's body fits, not with half of it in the wall.</summary>
+    protected override Vector3? updateTargetPos(AieventConfig row) =>
+        Owner.info.attackTarget?.Position is { } spot ? WithRoom(spot) : null;
 
     protected override void Warn(ParabolaPath flight)
     {

@@ -57,10 +57,16 @@ public class StateBase
     protected Vector3 RandomReachablePoint(float farthest, float nearest = ShortestStroll) =>
         Reachable(RandomPoint(Owner.Position, farthest, nearest));
 
-    /// <summary>The point, if the owner can get a margin beyond it; otherwise as far as it gets that way.</summary>
-    protected Vector3 Reachable(Vector3 point, Vector3 margin = default) => CanReach(point + margin)
+    /// <summary>
+    /// The point, if the owner can get a margin beyond it; otherwise as far as it gets that way. Either way, with room
+    /// for the whole body on the floor.
+    /// </summary>
+    protected Vector3 Reachable(Vector3 point, Vector3 margin = default) => WithRoom(CanReach(point + margin)
         ? point
-        : Utils.raycastPosition(Owner.Position, point, Owner.radius, Owner.navAreaMask);
+        : Utils.raycastPosition(Owner.Position, point, Owner.radius, Owner.navAreaMask));
+
+    /// <summary>Where the owner's whole body stands on the floor, as near to a point as may be.</summary>
+    protected Vector3 WithRoom(Vector3 point) => Utils.roomyPosition(point, Owner.radius, Owner.navAreaMask);
 
     protected bool CanReach(Vector3 point) => Utils.canMove(Owner.navAgent, point);
 

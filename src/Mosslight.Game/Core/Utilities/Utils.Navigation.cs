@@ -5,6 +5,10 @@ public static partial class Utils
 {
     private const float SampleReach = 1;
 
+    // A body's room is looked for on eight bearings, and a corner needs a push from each of its walls.
+    private const int RoomBearing = 45;
+    private const int RoomPasses = 4;
+
     /// <summary>Whether the agent's way to a point really ends there.</summary>
     public static bool canMove(NavAgent? navAgent, Vector3 pos)
     {
@@ -40,6 +44,29 @@ public static partial class Utils
     {
         var stop = Navigation.Ray(start, end, areaMask) ?? end;
         return stop - (stop - start).Normalized * radius;
+    }
+
+    /// <summary>
+    /// The point, moved off the walls near it until a body of some radius standing there is on the floor all round:
+    /// the ground keeps every walker the same small distance from its walls, which a large body overhangs.
+    /// </summary>
+    public static Vector3 roomyPosition(Vector3 pos, float radius, int areaMask)
+    {
+        var at = Navigation.Nearest(pos, areaMask);
+        for (int pass = 0; pass < RoomPasses; pass++)
+        {
+            var (push, shortfall) = (Vector3.Zero, 0f);
+            for (int bearing = 0; bearing < 360; bearing += RoomBearing)
+            {
+                var way = Heading(bearing);
+                if (Navigation.Ray(at, at + way * radius, areaMask) is not { } edge) continue;
+                float missing = radius - Vector3.Distance(at.Flat, edge);
+                if (missing > shortfall) (push, shortfall) = (-way, missing);
+            }
+            if (shortfall <= NavAgent.Arrival) break;
+            at = Navigation.Nearest(at + push * shortfall, areaMask);
+        }
+        return at;
     }
 
     /// <summary>The nearest walkable point, when there is one close by; otherwise the point itself.</summary>
