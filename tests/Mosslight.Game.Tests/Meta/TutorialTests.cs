@@ -41,7 +41,14 @@ public sealed class TutorialTests
         Assert.False(Guides.GuideIsDoing);
 
         // The isle's boss leaves the staffs that make merging possible; a player who falls there tries again.
+        // Evolution opens partway through that isle, so one who fell before it tries again first.
         won = PlayTheNextIsle(game);
+        int runs = 1;
+        for (; !won && !GuideComes(game); runs++)
+        {
+            Assert.True(runs < 3, "the second isle was lost three times");
+            won = PlayTheNextIsle(game);
+        }
         FollowUntil(game, Ids.Guide.Evolution, order: 4).WaitUntil(() => Pilot.GuideTarget != null);
         // The hand reaches Awaken and leaves Later, the other way out of the box, in view.
         game.WaitUntil(() => game.IsShown(PanelType.GUIDE, "Hand")).Step();
@@ -51,9 +58,9 @@ public sealed class TutorialTests
         Assert.Equal((true, false), (Covers("Button2"), Covers("Button1")));
         game.FollowGuide(Ids.Guide.Evolution);
         Assert.NotNull(Modules.Evolution.GetEvolutionNodeData(1, 1));
-        for (int attempt = 2; !won; attempt++)
+        for (; !won; runs++)
         {
-            Assert.True(attempt <= 3, "the second isle was lost three times");
+            Assert.True(runs < 3, "the second isle was lost three times");
             won = PlayTheNextIsle(game);
         }
         game.FollowGuide(Ids.Guide.Merge);
@@ -100,6 +107,13 @@ public sealed class TutorialTests
     {
         while (Pilot.GuideStep is not { } step || (step.guideId, step.order) != (guideId, order)) game.FollowHand();
         return game;
+    }
+
+    /// <summary>Whether a guide opens on the hub within a few seconds.</summary>
+    private static bool GuideComes(Pilot game)
+    {
+        for (int second = 0; second < 15 && !game.IsOpen(PanelType.GUIDE); second++) game.Wait(1);
+        return game.IsOpen(PanelType.GUIDE);
     }
 
     /// <summary>Plays a run of the isle that is open, and says whether it was won.</summary>
