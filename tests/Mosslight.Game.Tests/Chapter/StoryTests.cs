@@ -192,12 +192,17 @@ public sealed class StoryTests
     public void TheLostChildFollowsAndThanksTheWandererOnceTheStageIsClear()
     {
         using var game = Tell(Ids.Storyevent.LostChild, Ids.Stage.FirstFight);
+        using var heard = game.Record();
         game.PlayToStory();
         Assert.True(GamesManager.isPause);
         Talk(game);
         Assert.True(Pilot.Character is NPC { mInfo.IsEscort: true });
 
-        game.FightUntil(() => Pilot.Character == null);
+        game.FightUntil(() => Pilot.Character == null).Step(2);
+        // The child is met only after the clearing, and the clearing that waited for it pays the stage's experience
+        // and gold then, once, as a stage whose character was met in the fight does.
+        Assert.True(Chapter.StageData!.isPass);
+        Assert.Equal(1, heard.HeardBy(PanelType.FIGHT).Count(heard => heard.Name == UIEventType.REFRESH_FIGHT_GOLD));
         Leave(game, stage: 1);
         Assert.Equal((1, 1), (Received(Ids.Buff.BlessedLuck), Stacks(Ids.Buff.BlessedLuck)));
     }

@@ -246,9 +246,12 @@ public sealed class AdventureManager : BaseManager
         GamesManager.localDataMgr.SaveAdventureToLocal(StoryEvSaveTypeType.COMPLETESAVE);
         if (GamesManager.sceneMgr.isPassLevel) _chapterModule.UpdateStageStatus();
 
-        // Only a story told at the clearing, or at the end of the chapter, pays the clearing that waited for it.
-        if (!record.IsSupplyBox
-            && record.StoryEventInfo?.storyEvType is StoryEvTypeType.RANDOMSTAGEEND or StoryEvTypeType.FINISH)
+        // A story told at the clearing, or at the end of the chapter, pays the clearing that waited for it. So does one
+        // that began with the stage and whose character is met only after the last foe fell: met in the fight, the
+        // clearing would have paid at once, and the stage's experience must not hang on when the hero walked up.
+        int? told = record.IsSupplyBox ? null : record.StoryEventInfo?.storyEvType;
+        if (told is StoryEvTypeType.RANDOMSTAGEEND or StoryEvTypeType.FINISH
+            || (told is StoryEvTypeType.RANDOMSTAGESTART or StoryEvTypeType.LEVELIDSTART && GamesManager.sceneMgr.isPassLevel))
             GamesManager.eventMgr.Broadcast(EventIDType.PASSLEVELREFRESH_EXP);
 
         // Any other story that ends in a cleared stage pays nothing, so no experience opens the door: the story's end
