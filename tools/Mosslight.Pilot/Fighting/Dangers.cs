@@ -30,8 +30,7 @@ internal sealed class Dangers
 
     private Dictionary<object, Vector2> before = [], now = [];
 
-    /// <summary>By the template of a body: the radius of its trigger.</summary>
-    private readonly Dictionary<string, float> reaches = [];
+    private readonly BlastReach blasts = new();
 
     public List<Danger> Look()
     {
@@ -44,49 +43,23 @@ internal sealed class Dangers
             .. hostile.SelectMany(Of),
             .. GamesManager.avatarMgr.getMonsterList.Where(monster => monster.isCanAttack)
                 .Select(monster => Moving(monster, monster.Position, monster.radius + ArmsLength)),
-            .. Traps().Select(trap => Moving(trap, trap.Position, RadiusOf(trap.Object))),
+            .. Traps().Select(trap => Moving(trap, trap.Position, BlastReach.RadiusOf(trap.Object))),
         ];
     }
 
     private static IEnumerable<Organ> Traps() => World.Find("commonLayer")?.GetAllBelow<Organ>() ?? [];
 
-    private static float RadiusOf(SceneObject body) => body.LocalScale.X *
-        (body.GetBelow<CapsuleTrigger>()?.Radius ?? body.GetBelow<BoxTrigger>()?.Size.X / 2 ?? 0);
-
     private IEnumerable<Danger> Of(ActionBase shot) => shot switch
     {
         AlarmForwardAction { Corners: var corners } => corners.Zip(corners.Skip(1), (from, to) =>
             new Danger(from.XZ, to.XZ, shot.info.action.alarmreWidth / 2 + Berth, Weight: 0.3f)),
-        ParabolaAction or ImmediateAction => [Still(shot.info.targetPos, ReachAfter(shot.info.action))],
-        _ when RadiusOf(shot.Object) == 0 && ReachAfter(shot.info.action) is > 0 and var reach =>
+        ParabolaAction or ImmediateAction => [Still(shot.info.targetPos, blasts.After(shot.info.action))],
+        _ when BlastReach.RadiusOf(shot.Object) == 0 && blasts.After(shot.info.action) is > 0 and var reach =>
             [Still(shot.Object.Position, reach)],
-        _ => [Moving(shot.info, shot.Object.Position, RadiusOf(shot.Object))],
+        _ => [Moving(shot.info, shot.Object.Position, BlastReach.RadiusOf(shot.Object))],
     };
 
     private static Danger Still(Vector3 at, float reach) => new(at.XZ, at.XZ, reach + Berth);
-
-    /// <summary>
-    /// How far the trajectories that a row leaves at its end will hit, as their rows' bodies say: a lob's blast, or
-    /// the blast that follows a mark. A body that does not hit passes the question on to what it leaves in turn.
-    /// </summary>
-    private float ReachAfter(SkillActionConfig row, int depth = 0)
-    {
-        if (row.endtype is not (SkillActionEndtypeType.DEADNEWSHOOT or SkillActionEndtypeType.NONENEWSHOOT) ||
-            depth > 4) return 0;
-        return row.endparam.Select(SkillActionConfig.Find).OfType<SkillActionConfig>()
-            .Select(next => ReachOf(next) is > 0 and var own ? own : ReachAfter(next, depth + 1))
-            .DefaultIfEmpty(0).Max();
-    }
-
-    private float ReachOf(SkillActionConfig row)
-    {
-        if (EffectConfig.Find(row.modeltxt) is not { res: var res }) return 0;
-        if (reaches.TryGetValue(res, out float known)) return known;
-        var body = World.Resources.Load<Template>(ResPath.GetEffectPath() + res)?.Instantiate();
-        float reach = body == null ? 0 : RadiusOf(body);
-        body?.Destroy();
-        return reaches[res] = reach;
-    }
 
     private Danger Moving(object thing, Vector3 position, float radius)
     {

@@ -34,7 +34,7 @@ public sealed class FieldReport : Behaviour
 
     private readonly StringBuilder field = new();
     private readonly List<Vector3> path = [];
-    private readonly Dictionary<string, float> reaches = [];
+    private readonly BlastReach blasts = new();
 
     public static string FieldFile => Path.Join(GameBoot.Options.DataFolder, "field.txt");
 
@@ -100,7 +100,7 @@ public sealed class FieldReport : Behaviour
         }
         foreach (var trap in World.Find("commonLayer")?.GetAllBelow<Organ>() ?? [])
         {
-            Line($"trap {Id(trap)} {F(trap.Position.X)} {F(trap.Position.Z)} {F(RadiusOf(trap.Object))}");
+            Line($"trap {Id(trap)} {F(trap.Position.X)} {F(trap.Position.Z)} {F(BlastReach.RadiusOf(trap.Object))}");
         }
         foreach (var shot in GamesManager.skillActionMgr.Trajectories)
         {
@@ -115,11 +115,11 @@ public sealed class FieldReport : Behaviour
                     }
                     break;
                 case ParabolaAction or ImmediateAction:
-                    Line($"mark {F(shot.info.targetPos.X)} {F(shot.info.targetPos.Z)} {F(ReachAfter(shot.info.action))}");
+                    Line($"mark {F(shot.info.targetPos.X)} {F(shot.info.targetPos.Z)} {F(blasts.After(shot.info.action))}");
                     break;
                 default:
-                    float radius = RadiusOf(shot.Object);
-                    if (radius == 0 && ReachAfter(shot.info.action) is > 0 and var reach)
+                    float radius = BlastReach.RadiusOf(shot.Object);
+                    if (radius == 0 && blasts.After(shot.info.action) is > 0 and var reach)
                     {
                         Line($"mark {F(shot.Object.Position.X)} {F(shot.Object.Position.Z)} {F(reach)}");
                     }
@@ -163,26 +163,4 @@ public sealed class FieldReport : Behaviour
 
     private static int Id(object thing) => System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(thing);
 
-    private static float RadiusOf(SceneObject body) => body.LocalScale.X *
-        (body.GetBelow<CapsuleTrigger>()?.Radius ?? body.GetBelow<BoxTrigger>()?.Size.X / 2 ?? 0);
-
-    /// <summary>How far the blast that a lob or a mark leaves at its end reaches, as its row's body says.</summary>
-    private float ReachAfter(SkillActionConfig row, int depth = 0)
-    {
-        if (row.endtype is not (SkillActionEndtypeType.DEADNEWSHOOT or SkillActionEndtypeType.NONENEWSHOOT) ||
-            depth > 4) return 0;
-        return row.endparam.Select(SkillActionConfig.Find).OfType<SkillActionConfig>()
-            .Select(next => ReachOf(next) is > 0 and var own ? own : ReachAfter(next, depth + 1))
-            .DefaultIfEmpty(0).Max();
-    }
-
-    private float ReachOf(SkillActionConfig row)
-    {
-        if (EffectConfig.Find(row.modeltxt) is not { res: var res }) return 0;
-        if (reaches.TryGetValue(res, out float known)) return known;
-        var body = World.Resources.Load<Template>(ResPath.GetEffectPath() + res)?.Instantiate();
-        float reach = body == null ? 0 : RadiusOf(body);
-        body?.Destroy();
-        return reaches[res] = reach;
-    }
 }
