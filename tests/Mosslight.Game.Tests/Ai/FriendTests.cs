@@ -105,6 +105,21 @@ public sealed class FriendTests
         arena.Game.WaitUntil(() => arena.Hero.info.Hp < health);
     }
 
+    [Fact]
+    public void A_turret_fires_while_its_room_is_fought_and_falls_silent_once_it_is_cleared()
+    {
+        using var arena = Arena.Open(new ArenaOptions { CanBeCleared = true, HeroShoots = false });
+        var foe = arena.SpawnDummy(8, 15);
+        arena.PlaceTrap(Ids.Monster.Turret, arena.Hero.Position + Vector3.UnitZ * 3);
+        arena.Game.WaitUntil(() => IsHurt(arena.Hero));
+
+        arena.Kill(foe);
+        arena.Game.WaitUntil(() => GamesManager.sceneMgr.isPassLevel).Wait(2);
+        int health = arena.Hero.info.Hp;
+        arena.Game.Wait(8);
+        Assert.Equal(health, arena.Hero.info.Hp);
+    }
+
     private static bool IsHurt(AvatarBase avatar) => avatar.info.Hp < avatar.info.totalHp;
 
     private static AvatarBase Join(Arena arena, int petId)
