@@ -199,6 +199,40 @@ public sealed class FeedbackTests : IDisposable
     }
 
     [Fact]
+    public void A_foe_under_the_door_raises_its_numbers_beside_the_doors_number_and_one_aside_where_it_stands()
+    {
+        var hero = arena.Hero;
+        var door = World.Find<DoorControl>()!.level!.Object;
+        hero.resetPosition(door.Position with { Y = 0, Z = door.Position.Z - 5 });
+        Game.Step(2);
+        var screen = GamesManager.uiMgr.m_UIRoot.Rect!;
+        Vector2 Seen(Vector3 point) => screen.ToLocal(Camera.Main!.WorldToViewport(point).XY);
+        var number = Seen(door.Position);
+        float numberHalf = MathF.Abs(Seen(door.Position + Vector3.UnitX * 0.35f).X - number.X);
+
+        foreach (var (aside, below) in ((float, float)[])[(-0.3f, 1.2f), (0.3f, 1.6f), (0.1f, 2.2f)])
+        {
+            var foe = arena.SpawnDummy(door.Position.X + aside, door.Position.Z - below);
+            var letters = LettersOver(foe);
+            float at = letters.Parent!.Rect!.Offset.X + letters.Rect!.Offset.X;
+            float halfWidth = letters.Require<Label>().PreferredWidth / 2;
+            Assert.True(MathF.Abs(at - number.X) >= numberHalf + halfWidth, $"{at} beside {number.X}");
+            Assert.Equal(MathF.Sign(aside), MathF.Sign(at - number.X));
+            arena.Kill(foe);
+            Game.Wait(1);
+        }
+        var letter = LettersOver(arena.SpawnDummy(1.5f, door.Position.Z - 0.8f));
+        Assert.Equal(letter.Parent!.Position.X, letter.Position.X, 0.01f);
+
+        SceneObject LettersOver(AvatarBase foe)
+        {
+            arena.Hit(hero, foe, hit => hit.skillCorrect = 570);
+            Game.Step();
+            return GamesManager.uiMgr._hudNode.GetAllBelow<Label>().Single(label => label.Color == Color.White).Object;
+        }
+    }
+
+    [Fact]
     public void Numbers_of_foes_side_by_side_start_apart_and_one_foes_numbers_follow_each_other_up()
     {
         var left = arena.SpawnDummy(4.4f, 9);

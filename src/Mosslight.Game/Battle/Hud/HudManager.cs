@@ -17,6 +17,15 @@ public sealed class HudManager : BaseManager
     /// <summary>Half the height of a number's letters as they start, and the room kept between them and his health.</summary>
     private const float LetterHalfHeight = 26, Gap = 4;
 
+    /// <summary>
+    /// Half the breadth and height, in the world, of the door's number with room for two digits, and a margin of its
+    /// plate around it.
+    /// </summary>
+    private const float DoorNumberHalfWidth = 0.6f, DoorNumberHalfHeight = 0.45f;
+
+    /// <summary>The door's number in the stage that is on, found again in each new one.</summary>
+    private SceneObject? _door;
+
     /// <summary>The numbers that have not started to rise.</summary>
     private readonly List<HudAction> _hudActionList = [];
 
@@ -50,6 +59,7 @@ public sealed class HudManager : BaseManager
         if (avatar.info.type != AvatarType.PLAYER)
         {
             KeepOffOthers(widget, number);
+            KeepOffTheDoorsNumber(widget, number);
             KeepOffHerosHealth(widget, number);
         }
         _hudActionList.Add(number);
@@ -81,6 +91,35 @@ public sealed class HudManager : BaseManager
             letters.Offset = at - place.Offset;
         }
         _shown.Add(number);
+    }
+
+    /// <summary>
+    /// A foe under the far wall would raise its numbers onto the door's, and a fight there would bury the stage's number
+    /// under them. Their letters start beside it instead, on the foe's own side, as they do beside the hero's health.
+    /// </summary>
+    private void KeepOffTheDoorsNumber(SceneObject widget, HudAction number)
+    {
+        if (_door is not { IsDestroyed: false }) _door = World.Find<DoorControl>()?.level?.Object;
+        if (_door is not { Active: true } || Camera.Main is not { } camera
+            || GamesManager.uiMgr.m_UIRoot.Rect is not { } screen)
+        {
+            return;
+        }
+        if (widget.Rect is not { } place || widget.Child(HudHelper.Letters)?.Rect is not { } letters) return;
+
+        Vector2 Seen(Vector3 point) => screen.ToLocal(camera.WorldToViewport(point).XY);
+        var middle = Seen(_door.Position);
+        var half = new Vector2(
+            MathF.Abs(Seen(_door.Position + Vector3.UnitX * DoorNumberHalfWidth).X - middle.X),
+            MathF.Abs(Seen(_door.Position + Vector3.UnitY * DoorNumberHalfHeight).Y - middle.Y));
+        var at = place.Offset + letters.Offset;
+        float reach = half.X + HudHelper.HalfWidth(number) + Gap;
+        bool isOver = MathF.Abs(at.X - middle.X) < reach
+            && at.Y - LetterHalfHeight < middle.Y + half.Y
+            && at.Y + HudAction.Rise + LetterHalfHeight > middle.Y - half.Y;
+        if (!isOver) return;
+        float side = at.X < middle.X ? -1 : 1;
+        letters.Offset += Vector2.UnitX * (middle.X + side * reach - at.X);
     }
 
     /// <summary>
