@@ -113,6 +113,17 @@ public sealed class SkillPickTests : IDisposable
         SkillPoolConfig.Install(row);
     }
 
+    [Fact]
+    public void ABlessingsWordsThatAReelCoversAtOnceWaitUnderItAndFloatOnceThePickIsMade()
+    {
+        AdventureManager.GiveBlessing(Ids.Buff.BlessedMight);
+        LevelUp().Wait(3);
+        Game.Tap(Game.OfferedSkills()[0].Object).Wait(0.5f);
+        Assert.Contains(Game.ShownLabels(), label => label.Text.StartsWith("Blessed Might"));
+        Game.Wait(3);
+        Assert.Empty(GamesManager.uiMgr.m_UIRoot.Child("Tips/Top").Children);
+    }
+
     private Pilot LevelUp()
     {
         var hero = arena.Hero.info;

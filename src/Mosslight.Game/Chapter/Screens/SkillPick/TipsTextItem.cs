@@ -16,8 +16,25 @@ public sealed class TipsTextItem : Behaviour
     public static void Announce(BuffConfig blessing) =>
         Float(Utils.GLan(blessing.name), Utils.GLan(blessing.description), stacks: true);
 
+    private Animator? _clip;
+
+    /// <summary>Set on a gift's words, which a reel may cover as they set off; a picked skill's float at once.</summary>
+    private bool _waitsForReel;
+
     /// <summary>Called by its clip.</summary>
     public void OnComplete() => Object.Destroy();
+
+    protected override void OnStart() => _clip = Object.Get<Animator>();
+
+    /// <summary>
+    /// A skill reel that opens as a gift's words set off, as it does when the gift pays a level, would hide them for as
+    /// long as it is up: they wait under it, and float once the pick is made.
+    /// </summary>
+    protected override void OnUpdate()
+    {
+        if (!_waitsForReel) return;
+        _clip?.Speed = GamesManager.uiMgr.GetPanelById(PanelType.SKILL)?.BaseUI is { IsActiveInTree: true } ? 0 : 1;
+    }
 
     private static void Float(string name, string description, bool stacks)
     {
@@ -28,5 +45,6 @@ public sealed class TipsTextItem : Behaviour
         tip.AttachTo(top);
         tip.LocalPosition = new Vector3(0, above * Spacing, 0);
         tip.SetText("lbText", $"{name}\n{description}");
+        tip.Require<TipsTextItem>()._waitsForReel = stacks;
     }
 }
