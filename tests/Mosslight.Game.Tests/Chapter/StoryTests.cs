@@ -454,22 +454,33 @@ public sealed class StoryTests
         Assert.Equal(buys ? held - slot.consume : held, ShopItem.Owned(slot.consumeType));
     }
 
-    [Fact]
-    public void ABlessingThatTheGoodwillCannotPayForHasAGreyButton()
+    [Theory]
+    [InlineData(ItemId.StoryScore)]
+    [InlineData(ItemId.Gold)]
+    public void ABlessingThePlayerCannotPayForHasAGreyButton(int currency)
     {
         using var game = Tell(Ids.Storyevent.Market, Ids.Stage.FirstFight);
+        int price = currency == ItemId.StoryScore ? Chapter.AdventureScore + 1 : ShopItem.Owned(ItemId.Gold) + 100_000;
         using var blessings = StoryshopConfig.Install(StoryshopConfig.Rows.Select(row =>
         {
             var shop = row.clone();
             shop.itemWeight = 0;
-            shop.buffsCurrency = [.. row.buffsList.Select(_ => ItemId.StoryScore)];
-            shop.buffsPrice = [.. row.buffsList.Select(_ => Chapter.AdventureScore + 1)];
+            shop.buffsCurrency = [.. row.buffsList.Select(_ => currency)];
+            shop.buffsPrice = [.. row.buffsList.Select(_ => price)];
             return shop;
         }));
         game.PlayToStory().WaitFor(PanelType.SHOP);
         var cells = game.Find(PanelType.SHOP, "Background/ScrollView/Content").Children;
         Assert.NotEmpty(cells);
-        Assert.All(cells, cell => Assert.False(cell.Require<Button>("Button").Interactable));
+        Assert.All(cells, cell => Assert.True(cell.Require<Button>("Button").LooksDisabled));
+
+        // Goodwill that falls short says nothing, so its button does not answer; gold that falls short says so.
+        var buy = cells[0].Require<Button>("Button");
+        Assert.Equal(currency == ItemId.Gold, buy.Interactable);
+        using var sent = game.Record();
+        if (buy.Interactable) game.Tap(buy.Object).Step(2);
+        Assert.Empty(sent.Sent<BuyHiddenShopItemReq>());
+        Assert.True(game.IsOpen(PanelType.SHOP));
     }
 
     [Fact]
@@ -544,6 +555,30 @@ public sealed class StoryTests
         if (item > 0) game.CloseRewards();
         Leave(game, stage: 0);
         Assert.Equal((buff > 0 ? 1 : 0, item > 0 ? 2 : 0), (buff > 0 ? Received(buff) : 0, Collected(item)));
+    }
+
+    [Fact]
+    public void ATapAnywhereOnAConversationButOnItsAnswersGoesOn()
+    {
+        using var game = Tell(Ids.Storyevent.SleepyHare, Ids.Stage.Way).PlayToStory().Wait(0.5f);
+        var goOn = game.Find(PanelType.STORY, "Background");
+        // The bubbles, the rug the speakers stand on and the hint too: a player taps wherever the eye rests.
+        Assert.Empty(Deaf([]));
+
+        Say(game);
+        Rect[] answers = [.. new[] { 0, 1 }.Select(i => game.Find(PanelType.STORY, $"NewOption/Button{i}").Rect!.Bounds)];
+        Assert.True(game.IsShown(PanelType.STORY, "NewOption/Button1"));
+        Assert.Empty(Deaf(answers));
+
+        // The points of the screen, a finger's width apart, outside the answers, where a tap does not go on.
+        List<Vector2> Deaf(Rect[] besides) =>
+        [
+            .. from y in Enumerable.Range(0, (int)(Viewport.Area.Height / 30))
+               from x in Enumerable.Range(0, (int)(Viewport.Area.Width / 30))
+               let point = Viewport.Area.Min + new Vector2(15 + x * 30, 15 + y * 30)
+               where !besides.Any(answer => answer.Contains(point)) && PointerSystem.ClickTargetAt(point) != goOn
+               select point,
+        ];
     }
 
     [Theory]

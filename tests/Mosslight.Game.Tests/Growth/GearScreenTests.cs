@@ -35,11 +35,33 @@ public sealed class GearScreenTests
     }
 
     [Fact]
-    public void A_worn_cloak_goes_into_battle_on_the_heros_shoulders()
+    public void A_worn_cloak_hat_and_boots_go_into_battle_the_hat_in_place_of_the_heros_own()
     {
-        using var game = OnRoleScreen($"addItem {MossCloak} 1");
-        game.Wear(Pilot.PiecesOf(MossCloak)[0].dbId).EnterChapter(Ids.Stagechapter.Mossgrove).AwaitHero();
-        Assert.Equal(["worn gear/moss-cloak"], Worn(GamesManager.avatarMgr.mainPlayer!.bPoint));
+        using var game = OnRoleScreen(
+            $"addItem {MossCloak} 1", $"addItem {FineToadstoolHat} 1", $"addItem {PuddleBoots} 1");
+        int hat = Pilot.PiecesOf(FineToadstoolHat)[0].dbId;
+        game.Wear(hat);
+        var stand = GamesManager.uiMgr.m_CPlayerModelPoint.Search("rig");
+        Assert.Equal(["worn gear/toadstool-hat"], Worn(stand));
+        Assert.Equal(Vector3.Zero, OwnHat(stand));
+
+        game.TapRole("Equip/EquipItems/Item5").Tap(PanelType.TIPS, "ItemTips/sprite_btns/btn_wear");
+        Assert.Empty(Worn(stand));
+        Assert.Equal(Vector3.One, OwnHat(stand));
+
+        game.Wear(hat).Wear(Pilot.PiecesOf(MossCloak)[0].dbId).Wear(Pilot.PiecesOf(PuddleBoots)[0].dbId)
+            .EnterChapter(Ids.Stagechapter.Mossgrove).AwaitHero();
+        var body = GamesManager.avatarMgr.mainPlayer!.bPoint!;
+        Assert.Equal(
+            ["worn gear/moss-cloak", "worn gear/puddle-boots", "worn gear/puddle-boots", "worn gear/toadstool-hat"],
+            Worn(body).Order());
+        Assert.Equal(Vector3.Zero, OwnHat(body));
+        // Each boot goes with its foot, the left one in mirror image.
+        Assert.Equal(
+            (1, -1), (Boot("footR").LocalScale.X, Boot("footL").LocalScale.X));
+
+        SceneObject Boot(string foot) => Assert.Single(body.Find(foot)!.Children, child => child.Name.StartsWith("worn "));
+        static Vector3? OwnHat(SceneObject? body) => body?.Find("head/hat")?.LocalScale;
     }
 
     [Fact]
@@ -219,7 +241,7 @@ public sealed class GearScreenTests
     private static string[] WornOnTheStand() => Worn(GamesManager.uiMgr.m_CPlayerModelPoint.Search("rig"));
 
     private static string[] Worn(SceneObject? body) =>
-        [.. body?.Children.Select(child => child.Name).Where(name => name.StartsWith("worn ")) ?? []];
+        [.. body?.Tree().Select(child => child.Name).Where(name => name.StartsWith("worn ")) ?? []];
 
     private static int Gold => Modules.Player.CRoleData.gold;
 

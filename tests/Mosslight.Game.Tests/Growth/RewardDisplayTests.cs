@@ -49,9 +49,17 @@ public sealed class RewardDisplayTests : IDisposable
 
         flight.setData(50);
         flight.playAni(new Vector3(120, 50, 0));
-        game.Wait(0.4f);
-        Assert.Equal(
-            (120, Quaternion.Identity, true), (item.LocalPosition.X, item.LocalRotation, sparkle.IsActiveInTree));
+        List<float> widths = [];
+        for (int frame = 0; frame < 15; frame++)
+        {
+            game.Step();
+            widths.Add(item.ToWorld.M11);
+        }
+        // It spins on its way, narrowing to an edge and widening again, and never shows its face in mirror image.
+        Assert.True(widths.Min() < 0.5f, $"it did not spin: {string.Join(", ", widths)}");
+        Assert.All(widths, width => Assert.True(width > -0.001f, $"mirrored: {string.Join(", ", widths)}"));
+        Assert.Equal((120, Quaternion.Identity, Vector3.One, true),
+            (item.LocalPosition.X, item.LocalRotation, item.LocalScale, sparkle.IsActiveInTree));
 
         List<float> heights = [];
         for (int frame = 0; frame < 150; frame++)

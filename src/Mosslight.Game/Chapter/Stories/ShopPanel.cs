@@ -74,8 +74,12 @@ public sealed class ShopItem : LoopScrollItem
         Object.SetText("Text3", $"{slot.num}");
         int owned = Owned(slot.consumeType);
         Object.SetText("Text2", string.Format(owned < slot.consume ? Short : Good, owned, slot.consume));
-        // Goodwill that falls short buys nothing and says nothing, so its button shows as much by turning grey.
-        Object.Require<Button>("Button").Interactable = slot.consumeType != ItemId.StoryScore || owned >= slot.consume;
+        // What the player cannot pay for looks so: goodwill that falls short buys nothing and says nothing, so its
+        // button turns grey and deaf; a currency that falls short turns it grey too, and a tap says what is missing.
+        var buy = Object.Require<Button>("Button");
+        bool isShort = owned < slot.consume;
+        buy.Interactable = slot.consumeType != ItemId.StoryScore || !isShort;
+        buy.LooksLocked = isShort;
         Object.OnClick("Button", () => Buy(slot));
     }
 

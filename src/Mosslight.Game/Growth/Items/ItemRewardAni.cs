@@ -12,6 +12,7 @@ public sealed class ItemRewardAni : Behaviour
 
     private bool isRotate;
     private Vector3 tarPos;
+    private Vector3 restScale = Vector3.One;
     private Tween? itemTween;
     private float moveDis = 100;
 
@@ -24,6 +25,7 @@ public sealed class ItemRewardAni : Behaviour
     /// </param>
     public void playAni(Vector3 tarPos)
     {
+        if (!isRotate) restScale = Object.LocalScale;
         (isRotate, this.tarPos) = (true, tarPos);
         Object.Active = true;
         Object.SetVisible(Sparkle, true);
@@ -42,13 +44,18 @@ public sealed class ItemRewardAni : Behaviour
 
     protected override void OnUpdate()
     {
-        if (isRotate) Object.LocalRotation *= Geometry.Yaw(Spin * World.Clock.Delta);
+        if (!isRotate) return;
+        Object.LocalRotation *= Geometry.Yaw(Spin * World.Clock.Delta);
+        // The reward is a card with its face on both sides: turned away, it is drawn the right way round, not in mirror
+        // image, so its picture and its count read at every turn.
+        bool isTurnedAway = Vector3.Transform(Vector3.UnitX, Object.LocalRotation).X < 0;
+        Object.LocalScale = restScale with { X = isTurnedAway ? -restScale.X : restScale.X };
     }
 
     private void Arrive()
     {
         isRotate = false;
-        Object.LocalRotation = Quaternion.Identity;
+        (Object.LocalRotation, Object.LocalScale) = (Quaternion.Identity, restScale);
         itemTween = Object.TweenLocalPosition(tarPos + new Vector3(0, tarPos.Y + moveDis, 0), BobSeconds)
             .Eased(Ease.Linear)
             .Looped(backAndForth: true);
