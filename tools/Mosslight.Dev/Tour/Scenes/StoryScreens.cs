@@ -68,7 +68,8 @@ public sealed class StoryScreens : TourScene
         using var game = Deal(Ids.Storyevent.Market, Ids.Stage.FirstFight, out var dealt);
         using (dealt)
         {
-            game.Grant($"addItem {ItemId.Gold} 2000");
+            // Enough gold and goodwill for some of the goods and not for others, so that both looks show.
+            game.Grant($"addItem {ItemId.Gold} 130");
             Modules.Chapter.AdventureScore = 25;
             Snap(game.PlayToStory().WaitFor(PanelType.SHOP).Wait(0.8f), "story-shop");
         }
