@@ -50,11 +50,7 @@ public sealed class OrganMoveStates(AIAgent agent, OrganInfo mInfo) : MoveStates
     }
 }
 
-/// <summary>
-/// Casts the trap's skill, at nobody, as often as its cool-down allows, while the room's fight lasts. A cast at nobody
-/// has no one left to be aimed at once the last foe has fallen, so a cleared room's traps fall silent: the hero walks
-/// out to the door unharmed.
-/// </summary>
+/// <summary>Casts the trap's skill, at nobody, as often as its cool-down allows.</summary>
 public sealed class OrganAttackStates(AIAgent agent, OrganInfo _mInfo)
     : AttackStatesBase(agent, AIStateType.ORGANATTACK)
 {
@@ -64,9 +60,6 @@ public sealed class OrganAttackStates(AIAgent agent, OrganInfo _mInfo)
 
     public override void execute(float delta)
     {
-        if (_scon != null && !IsBusy && !GamesManager.sceneMgr.isPassLevel)
-        {
-            Casting.Cast(Owner, null, _scon, Casting.ActionsOf(_scon));
-        }
+        if (_scon != null && !IsBusy) Casting.Cast(Owner, null, _scon, Casting.ActionsOf(_scon));
     }
 }

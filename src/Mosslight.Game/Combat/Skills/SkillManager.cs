@@ -27,7 +27,11 @@ public sealed class SkillManager : BaseManager
         }
     }
 
-    /// <summary>Starts a cast. Without a target, as from a trap, it aims at its own start point.</summary>
+    /// <summary>
+    /// Starts a cast. Without a target, as from a trap, it aims at its own start point, and only while the room is
+    /// fought: once the last foe has fallen such a cast has nobody it could be meant for, so a cleared room's traps
+    /// fall silent and the hero walks out to the door unharmed.
+    /// </summary>
     /// <param name="actions">The trajectories to release. The cast keeps the list, and clears it when it ends.</param>
     /// <param name="initPosAvatar">Where they start: the caster, or the owner of the buff that launches them.</param>
     /// <param name="noAtGuid">An avatar that they pass through; empty for none.</param>
@@ -42,6 +46,7 @@ public sealed class SkillManager : BaseManager
         BuffConfig? buffConfig)
     {
         if (skillCfg == null || !initPosAvatar.Exists()) return;
+        if (targetGUID.Length == 0 && GamesManager.sceneMgr.isPassLevel) return;
         var cast = new SkillInfo(skillCfg, attackGUID, targetGUID) { actions = actions, noAtGuid = noAtGuid };
         if (StartPoint(cast.skillCon.shootpoint, initPosAvatar) is not { } start)
         {
