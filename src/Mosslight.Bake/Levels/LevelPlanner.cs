@@ -51,6 +51,23 @@ public sealed class LevelPlanner
         start = Only(Grid.Start, new Cell(Grid.Columns / 2, 1));
         reach = grid.Reach(start);
         RequireReach(grid.Doorstep, "the door, above the middle of the first line,");
+        RefusePocketsInBanks();
+    }
+
+    /// <summary>
+    /// A floor cell with water ahead of it and beside it is a pocket in a pool's near bank. A hero who walks into it is
+    /// held there with water on two sides, and his body, which is drawn up the screen from his feet, hides the pool's
+    /// corner: he looks to stand in it.
+    /// </summary>
+    private void RefusePocketsInBanks()
+    {
+        foreach (var cell in grid.Cells.Where(reach.Contains))
+        {
+            bool sideways = grid.IsWater(cell.Step(1, 0)) || grid.IsWater(cell.Step(-1, 0));
+            if (!grid.IsWater(cell.Step(0, 1)) || !sideways) continue;
+            throw grid.Error(cell, "a pocket in the near bank of water, where the hero stands with water ahead and "
+                + "beside him; fill it with water, or draw the water beside it as floor");
+        }
     }
 
     public LevelInfo Plan(int id, string mapName, Yaml level) => new()

@@ -112,6 +112,7 @@ public sealed class LevelBakeTests : IDisposable
     [InlineData("# # # .", "# % # .", 6, "no obstacle '%'")]
     [InlineData("# # # .", "# # #", 6, "11 cells")]
     [InlineData(". x .", ". @ .", 8, "more than once")]
+    [InlineData("# # # .\n  . .", "# # # .\n  ~ .", 7, "a pocket in the near bank of water")]
     public void A_faulty_map_is_refused_at_its_line(string drawn, string instead, int line, string complaint)
     {
         var fault = Assert.Single(Bake("waves: [{ a: Imp }]", Map.Replace(drawn, instead), withChecks: false).Faults);
