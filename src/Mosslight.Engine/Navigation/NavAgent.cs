@@ -22,9 +22,16 @@ public sealed class NavAgent : Behaviour
     public float TurnSpeed { get; set; } = 720;
 
     /// <summary>
-    /// The size of the body, for the game's own use; the distance kept from walls is the ground's clearance.
+    /// The size of the body, for the game's own use; the distance kept from walls is <see cref="Clearance"/>.
     /// </summary>
     public float Radius { get; set; } = 0.5f;
+
+    /// <summary>
+    /// How far its middle keeps from whatever is closed to it: the ground's clearance, or this where it is more, so
+    /// that a large body walks, is pushed and is placed with the whole of itself on open ground. It may go only
+    /// through gaps over twice as wide.
+    /// </summary>
+    public float Clearance { get; set; }
 
     /// <summary>The <see cref="NavAreas"/> that it may enter.</summary>
     public int AreaMask { get; set; } = NavAreas.Floor;
@@ -38,31 +45,33 @@ public sealed class NavAgent : Behaviour
 
     public bool HasPath => nextCorner < path.Count;
 
+    private FreeSpace? Space => Navigation.SpaceFor(AreaMask, Clearance);
+
     /// <summary>Sets out for a point, or for as near to it as one can get. A disabled agent ignores this.</summary>
     public void GoTo(Vector3 destination)
     {
         if (!IsRunning) return;
         FindPath(destination, path);
-        (Destination, nextCorner, leftAt, plannedIn) = (destination, 1, Object.Position, Navigation.SpaceFor(AreaMask));
+        (Destination, nextCorner, leftAt, plannedIn) = (destination, 1, Object.Position, Space);
     }
 
     public void ClearPath() => path.Clear();
 
     /// <summary>The way that it would take from where it stands: see <see cref="Navigation.FindPath"/>.</summary>
     public bool FindPath(Vector3 to, List<Vector3> corners) =>
-        Navigation.FindPath(Object.Position, to, AreaMask, corners);
+        Navigation.FindPath(Object.Position, to, AreaMask, corners, Clearance);
 
     /// <summary>Drops the path and stands on the walkable point that is nearest to a position.</summary>
     public void Teleport(Vector3 position)
     {
         ClearPath();
-        Object.Position = Navigation.Nearest(position, AreaMask);
+        Object.Position = Navigation.Nearest(position, AreaMask, Clearance);
     }
 
     /// <summary>Moves by an offset at once, sliding along edges, without turning.</summary>
     public void Move(Vector3 offset)
     {
-        if (IsRunning) Object.Position = Navigation.Slide(Object.Position, offset, AreaMask);
+        if (IsRunning) Object.Position = Navigation.Slide(Object.Position, offset, AreaMask, Clearance);
     }
 
     /// <summary>
@@ -72,7 +81,7 @@ public sealed class NavAgent : Behaviour
     public void Nudge(Vector3 offset)
     {
         if (!IsRunning) return;
-        Object.Position = Navigation.Slide(Object.Position, offset, AreaMask);
+        Object.Position = Navigation.Slide(Object.Position, offset, AreaMask, Clearance);
         leftAt = Object.Position;
     }
 
@@ -93,7 +102,7 @@ public sealed class NavAgent : Behaviour
     {
         if (!HasPath || IsStopped || Speed <= 0) return;
         var from = Object.Position;
-        if (from != leftAt || plannedIn != Navigation.SpaceFor(AreaMask)) GoTo(Destination);
+        if (from != leftAt || plannedIn != Space) GoTo(Destination);
 
         var at = from.Flat;
         for (float stride = Speed * seconds; stride > 0 && HasPath; nextCorner++)

@@ -16,7 +16,7 @@ public static class NavAreas
 /// </summary>
 public sealed class NavGround : Behaviour
 {
-    private readonly Dictionary<int, FreeSpace> spaces = [];
+    private readonly Dictionary<(int Open, float Clearance), FreeSpace> spaces = [];
 
     public Rect Floor { get; set; }
 
@@ -44,12 +44,14 @@ public sealed class NavGround : Behaviour
 
     protected override void OnDisable() => World.Service<Navigation>().Grounds.Remove(this);
 
-    internal FreeSpace SpaceFor(int areaMask)
+    /// <param name="clearance">What a large body keeps from what is closed to it; never less than the ground's.</param>
+    internal FreeSpace SpaceFor(int areaMask, float clearance = 0)
     {
         int open = (areaMask & NavAreas.All) | NavAreas.Floor;
-        if (spaces.TryGetValue(open, out var known)) return known;
+        float keep = MathF.Max(Clearance, clearance);
+        if (spaces.TryGetValue((open, keep), out var known)) return known;
         Rect[] closed = [.. Blocked, .. Unless(NavAreas.Water, Water), .. Unless(NavAreas.UnderObstacle, Obstacles)];
-        return spaces[open] = new FreeSpace(Floor, closed, Clearance, Rounding);
+        return spaces[(open, keep)] = new FreeSpace(Floor, closed, keep, Rounding);
 
         Rect[] Unless(int area, Rect[] rectangles) => (open & area) == 0 ? rectangles : [];
     }

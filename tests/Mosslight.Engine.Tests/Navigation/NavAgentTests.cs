@@ -113,6 +113,36 @@ public sealed class NavAgentTests : WorldTest
     }
 
     [Fact]
+    public void ALargeBodyIsPlacedWalksAndIsSteeredWithItsWholeSelfOnTheGround()
+    {
+        // Its middle keeps 1.5 from the floor's edge and from the rock, where others keep the ground's 0.5.
+        agent.Clearance = 1.5f;
+        agent.Teleport(new(0.2f, 0, 0.2f));
+        AssertNear(new(1.5f, 0, 1.5f), Position);
+
+        // The way west of the rock, 3 wide, is too narrow for it: it goes east, round the rock at 1.5.
+        agent.Teleport(new(4, 0, 1));
+        Assert.True(agent.FindPath(new(4, 0, 8), corners));
+        Vector3[] wideOfTheRock = [new(4, 0, 1.5f), new(7.5f, 0, 2.5f), new(7.5f, 0, 7.5f), new(4, 0, 8)];
+        Assert.Equal(wideOfTheRock, corners, (a, b) => Vector3.Distance(a, b) < 0.002f);
+
+        agent.GoTo(new(4, 0, 8));
+        for (int i = 0; i < 300; i++)
+        {
+            Step();
+            var rock = Vector2.Clamp(Position.XZ, new(3, 4), new(6, 6));
+            Assert.True(Vector2.Distance(rock, Position.XZ) > 1.499f && Position.X > 1.499f, $"Too near at {Position}");
+        }
+        AssertNear(new(4, 0, 8), Position);
+
+        // The river's bank is 8.5 for it, and a push the other way stops as far from the west wall.
+        Steer(0, 1, frames: 20);
+        AssertNear(new(4, 0, 8.5f), Position);
+        Steer(-1, 0, frames: 40);
+        AssertNear(new(1.5f, 0, 8.5f), Position);
+    }
+
+    [Fact]
     public void WalkingAndPlanningAllocateNothing()
     {
         Tween.Value(agent, 0, 1, 1, _ => agent.GoTo(new(4, 0, 18))).Looped();

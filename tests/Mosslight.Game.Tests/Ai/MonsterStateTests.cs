@@ -43,7 +43,7 @@ public sealed class MonsterStateTests
 
     [Theory]
     [InlineData(0, 4.6f, 5.6f, 12, 12)]
-    [InlineData(1, 7, 7, 2, 3)]
+    [InlineData(1, 6.98f, 7, 2, 3)] // Its body passes the pool's bank a hair further off.
     public void Lining_up_moves_along_one_axis_only(int axis, float left, float right, float near, float far)
     {
         using var puppet = new Puppet(7, 12);
@@ -168,6 +168,55 @@ public sealed class MonsterStateTests
         Assert.InRange(at.X, body, body + 0.5f);
         Assert.InRange(at.Z, 9.9f, 10.1f);
         Assert.InRange(Vector3.Distance(mark, at), 0, 0.01f);
+    }
+
+    [Fact]
+    public void A_large_body_appears_chases_and_is_pushed_with_the_whole_of_it_on_the_floor()
+    {
+        using var puppet = Puppet.Shaped(Ids.Monster.Golem, 0.2f, 0.2f);
+        var (body, hero) = (puppet.Body, puppet.Arena.Hero);
+        Assert.True(body.bodyRadius > 0.9f);
+        AssertOnTheFloor("where it appeared in a corner");
+
+        // The hero runs round the floor hugging its walls, faster than it walks.
+        float run = 0;
+        puppet.Enter(MONSTERPURSUIT, 0, 9000);
+        puppet.PlayOut(() =>
+        {
+            hero.resetPosition(AlongTheWalls(run += 2.5f * Pilot.FrameSeconds));
+            AssertOnTheFloor("as it chases him");
+        });
+
+        // Pushed nearly along the west wall, towards it.
+        SkillConfig.Install(new SkillConfig { id = Fights.Shove, powerful = 2000 });
+        body.resetPosition(new Vector3(1, 0, 12));
+        puppet.Arena.Hit(hero, body, hit => (hit.skillId, hit.forward) = (Fights.Shove, new Vector3(-0.3f, 0, 1)));
+        Assert.True(body.isRepel);
+        while (body.isRepel)
+        {
+            puppet.Arena.Game.Step();
+            AssertOnTheFloor("as it is pushed");
+        }
+
+        void AssertOnTheFloor(string when)
+        {
+            var room = Navigation.Nearest(body.Position, body.navAreaMask, body.bodyRadius);
+            Assert.True(Vector3.Distance(room, body.Position.Flat) < 0.01f, $"Over the edge at {body.Position} {when}");
+        }
+    }
+
+    /// <summary>The proving ground's floor runs from 0 to 10.2 across and to 17 along; this keeps 0.4 inside it.</summary>
+    private static Vector3 AlongTheWalls(float distance)
+    {
+        const float Across = 9.4f, Along = 16.2f;
+        distance %= 2 * (Across + Along);
+        return distance switch
+        {
+            < Across => new(0.4f + distance, 0, 0.4f),
+            < Across + Along => new(9.8f, 0, 0.4f + distance - Across),
+            < 2 * Across + Along => new(9.8f - (distance - Across - Along), 0, 16.6f),
+            _ => new(0.4f, 0, 16.6f - (distance - 2 * Across - Along)),
+        };
     }
 
     private static List<SquibEffect> LandingWarnings() =>

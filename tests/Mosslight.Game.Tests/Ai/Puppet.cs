@@ -9,17 +9,23 @@ internal sealed class Puppet : IDisposable
     private const int Row = 990002;
 
     /// <param name="cycle">Its attack cycle, of rows that the test installs.</param>
-    public Puppet(float x = 5, float z = 10, params int[] cycle)
+    public Puppet(float x = 5, float z = 10, params int[] cycle) : this(null, x, z, cycle) { }
+
+    private Puppet(int? lookalike, float x, float z, int[] cycle)
     {
         Arena = Arena.Open(new ArenaOptions { HeroShoots = false });
         var row = MonsterConfig.getInfo(Arena.Dummy)!;
         (row.id, row.aiId, row.runspeed) = (Row, Row, (int)(OwnSpeed * 1000));
+        if (lookalike is { } monster) row.modelid = MonsterConfig.getInfo(monster)!.modelid;
         MonsterConfig.Install(row);
         AioptionConfig.Install(new AioptionConfig { Id = Row, time = 1, eventid = cycle });
         Body = Arena.Spawn(Row, x, z);
         Arena.Game.WaitUntil(() => State == AIStateType.MONSTERATTACK);
         Body.aiAgent!.isRunAI = false;
     }
+
+    /// <summary>A puppet with the body of another monster, such as a boss.</summary>
+    public static Puppet Shaped(int lookalike, float x, float z) => new(lookalike, x, z, []);
 
     public Arena Arena { get; }
 

@@ -113,27 +113,42 @@ public sealed class StoryTests
             using var dealt = Pilot.OnlyStory(way.Story, stage, copy => copy.IdNums = [way.Choice]);
             game.EnterChapter(story.chapterId);
 
+            // What the run held of the gift until the story ended: a skill or a blessing may bring the same.
+            int[] held = [.. Gift()];
             var answers = new Queue<int>(way.Answers);
-            bool IsOver() => GamesManager.adventureMgr.getAdventureInfoByStageId(stage) is { IsComplete: true }
-                && !Pilot.IsStoryShown;
+            bool IsEnded() => GamesManager.adventureMgr.getAdventureInfoByStageId(stage) is { IsComplete: true };
+            bool IsOver() => IsEnded() && !Pilot.IsStoryShown;
+            bool Notes()
+            {
+                if (!IsEnded()) held = [.. Gift()];
+                return IsOver() || (answers.Count > 0 && game.CanTap(PanelType.STORY, "NewOption/Button0"));
+            }
             while (!IsOver())
             {
-                game.FightUntil(() => IsOver() || (answers.Count > 0 && game.CanTap(PanelType.STORY, "NewOption/Button0")));
+                game.FightUntil(Notes);
                 if (!IsOver()) game.Answer(answers.Dequeue());
             }
             Assert.Empty(answers);
             game.AwaitStoryEnd();
 
             string what = $"story {way.Story} by {string.Join(", ", way.Answers)}";
+            int[] paid = [.. Gift().Zip(held, (after, before) => after - before)];
             switch (way.Pay)
             {
                 case (StoryBrRewardTypeType.ITEM, var pairs):
-                    foreach (var pair in pairs.Chunk(2)) Assert.True(pair[1] == Collected(pair[0]), what);
+                    Assert.True(pairs.Chunk(2).Select(pair => pair[1]).SequenceEqual(paid), what);
                     break;
-                case (StoryBrRewardTypeType.BUFF, [var buff, ..]):
-                    Assert.True(Received(buff) == 1, what);
+                case (StoryBrRewardTypeType.BUFF, [_, ..]):
+                    Assert.True(paid is [1], what);
                     break;
             }
+
+            IEnumerable<int> Gift() => way.Pay switch
+            {
+                (StoryBrRewardTypeType.ITEM, var pairs) => pairs.Chunk(2).Select(pair => Collected(pair[0])),
+                (StoryBrRewardTypeType.BUFF, [var buff, ..]) => [Received(buff)],
+                _ => [],
+            };
         }
     }
 
@@ -267,7 +282,9 @@ public sealed class StoryTests
         Assert.All(inFight, cues => Assert.Equal((false, false), cues));
 
         // A character met in the fight leaves nothing to wait for.
-        if (Pilot.Character is NPC { IsCalling: true } waiting)
+        // A hero who stands against an escort as the room clears meets it there and then, and waits for nobody.
+        if (Pilot.IsStoryShown) { }
+        else if (Pilot.Character is NPC { IsCalling: true } waiting)
         {
             foreach (float seconds in new[] { 0, 3 })
             {

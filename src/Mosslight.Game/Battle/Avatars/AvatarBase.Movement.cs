@@ -43,6 +43,9 @@ public partial class AvatarBase
         ? model.scale * _collider.Radius + 0.2f
         : DefaultRadius;
 
+    /// <summary>The disc that its body covers on the ground.</summary>
+    public float bodyRadius => (_collider?.Radius ?? navRadius) * (info.modelCon?.scale ?? 1);
+
     public bool enabledCollider { set => _collider?.Enabled = value; }
 
     /// <summary>Either value drops the path; true also keeps the agent from following a new one.</summary>

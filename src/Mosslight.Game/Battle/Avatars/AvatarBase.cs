@@ -102,6 +102,12 @@ public partial class AvatarBase : Behaviour
         if (info.modelCon is { } model) FindBones(model);
         _heartbeat = info.heartbeat;
         ApplySpeed();
+        // A monster's whole body stands, walks and is pushed on the floor, however large it is. Its room is rounded up
+        // to a twentieth, so that a stage's crowd of sizes needs the ground to work out fewer clearances.
+        if (navAgent != null && info.type == AvatarType.MONSTER)
+        {
+            navAgent.Clearance = MathF.Ceiling(bodyRadius * 20) / 20;
+        }
         if (navAgent != null) resetPosition(info.bornosition);
         else Position = info.bornosition;
     }

@@ -75,6 +75,11 @@ public sealed partial class DamageManager : BaseManager
         {
             repelpos = Utils.raycastPosition(from, repelpos, target.radius, target.navAreaMask);
         }
+        // Pushed at a slant, or past a stone's corner, its whole body stays on the floor all the way.
+        if (target.navAgent is { } legs && Navigation.Ray(from, repelpos, legs.AreaMask, legs.Clearance) is { } stop)
+        {
+            repelpos = stop with { Y = repelpos.Y };
+        }
 
         isRepel = Vector3.Distance(from, repelpos) > 0;
         if (isRepel && target.info is MonsterInfo { IsFlyer: true, modelCon.repelTilt: > 0 })

@@ -45,7 +45,7 @@ internal static class Crowding
     {
         var apart = b.Position - a.Position;
         bool isFirm = a.info.type != AvatarType.MONSTER || b.info.type != AvatarType.MONSTER;
-        float room = isFirm ? AgainstHero * (Body(a) + Body(b)) : a.radius + b.radius;
+        float room = isFirm ? AgainstHero * (a.bodyRadius + b.bodyRadius) : a.radius + b.radius;
         float distance = apart.Flat.Length(), overlap = room - distance;
         if (overlap <= 0 || MathF.Abs(apart.Y) > SameHeight) return;
         bool aGives = GivesWay(a), bGives = GivesWay(b);
@@ -60,9 +60,6 @@ internal static class Crowding
 
     private static bool Stands(AvatarBase avatar) =>
         avatar is { navAgent.IsRunning: true, info.isDead: false, IsDestroyed: false };
-
-    private static float Body(AvatarBase avatar) =>
-        (avatar.capsuleCollider?.Radius ?? avatar.navRadius) * (avatar.info.modelCon?.scale ?? 1);
 
     private static bool GivesWay(AvatarBase monster) => monster.info.type == AvatarType.MONSTER
         && monster.navAgent!.Speed > 0 && monster.AiState
