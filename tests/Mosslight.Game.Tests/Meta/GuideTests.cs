@@ -50,6 +50,24 @@ public sealed class GuideTests
     }
 
     [Fact]
+    public void Wicks_words_over_the_first_chest_leave_its_prize_in_view_as_it_bobs()
+    {
+        using var game =
+            Pilot.Launch().Grant($"passChapter {ChapterModule.PrologueChapterId}").LogIn().WaitFor(PanelType.GUIDE);
+        while (!game.IsOpen(PanelType.BAOXIANGOPEN)) game.FollowHand();
+        game.WaitUntil(() => Pilot.GuideStep?.panelId == PanelType.BAOXIANGOPEN && WickSpeaks(game)
+            && game.IsShown(PanelType.BAOXIANGOPEN, "Item") && !game.IsShown(PanelType.BAOXIANGOPEN, "Chest"));
+        var words = game.Find(PanelType.GUIDE).Search("Welt")!.Child("Bubble").Require<UiRect>();
+        var prize = game.Find(PanelType.BAOXIANGOPEN, "Item").Require<UiRect>();
+        for (int frame = 0; frame < 90; frame++)
+        {
+            game.Wait(0.05f);
+            var overlap = words.Bounds.Intersect(prize.Bounds);
+            Assert.True(overlap.IsEmpty, $"the prize meets Wick's words over {overlap}");
+        }
+    }
+
+    [Fact]
     public void The_merge_guide_waits_for_merging_to_open()
     {
         // Three alike staffs may drop before Toadstool Hollow is won, which opens merging. The guide must not lead the

@@ -12,6 +12,7 @@ public sealed class StoryScreens : TourScene
         Choose();
         Read();
         Shop();
+        ShopForGold();
         Meet(Ids.Storyevent.Healer, "healer");
         Meet(Ids.Storyevent.Demon, "demon");
         Meet(Ids.Storyevent.Master, "master");
@@ -68,10 +69,20 @@ public sealed class StoryScreens : TourScene
         using var game = Deal(Ids.Storyevent.Market, Ids.Stage.FirstFight, out var dealt);
         using (dealt)
         {
-            // Enough gold and goodwill for some of the goods and not for others, so that both looks show.
-            game.Grant($"addItem {ItemId.Gold} 130");
+            game.Grant($"addItem {ItemId.Gold} 2000");
             Modules.Chapter.AdventureScore = 25;
             Snap(game.PlayToStory().WaitFor(PanelType.SHOP).Wait(0.8f), "story-shop");
+        }
+    }
+
+    /// <summary>The pedlar's goods, priced in gold: enough for some and not for others, so that both looks show.</summary>
+    private void ShopForGold()
+    {
+        using var game = Deal(Ids.Storyevent.Pedlar, Ids.Stage.FirstFight, out var dealt);
+        using (dealt)
+        {
+            game.Grant($"addItem {ItemId.Gold} 100");
+            Snap(game.PlayToStory().WaitFor(PanelType.SHOP).Wait(0.8f), "story-pedlar");
         }
     }
 
