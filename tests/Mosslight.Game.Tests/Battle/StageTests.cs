@@ -147,6 +147,29 @@ public sealed class StageTests
     }
 
     [Fact]
+    public void A_foe_that_falls_before_the_waves_come_ends_none_and_the_second_comes_as_the_first_is_beaten()
+    {
+        using var arena = Arena.Open(Fights.Quiet with
+        {
+            CanBeCleared = true,
+            EditLevel = level => level.triggerArea = [.. level.triggerArea, Arena.Ambush(z: 9.5f,
+                Arena.Point(Dummy, 5, 13), Arena.Point(Dummy, 6, 14, wave: 2, delay: 60_000))],
+        });
+
+        // As a story's box does, shot open as the room starts.
+        Stage.createDivide(Dummy, new Vector3(3, 0, 5), 180);
+        arena.Game.WaitUntil(() => arena.Monsters.Count == 1);
+        arena.Wipe();
+
+        arena.WalkTo(5.1f, 10);
+        arena.Game.WaitUntil(() => arena.Monsters.Count == 1);
+        arena.Wipe();
+        arena.Game.WaitUntil(() => arena.Monsters.Count == 1, seconds: 3);
+        arena.Wipe();
+        Assert.True(Stage.isPassLevel);
+    }
+
+    [Fact]
     public void A_monster_that_cannot_be_built_neither_holds_the_heros_fire_nor_the_door()
     {
         const int Model = 990001;

@@ -89,8 +89,14 @@ public sealed partial class ScenesManager
         else if (!checkWaveMonster()) HurryNextWave();
     }
 
+    /// <summary>
+    /// Brings the next wave on at once. A foe that falls before any wave has come, such as a story's box shot open as
+    /// the room starts, ends no wave: moving the count on then would leave the first wave, when it came, counted as a
+    /// straggler of the second, and the second would wait out its whole delay after the first was beaten.
+    /// </summary>
     private void HurryNextWave()
     {
+        if (!_monsterList.Exists(point => point.wave == _curWave + 1)) return;
         _curWave++;
         var next = _monsterList.FindAll(point => point.wave == _curWave);
         int saved = next is [var first, ..] ? first.delay : 0;
