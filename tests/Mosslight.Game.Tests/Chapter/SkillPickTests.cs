@@ -120,6 +120,10 @@ public sealed class SkillPickTests : IDisposable
         LevelUp().Wait(3);
         Game.Tap(Game.OfferedSkills()[0].Object).Wait(0.5f);
         Assert.Contains(Game.ShownLabels(), label => label.Text.StartsWith("Blessed Might"));
+
+        // The pick's own words float from the middle, and the gift's above them.
+        var tips = GamesManager.uiMgr.m_UIRoot.Child("Tips/Top").Children;
+        Assert.Equal([0, 120], tips.Select(tip => tip.LocalPosition.Y).Order());
         Game.Wait(3);
         Assert.Empty(GamesManager.uiMgr.m_UIRoot.Child("Tips/Top").Children);
     }

@@ -42,6 +42,18 @@ public sealed class TipsTextItem : Behaviour
         if (template?.Instantiate() is not { } tip) return;
         var top = GamesManager.uiMgr.m_UIRoot.Child("Tips/Top");
         int above = stacks ? top.Children.Count : 0;
+
+        // A gift's words that wait under the reel would set off with the pick's, from the same place: they make room.
+        if (!stacks)
+        {
+            foreach (var waiting in top.Children)
+            {
+                if (waiting.Get<TipsTextItem>() is { _waitsForReel: true, _clip.Speed: 0 })
+                {
+                    waiting.LocalPosition += Vector3.UnitY * Spacing;
+                }
+            }
+        }
         tip.AttachTo(top);
         tip.LocalPosition = new Vector3(0, above * Spacing, 0);
         tip.SetText("lbText", $"{name}\n{description}");
