@@ -32,8 +32,14 @@ public sealed class TipsTextItem : Behaviour
     /// </summary>
     protected override void OnUpdate()
     {
-        if (!_waitsForReel) return;
-        _clip?.Speed = GamesManager.uiMgr.GetPanelById(PanelType.SKILL)?.BaseUI is { IsActiveInTree: true } ? 0 : 1;
+        if (!_waitsForReel || _clip == null) return;
+        bool covered = GamesManager.uiMgr.GetPanelById(PanelType.SKILL)?.BaseUI is { IsActiveInTree: true };
+        if (covered == (_clip.Speed == 0)) return;
+
+        // Hidden while they wait, and then seen from the start of their float to its end.
+        _clip.Speed = covered ? 0 : 1;
+        Object.Child("lbText").Active = !covered;
+        if (!covered) _clip.Play(_clip.State);
     }
 
     private static void Float(string name, string description, bool stacks)
