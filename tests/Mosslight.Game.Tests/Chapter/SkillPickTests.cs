@@ -5,6 +5,8 @@ public sealed class SkillPickTests : IDisposable
     /// <summary>No real skill is offered here, so a test's own are all that can be drawn.</summary>
     private const int Chapter = 90_000;
 
+    private const int Master = 110003;
+
     private const int Once = 90_001, Twice = 90_002, Sequel = 90_003, Elsewhere = 90_004;
 
     private readonly Arena arena = Arena.Open(new ArenaOptions { WithHud = true });
@@ -126,6 +128,35 @@ public sealed class SkillPickTests : IDisposable
         Assert.Equal([0, 120], tips.Select(tip => tip.LocalPosition.Y).Order());
         Game.Wait(3);
         Assert.Empty(GamesManager.uiMgr.m_UIRoot.Child("Tips/Top").Children);
+    }
+
+    /// <summary>
+    /// A story character walked into as the reel comes up shows its card under the reel. The fight stays still until
+    /// both are done, whichever goes first: the pick, or the card called off from outside.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AStoryCardMetAsTheReelComesUpKeepsTheFightStillUntilBothAreDone(bool picksFirst)
+    {
+        // The hero's last step before the pause carried him into the character: the touch is felt in the next frame.
+        LevelUp();
+        arena.PlaceNpc(Master).Position = arena.Hero.Position;
+        Game.Step(2);
+        var card = GamesManager.uiMgr.GetPanelById<StoryRewardPanel>(PanelType.STORYREWARD)!;
+        Assert.True(Game.IsShown(PanelType.SKILL, "") && Game.IsShown(PanelType.STORYREWARD, "ZongshiPanel"));
+
+        if (picksFirst) Game.Tap(Game.OfferedSkills()[0].Object);
+        else card.HideFromOutside();
+        Game.Wait(1);
+        Assert.True(GamesManager.isPause, "the fight went on under the screen that is still up");
+        Assert.Equal(picksFirst, Game.IsShown(PanelType.STORYREWARD, "ZongshiPanel"));
+
+        if (picksFirst) Game.Tap(PanelType.STORYREWARD, "ZongshiPanel/btnZSBack");
+        else Game.Tap(Game.OfferedSkills()[0].Object);
+        Game.Step(2);
+        Assert.False(GamesManager.isPause || Game.IsShown(PanelType.SKILL, "") || Game.IsShown(PanelType.STORYREWARD, ""));
+        Assert.Equal(1, arena.Hero.info.learnedSkillBuffs.Sum(skill => skill.value));
     }
 
     private Pilot LevelUp()

@@ -51,6 +51,9 @@ public sealed partial class StoryRewardPanel : BaseUIPanel
 
     private SceneObject _healerFirst = null!, _healerSecond = null!;
 
+    /// <summary>Whether a character's offer is up, or its cards are awaited, and holds the fight still.</summary>
+    public bool IsShowing => !_isEnded;
+
     /// <summary>The face shown.</summary>
     public StoryRewardType Face => storyRewardType;
 
@@ -286,7 +289,9 @@ public sealed partial class StoryRewardPanel : BaseUIPanel
             GamesManager.avatarMgr.destroyAvatar(npcGuid, false);
         }
         npcGuid = "";
-        GamesManager.resume();
+
+        // A skill reel that came up over the card keeps the fight still until its pick is made.
+        if (GamesManager.uiMgr.GetPanelById<SkillPanel>(PanelType.SKILL) is not { IsOffering: true }) GamesManager.resume();
         GamesManager.sceneMgr.OpenTheDoor();
     }
 }

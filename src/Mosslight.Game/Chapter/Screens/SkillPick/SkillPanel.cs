@@ -103,10 +103,17 @@ public sealed class SkillPanel : BaseUIPanel
         Spin();
     });
 
-    /// <summary>Delivers the rest of the experience that caused the level-up, which may well cause another.</summary>
+    /// <summary>Whether the reel is up, and holds the fight still.</summary>
+    public bool IsOffering => IsVisible && BaseUI is { Active: true };
+
+    /// <summary>
+    /// Delivers the rest of the experience that caused the level-up, which may well cause another. A story's card that
+    /// came up under the reel keeps the fight still until it is done too.
+    /// </summary>
     private void EndPick()
     {
-        GamesManager.resume();
+        if (GamesManager.uiMgr.GetPanelById<StoryRewardPanel>(PanelType.STORYREWARD) is not { IsShowing: true })
+            GamesManager.resume();
         _isRefresh = false;
         _videos.Forget();
         GamesManager.uiMgr.ShowOrHideWnd(this, false);
