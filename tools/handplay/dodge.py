@@ -9,6 +9,10 @@ moments before each hit can be looked at afterwards:
 
     dodge.py --data DIR --display :N --film OUT.mkv      # play until a screen asks for something
     dodge.py --frames OUT.mkv --hits DIR/hits.txt --out PICS   # stills from before and at each hit
+    dodge.py --frames OUT.mkv --hits DIR/hits.txt --out PICS --pace 0.25   # the same for a fight slowed to a quarter
+
+Each hit's stills are also put side by side, oldest first, in PICS/hitNNN.png. The offsets count game seconds: with
+--pace they are stretched to the wall's seconds of a film of a slowed fight.
 """
 
 import argparse
@@ -374,11 +378,17 @@ def frames(args):
         at = (int(hit[0]) - start) / 1000
         if at < 0:
             continue
-        for offset in offsets:
-            name = os.path.join(args.out, f"{args.prefix}hit{number:03d}_{offset:+.1f}.png")
-            subprocess.run(["ffmpeg", "-loglevel", "error", "-y", "-ss", f"{max(0, at + offset):.2f}", "-i",
-                            args.frames, "-frames:v", "1", name], check=False)
-        print(number, f"{at:.1f}s", hit[-1] if len(hit) > 5 else "", flush=True)
+        stills = []
+        for offset in sorted(offsets):
+            name = os.path.join(args.out, f"{args.prefix}hit{number:03d}_{offset:+.2f}.png")
+            subprocess.run(["ffmpeg", "-loglevel", "error", "-y", "-ss", f"{max(0, at + offset / args.pace):.2f}",
+                            "-i", args.frames, "-frames:v", "1", name], check=False)
+            if os.path.exists(name):
+                stills.append(name)
+        if stills:
+            subprocess.run(["montage", *stills, "-tile", f"{len(stills)}x1", "-geometry", "280x+4+0",
+                            os.path.join(args.out, f"{args.prefix}hit{number:03d}.png")], check=False)
+        print(number, f"{at:.1f}s", " ".join(hit[2:]), flush=True)
 
 
 def main():
@@ -394,7 +404,8 @@ def main():
     parser.add_argument("--hits", help="The hits file whose hits the stills are of.")
     parser.add_argument("--out", default="stills")
     parser.add_argument("--prefix", default="")
-    parser.add_argument("--offsets", default="-1.0,-0.5,-0.2,0.0")
+    parser.add_argument("--offsets", default="-1.0,-0.5,-0.2,0.0", help="Game seconds from each hit.")
+    parser.add_argument("--pace", type=float, default=1.0, help="The pace the filmed fight ran at (T: 0.5, 0.25).")
     args = parser.parse_args()
     if args.frames:
         frames(args)
