@@ -73,12 +73,9 @@ public sealed partial class DamageManager : BaseManager
         repelpos = from + way * strength;
         if (!Utils.canMove(target.navAgent, repelpos + way * target.radius))
         {
-            repelpos = Utils.raycastPosition(from, repelpos, target.radius, target.navAreaMask);
-        }
-        // Pushed at a slant, or past a stone's corner, its whole body stays on the floor all the way.
-        if (target.navAgent is { } legs && Navigation.Ray(from, repelpos, legs.AreaMask, legs.Clearance) is { } stop)
-        {
-            repelpos = stop with { Y = repelpos.Y };
+            // Against the ground its own body keeps to, so that pushed at a slant a large body stops on the floor.
+            float clearance = target.navAgent?.Clearance ?? 0;
+            repelpos = Utils.raycastPosition(from, repelpos, target.radius, target.navAreaMask, clearance);
         }
 
         isRepel = Vector3.Distance(from, repelpos) > 0;

@@ -39,10 +39,13 @@ public static partial class Utils
         bool IsReachable(int bearing) => canMove(navAgent, At(bearing) + Heading(bearing) * radius);
     }
 
-    /// <summary>How far a body of some radius gets on the straight way from one point to another.</summary>
-    public static Vector3 raycastPosition(Vector3 start, Vector3 end, float radius, int areaMask)
+    /// <summary>
+    /// How far a body of some radius gets on the straight way from one point to another. A walker kept further from
+    /// the walls than the ground's usual margin (<paramref name="clearance"/>, a large body's) meets them sooner.
+    /// </summary>
+    public static Vector3 raycastPosition(Vector3 start, Vector3 end, float radius, int areaMask, float clearance = 0)
     {
-        var stop = Navigation.Ray(start, end, areaMask) ?? end;
+        var stop = Navigation.Ray(start, end, areaMask, clearance) ?? end;
         return stop - (stop - start).Normalized * radius;
     }
 
