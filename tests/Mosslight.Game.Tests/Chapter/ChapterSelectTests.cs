@@ -31,11 +31,12 @@ public sealed class ChapterSelectTests
     {
         using var game = Pilot.InHub();
         Assert.Equal("Normal", Switch());
-        Assert.True(LooksLocked());
+        Assert.Equal("difficulty-locked", Face());
 
         game.Grant($"passChapter {Ids.Stagechapter.HeroicMossgrove}");
-        Assert.False(LooksLocked());
+        Assert.Equal("difficulty1", Face());
         Assert.Equal(["Hard", "Hard"], [Switch(), Switch()]);
+        Assert.Equal("difficulty2", Face());
         Assert.Equal(["Heroic", "Normal", "Hard", "Heroic"], Enumerable.Range(0, 4).Select(_ => Switch(after: 0.6f)));
 
         // The wheel is still on its way to the second isle.
@@ -44,7 +45,13 @@ public sealed class ChapterSelectTests
         string Switch(float after = 0) =>
             game.Wait(after).Tap(PanelType.CHAPTER, "Difficulty").TextOf(PanelType.CHAPTER, "Difficulty/Text");
 
-        bool LooksLocked() => game.Find(PanelType.CHAPTER, "Difficulty").Require<Button>().LooksDisabled;
+        // The picture drawn: a locked key is grey, whatever the difficulty's own colour.
+        string? Face()
+        {
+            var key = game.Find(PanelType.CHAPTER, "Difficulty");
+            var button = key.Require<Button>();
+            return (button is { LooksDisabled: true, DisabledSprite: { } grey } ? grey : key.Require<Image>().Sprite)?.Name;
+        }
     }
 
     [Fact]
