@@ -75,10 +75,12 @@ public sealed class GearScreenTests
             .TapRole($"{LevelUp}/Strengthen");
         Assert.StartsWith("Not enough Ember Dust", LastToast(game));
         Assert.Equal((1, gold, "0/1"), (lamp.level, Gold, game.RoleText($"{LevelUp}/Consume/Num2")));
+        Assert.True(UpgradeLooksDisabled());
 
         game.Grant($"addItem {EmberDust} 1").Step();
         Assert.Equal(
             ("1/1", "25"), (game.RoleText($"{LevelUp}/Consume/Num2"), game.RoleText($"{LevelUp}/NextInfo/Text3")));
+        Assert.False(UpgradeLooksDisabled());
 
         game.TapRole($"{LevelUp}/Strengthen");
         Assert.Equal((2, 25, gold - 80), (lamp.level, lamp.attr.value, Gold));
@@ -86,8 +88,15 @@ public sealed class GearScreenTests
         Assert.Equal(
             "Lv.1", game.Find(PanelType.ROLE, Pilot.RolePages).Require<Label>("Equip/EquipItems/Item1/Level").Text);
 
-        game.TapRole("QiangHua/Cancel").TapRole("Menu/Equip/QiangHua").TapRole($"{LevelUp}/Strengthen");
+        Assert.True(UpgradeLooksDisabled());
+
+        game.TapRole("QiangHua/Cancel").TapRole("Menu/Equip/QiangHua");
+        Assert.True(UpgradeLooksDisabled());
+        game.TapRole($"{LevelUp}/Strengthen");
         Assert.Equal("Choose a piece of gear below first", LastToast(game));
+
+        bool UpgradeLooksDisabled() =>
+            game.Find(PanelType.ROLE, Pilot.RolePages).Require<Button>($"{LevelUp}/Strengthen").LooksDisabled;
     }
 
     [Fact]

@@ -31,7 +31,11 @@ public sealed class StrengthenLogic() : RolePage("QiangHua")
     {
         base.SetVisible(visible);
         if (!visible) Reset();
-        else if (_guid == NoSelection) ShowChosen(false);
+        else if (_guid == NoSelection)
+        {
+            ShowChosen(false);
+            ShowCanRaise();
+        }
     }
 
     public override void Destroy()
@@ -60,6 +64,19 @@ public sealed class StrengthenLogic() : RolePage("QiangHua")
         Root.SetText($"{LevelUpButton}/Text", Utils.GLan(isPet ? TextId.RaisePet : TextId.RaiseGear));
         if (isPet) SetPetInfo();
         else SetEquipInfo();
+        ShowCanRaise();
+    }
+
+    /// <summary>
+    /// The button looks disabled while a level cannot be had: nothing chosen, the top level, or a cost short. A tap on
+    /// it still says why.
+    /// </summary>
+    private void ShowCanRaise()
+    {
+        bool canRaise = _guid != NoSelection && (CurMenuType == MenuType.Pet
+            ? Modules.Pet.CheckLevelUp(_guid, showTips: false)
+            : Modules.Equip.CheckLevelUp(_guid, showTips: false));
+        Root.Require<Button>(LevelUpButton).LooksLocked = !canRaise;
     }
 
     private void SetPetInfo()
@@ -173,6 +190,7 @@ public sealed class StrengthenLogic() : RolePage("QiangHua")
         WriteRow(AttributeRow, "", "", "");
         DrawCosts([]);
         ShowChosen(false);
+        ShowCanRaise();
         _effect.Stop();
     }
 
