@@ -52,6 +52,16 @@ public sealed class SkillPickTests : IDisposable
     }
 
     [Fact]
+    public void TheRedrawStandsClearOfWhereTheStickRests()
+    {
+        // A reel often comes up as a room clears, and the player's next press on the stick is meant to walk.
+        var stick = Game.Find(PanelType.ROCKER, "sp_rocker/Image").Require<UiRect>().Bounds;
+        LevelUp();
+        foreach (string part in (string[])["ObjRefresh/btnRefresh", "ObjRefresh/lbRefreshTimes"])
+            Assert.True(Game.Find(PanelType.SKILL, part).Require<UiRect>().Bounds.Intersect(stick).IsEmpty, part);
+    }
+
+    [Fact]
     public void EachPickHasOneRedrawAndACardCaughtAsItRushesPastIsTaken()
     {
         for (int pick = 0; pick < 2; pick++)
