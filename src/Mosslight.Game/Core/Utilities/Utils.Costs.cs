@@ -44,7 +44,9 @@ public static partial class Utils
 
         string shortage = GLan(TextId.NotEnough, GLan(item.name));
         string source = GLan(item.source);
-        GamesManager.tipsMgr.AddTips(source.Length > 0 ? $"{shortage}，{source}" : shortage);
+        // Each language joins the two with its own mark.
+        string join = SettingConfig.languageIdx == LanguageType.ENGLISH ? ". " : "，";
+        GamesManager.tipsMgr.AddTips(source.Length > 0 ? $"{shortage}{join}{source}" : shortage);
         return false;
     }
 }

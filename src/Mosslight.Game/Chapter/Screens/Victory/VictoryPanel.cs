@@ -46,7 +46,8 @@ public sealed class VictoryPanel : BaseUIPanel
         if (Modules.Chapter.CurChapterData is not { } run) return;
 
         ListRewards(run);
-        int stages = run.index == run.stageList.Count - 1 ? run.index : run.index - 1;
+        // The stage the run ended on counts only when it was won: a hero felled by the boss passed the stages before it.
+        int stages = _isPassChapter && run.index == run.stageList.Count - 1 ? run.index : run.index - 1;
         SetText("Background/Text1", $"{Math.Max(0, stages)}");
         if (StagechapterConfig.Find(run.chapterId) is { } chapter)
             SetText("Background/Text2", Utils.GLan(chapter.chaptername));
