@@ -142,6 +142,18 @@ public sealed class MainRoadTests
     }
 
     [Fact]
+    public void ARunLostInItsLastStageCountsOnlyTheStagesBeforeIt()
+    {
+        using var game = Pilot.InHub().EnterChapter(Ids.Stagechapter.Mossgrove);
+        var run = Modules.Chapter.CurChapterData!;
+        run.index = run.stageList.Count - 1;
+        // Nobody pays for a relive, so its countdown runs out and the run is lost where it stands.
+        game.HurtHero(leaving: 0).WaitFor(PanelType.VICTORY, seconds: 15);
+        Assert.True(game.IsShown(PanelType.VICTORY, "Lost"));
+        Assert.Equal($"{run.stageList.Count - 2}", game.TextOf(PanelType.VICTORY, "Background/Text1"));
+    }
+
+    [Fact]
     public void AVideoThatNeverComesHoldsTheCountdownForFiveSecondsOnly()
     {
         using var game = Pilot.InHub(new PilotOptions { Channel = PlatformType.BRANTLE })

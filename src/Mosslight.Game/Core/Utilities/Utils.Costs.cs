@@ -44,9 +44,7 @@ public static partial class Utils
 
         string shortage = GLan(TextId.NotEnough, GLan(item.name));
         string source = GLan(item.source);
-        // Each language joins the two with its own mark.
-        string join = SettingConfig.languageIdx == LanguageType.ENGLISH ? ". " : "，";
-        GamesManager.tipsMgr.AddTips(source.Length > 0 ? $"{shortage}{join}{source}" : shortage);
+        GamesManager.tipsMgr.AddTips(source.Length > 0 ? $"{shortage}，{source}" : shortage);
         return false;
     }
 }
