@@ -202,13 +202,13 @@ public sealed class GuideTests
             $"passChapter {Ids.Stagechapter.Mossgrove}", $"guide {Ids.Guide.Gear}", $"addItem {Ids.Item.MossCloak} 1",
             $"addItem {Ids.Item.StarThread} 2").LogIn();
         game.WaitFor(PanelType.GUIDE);
-        while (Pilot.GuideStep is { order: < 4 }) game.FollowHand();
+        while (Pilot.GuideStep is { order: < 3 }) game.FollowHand();
         game.WaitUntilClosed(PanelType.GUIDE);
         Assert.Equal(Ids.Guide.Upgrade, Guides.GuideInfos[0].guideId);
 
         game.Grant($"addItem {Ids.Item.EmberDust} 1");
         game.TapEntry(MMenuType.Stage).TapEntry(MMenuType.Role).WaitFor(PanelType.GUIDE);
-        Assert.Equal(4, Pilot.GuideStep!.order);
+        Assert.Equal(3, Pilot.GuideStep!.order);
     }
 
     [Theory]
