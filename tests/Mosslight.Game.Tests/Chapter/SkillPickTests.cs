@@ -125,6 +125,8 @@ public sealed class SkillPickTests : IDisposable
         SkillPoolConfig.Install(row);
     }
 
+    private static IReadOnlyList<SceneObject> Tips(string place) => GamesManager.uiMgr.m_UIRoot.Child($"Tips/{place}").Children;
+
     [Fact]
     public void ABlessingsWordsThatAReelCoversAtOnceWaitUnderItAndFloatOnceThePickIsMade()
     {
@@ -133,11 +135,12 @@ public sealed class SkillPickTests : IDisposable
         Game.Tap(Game.OfferedSkills()[0].Object).Wait(0.5f);
         Assert.Contains(Game.ShownLabels(), label => label.Text.StartsWith("Blessed Might"));
 
-        // The pick's own words float from the middle, and the gift's above them.
-        var tips = GamesManager.uiMgr.m_UIRoot.Child("Tips/Top").Children;
-        Assert.Equal([0, 120], tips.Select(tip => tip.LocalPosition.Y).Order());
+        // The pick's own words float ahead of the hero, and the gift's behind him, far from each other.
+        var (pick, gift) = (Tips("Top"), Tips("Gift"));
+        Assert.Equal((1, 1), (pick.Count, gift.Count));
+        Assert.True(pick[0].Position.Y - gift[0].Position.Y > 300, $"{pick[0].Position.Y} {gift[0].Position.Y}");
         Game.Wait(3);
-        Assert.Empty(GamesManager.uiMgr.m_UIRoot.Child("Tips/Top").Children);
+        Assert.Empty(Tips("Top").Concat(Tips("Gift")));
     }
 
     /// <summary>

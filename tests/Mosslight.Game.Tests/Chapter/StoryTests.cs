@@ -174,6 +174,15 @@ public sealed class StoryTests
 
         // A blessing has no screen of its own, so its name floats over the fight (beside any skill picked just before).
         Assert.Equal(buff > 0, Floating().Contains("Blessed Might\nAttack +12%"));
+
+        // It floats clear of the lesson written on the floor ahead, which the player has yet to read.
+        var lessons = LessonsOnTheFloor();
+        Assert.NotEmpty(lessons);
+        for (int frame = 0; buff > 0 && frame < 10; frame++, game.Wait(0.2f))
+        {
+            var words = WordsOf(Assert.Single(GamesManager.uiMgr.m_UIRoot.Child("Tips/Gift").Children));
+            Assert.All(lessons, lesson => Assert.True(lesson.Intersect(words).IsEmpty, $"{words} over {lesson}"));
+        }
         Leave(game, stage: 2);
 
         Assert.Equal(score, Chapter.AdventureScore - before);
@@ -928,7 +937,39 @@ public sealed class StoryTests
         return game;
     }
 
-    private static IReadOnlyList<SceneObject> FloatingTips => GamesManager.uiMgr.m_UIRoot.Child("Tips/Top").Children;
+    private static IReadOnlyList<SceneObject> FloatingTips =>
+        [.. GamesManager.uiMgr.m_UIRoot.Child("Tips/Top").Children, .. GamesManager.uiMgr.m_UIRoot.Child("Tips/Gift").Children];
+
+    /// <summary>Where the words written on the room's floor show, in the screen's units.</summary>
+    private static Rect[] LessonsOnTheFloor()
+    {
+        var camera = Camera.Main!;
+        return
+        [
+            .. World.Objects.SelectMany(top => top.GetAllBelow<WorldSprite>())
+                .Where(picture => picture is { Object.Name: MapNames.LocalisedPicture, Color.A: > 0 })
+                .Select(picture =>
+                {
+                    var half = picture.Size / 2;
+                    Vector2[] corners =
+                    [
+                        .. new[] { -1, 1 }.SelectMany(x => new[] { -1, 1 }, (x, z) => camera.WorldToViewport(
+                            picture.Object.PointToWorld(new Vector3(x * half.X, 0, z * half.Y))).XY),
+                    ];
+                    return Rect.Between(
+                        corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
+                }),
+        ];
+    }
+
+    /// <summary>The block of a floating tip's words, in the screen's units.</summary>
+    private static Rect WordsOf(SceneObject tip)
+    {
+        var words = tip.Require<Label>("lbText");
+        var half = new Vector2(words.PreferredWidth, words.PreferredHeight) / 2;
+        var middle = words.Object.Position.XY;
+        return Rect.Between(middle - half, middle + half);
+    }
 
     /// <summary>The names and effects that float over the fight, as a skill or blessing is given.</summary>
     private static string[] Floating() => [.. FloatingTips.Select(tip => tip.Require<Label>("lbText").Text)];

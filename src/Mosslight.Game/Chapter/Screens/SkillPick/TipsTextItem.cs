@@ -12,7 +12,7 @@ public sealed class TipsTextItem : Behaviour
             Float(Utils.GLan(skill.name), Utils.GLan(buff.description), stacks: false);
     }
 
-    /// <summary>Two blessings given at once float one above the other, away from the hero.</summary>
+    /// <summary>Two blessings given at once float one below the other, behind the hero.</summary>
     public static void Announce(BuffConfig blessing) =>
         Float(Utils.GLan(blessing.name), Utils.GLan(blessing.description), stacks: true);
 
@@ -46,22 +46,13 @@ public sealed class TipsTextItem : Behaviour
     {
         var template = World.Resources.Load<Template>(ResPath.UI_PREFAB + "Item/TipsTextItem");
         if (template?.Instantiate() is not { } tip) return;
-        var top = GamesManager.uiMgr.m_UIRoot.Child("Tips/Top");
-        int above = stacks ? top.Children.Count : 0;
 
-        // A gift's words that wait under the reel would set off with the pick's, from the same place: they make room.
-        if (!stacks)
-        {
-            foreach (var waiting in top.Children)
-            {
-                if (waiting.Get<TipsTextItem>() is { _waitsForReel: true, _clip.Speed: 0 })
-                {
-                    waiting.LocalPosition += Vector3.UnitY * Spacing;
-                }
-            }
-        }
-        tip.AttachTo(top);
-        tip.LocalPosition = new Vector3(0, above * Spacing, 0);
+        // A skill's words float ahead of the hero; a gift's behind him, where they cover neither those nor the floor's
+        // lessons, each one below those still floating.
+        var place = GamesManager.uiMgr.m_UIRoot.Child(stacks ? "Tips/Gift" : "Tips/Top");
+        int below = stacks ? place.Children.Count : 0;
+        tip.AttachTo(place);
+        tip.LocalPosition = new Vector3(0, -below * Spacing, 0);
         tip.SetText("lbText", $"{name}\n{description}");
         tip.Require<TipsTextItem>()._waitsForReel = stacks;
     }
