@@ -199,6 +199,27 @@ public sealed class FeedbackTests : IDisposable
     }
 
     [Fact]
+    public void The_heros_health_never_covers_the_doors_number_however_near_the_doorway_he_stands()
+    {
+        var hero = arena.Hero;
+        var number = World.Find<DoorControl>()!.level!.Object;
+        var health = GamesManager.healthMgr.FindHealthInfo(hero.info.guid)!.Bar!;
+        Vector2 Seen(Vector3 point) => Camera.Main!.WorldToViewport(point).XY;
+        static Rect Around(Rect a, Rect b) => Rect.Between(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max));
+
+        foreach (float before in new[] { 3f, 2f, 1.4f, 1f, 0.6f, 0.3f, 0f })
+        {
+            hero.resetPosition(number.Position with { Y = 0, Z = number.Position.Z - before });
+            Game.Step(2);
+            var half = new Vector3(0.6f, 0.45f, 0);
+            var (low, high) = (Seen(number.Position - half), Seen(number.Position + half));
+            var plate = Rect.Between(Vector2.Min(low, high), Vector2.Max(low, high));
+            var bar = Around(health.Require<UiRect>().Bounds, health.Child("Num")!.Require<UiRect>().Bounds);
+            Assert.True(plate.Intersect(bar).IsEmpty, $"{before} before the door: {bar} over {plate}");
+        }
+    }
+
+    [Fact]
     public void A_foe_under_the_door_raises_its_numbers_beside_the_doors_number_and_one_aside_where_it_stands()
     {
         var hero = arena.Hero;

@@ -6,6 +6,14 @@ public sealed class HealthInfo : BaseData
     public const string Template = "HealthItem";
     private const float Lift = 30;
 
+    /// <summary>How far below the hero's feet his health hangs when it would cover the door's number.</summary>
+    private const float Drop = 40;
+
+    /// <summary>Half the door's number as it is drawn, in the world; and half the bar with its own number over it.</summary>
+    private const float NumberHalfWidth = 0.6f, NumberHalfHeight = 0.45f, BarHalfWidth = 68, BarBelow = 10, BarAbove = 40;
+
+    private static SceneObject? _doorsNumber;
+
     private SceneObject? _healthObj;
     private HealthAction? _healthAction;
 
@@ -34,7 +42,35 @@ public sealed class HealthInfo : BaseData
 
     public void UpdatePosition()
     {
-        if (_healthObj != null && Avatar.Exists()) Overhead.Place(_healthObj, Overhead.HeadOf(Avatar), Lift);
+        if (_healthObj == null || !Avatar.Exists()) return;
+        Overhead.Place(_healthObj, Overhead.HeadOf(Avatar), Lift);
+
+        // The hero in the doorway, as a talk may find him, would hold his health up over the door's number: there it
+        // hangs below his feet.
+        if (Avatar.info.type == AvatarType.PLAYER && CoversTheDoorsNumber(_healthObj))
+        {
+            Overhead.Place(_healthObj, Avatar.Object.Position, -Drop);
+        }
+    }
+
+    private static bool CoversTheDoorsNumber(SceneObject bar)
+    {
+        if (_doorsNumber is not { IsDestroyed: false }) _doorsNumber = World.Find<DoorControl>()?.level?.Object;
+        if (_doorsNumber is not { Active: true } || Camera.Main is not { } camera
+            || GamesManager.uiMgr.m_UIRoot.Rect is not { } screen || bar.Rect is not { } place)
+        {
+            return false;
+        }
+
+        Vector2 Seen(Vector3 point) => screen.ToLocal(camera.WorldToViewport(point).XY);
+        var number = _doorsNumber.Position;
+        var middle = Seen(number);
+        var half = new Vector2(
+            MathF.Abs(Seen(number + Vector3.UnitX * NumberHalfWidth).X - middle.X),
+            MathF.Abs(Seen(number + Vector3.UnitY * NumberHalfHeight).Y - middle.Y));
+        var at = place.Offset;
+        return MathF.Abs(at.X - middle.X) < half.X + BarHalfWidth
+            && at.Y - BarBelow < middle.Y + half.Y && at.Y + BarAbove > middle.Y - half.Y;
     }
 
     public void UpdateHealth(bool isAdd, int value) => _healthAction?.UpdateHealth(isAdd, value);
