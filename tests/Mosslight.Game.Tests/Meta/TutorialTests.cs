@@ -116,10 +116,13 @@ public sealed class TutorialTests
         return game.IsOpen(PanelType.GUIDE);
     }
 
-    /// <summary>Plays a run of the isle that is open, and says whether it was won.</summary>
+    /// <summary>Plays a run of the isle that is open, and says whether it was won; none while a guide comes first.</summary>
     private static bool PlayTheNextIsle(Pilot game)
     {
         game.Tap(PanelType.MAIN, $"BottomNode/Menu{(int)MMenuType.Stage}").WaitFor(PanelType.CHAPTER).AwaitWheel();
+
+        // A guide that a lost run made due starts as the map opens, and comes before the run.
+        if (game.IsOpen(PanelType.GUIDE)) return false;
         bool won = game.Tap(PanelType.CHAPTER, "Challenge").AwaitHero().PlayRun().IsShown(PanelType.VICTORY, "Won");
         game.ReturnToHub();
         return won;
