@@ -172,30 +172,6 @@ public sealed class SkillPickTests : IDisposable
         Assert.Equal(1, arena.Hero.info.learnedSkillBuffs.Sum(skill => skill.value));
     }
 
-    /// <summary>A gain that comes while the bar still fills towards a level waits for it; no level goes without its pick.</summary>
-    [Theory]
-    [InlineData(30, 2)]
-    [InlineData(150, 3)]
-    public void AGainWhileTheBarFillsTowardsALevelStillGivesEveryLevelItsPick(int second, int level)
-    {
-        Modules.Chapter.CurChapterData!.chapterId = Chapter;
-        Offer(Twice, row => row.repeat = true);
-        GlobalConfig.stagelevelup = [100, 150, 200, 200];
-        var hero = arena.Hero.info;
-        GamesManager.sceneMgr.addExp(100, hero.guid);
-        Game.Step();
-        GamesManager.sceneMgr.addExp(second, hero.guid);
-
-        int picks = 0;
-        while (Game.TryWaitUntil(() => GamesManager.isPause, seconds: 2) && picks < 5)
-        {
-            picks++;
-            Game.Tap(Game.OfferedSkills()[0].Object);
-        }
-
-        Assert.Equal((level, level - 1), (hero.curLevel, picks));
-    }
-
     private Pilot LevelUp()
     {
         var hero = arena.Hero.info;

@@ -22,30 +22,11 @@ internal sealed class ExperienceBar(SceneObject top)
     private bool isShowOpenSkillPanel;
     private float delayTimeOpenSkillPanel;
 
-    /// <summary>
-    /// Gains that came while the bar still filled or its pick was due. Each waits its turn, so that every level that a
-    /// gain reaches fills the bar and brings up a pick of its own.
-    /// </summary>
-    private readonly Queue<(int Exp, int Needed, int Gained, int Level)> waiting = [];
-
-    /// <summary>Shows the hero's level and experience as they are, dropping any gain still waiting.</summary>
-    public void Set(int exp, int needed, int gained, int level)
-    {
-        waiting.Clear();
+    public void Set(int exp, int needed, int gained, int level) =>
         (curExp, maxExp, addExp, curLevel) = (exp, needed, gained, level);
-    }
-
-    /// <summary>A gain of experience: it runs into the bar once the gains before it, and their picks, are done.</summary>
-    public void Gain(int exp, int needed, int gained, int level)
-    {
-        if (addExp > 0 || isShowOpenSkillPanel || waiting.Count > 0) waiting.Enqueue((exp, needed, gained, level));
-        else (curExp, maxExp, addExp, curLevel) = (exp, needed, gained, level);
-    }
 
     public void Update(float deltaTime)
     {
-        if (addExp <= 0 && !isShowOpenSkillPanel && waiting.TryDequeue(out var next))
-            (curExp, maxExp, addExp, curLevel) = next;
         if (addExp > 0)
         {
             int step = Math.Min(Speed, addExp);

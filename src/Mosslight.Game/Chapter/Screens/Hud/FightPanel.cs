@@ -62,7 +62,7 @@ public sealed class FightPanel : BaseUIPanel
         switch (action, param)
         {
             case (UIEventType.REFRESHEXP, [int curExp, int maxExp, int addExp, int curLevel]):
-                _experience.Gain(curExp, maxExp, addExp, curLevel);
+                _experience.Set(curExp, maxExp, addExp, curLevel);
                 break;
             case (UIEventType.LOCALREFRESH_EXP, [int curExp, int maxExp, int addExp, int curLevel]):
                 _experience.Set(curExp, maxExp, addExp, curLevel);
