@@ -120,6 +120,29 @@ public sealed class RendererTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    public void AMarkThatKeepsToTheFloorIsCutAtItsEdgeAndOthersAreNot(int quality)
+    {
+        World.Viewport.Quality = quality;
+        new SceneObject().Add(new NavGround { Floor = new Rect(-2, -1, 4, 3) });
+        var mark = new SceneObject { Position = new Vector3(1.5f, 0.02f, 1) }
+            .Add(new WorldSprite { Color = Red, Size = new Vector2(3), Stance = Stance.Ground, KeepsToFloor = true });
+        var beyond = new[] { new Vector3(2.6f, 0, 1), new Vector3(1.5f, 0, 2.3f) };
+
+        // Turned, it is cut all the same: by the floor's edges, not its own.
+        foreach (float yaw in (ReadOnlySpan<float>)[0, 30])
+        {
+            mark.Object.Rotation = Geometry.Yaw(yaw);
+            AssertShows(Red, At(new Vector3(1.5f, 0, 1)));
+            AssertShows(Red, At(new Vector3(1.9f, 0, 1.9f)));
+            foreach (var point in beyond) AssertShows(Color.Black, At(point));
+        }
+        mark.KeepsToFloor = false;
+        foreach (var point in beyond) AssertShows(Red, At(point));
+    }
+
     [Fact]
     public void ChineseIsLetteredWithAnOutlineAlsoWhenItFirstAppearsInALaterFrame()
     {

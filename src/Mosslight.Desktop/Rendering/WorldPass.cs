@@ -69,8 +69,31 @@ internal sealed class WorldPass(Gpu gpu, Stage stage, MeshBatch meshes, QuadBatc
     private void Draw(List<Flat> list, in View view)
     {
         list.Sort(static (a, b) => (a.Nearness, a.Arrival).CompareTo((b.Nearness, b.Arrival)));
-        foreach (var flat in list) flats.Draw(flat.Visual, view, opacity: 1);
+        bool clipped = false;
+        foreach (var flat in list)
+        {
+            if (flat.Visual.KeepsToFloor != clipped)
+            {
+                quads.Flush();
+                clipped = flat.Visual.KeepsToFloor;
+                gpu.Clip(clipped ? FloorSeen(view, flat.Visual.Object.Position.Y) : Viewport.Area);
+            }
+            flats.Draw(flat.Visual, view, opacity: 1);
+        }
         quads.Flush();
+        if (clipped) gpu.Clip(Viewport.Area);
+    }
+
+    /// <summary>
+    /// The floor as the camera sees it at a height. The camera never turns about its upright, so the floor's edges
+    /// stay those of the viewport and a rectangle of it holds the floor exactly.
+    /// </summary>
+    private static Rect FloorSeen(in View view, float height)
+    {
+        if (Navigation.Floor is not { } floor) return Viewport.Area;
+        var (near, far) = (view.Point(new Vector3(floor.X, height, floor.Y)).XY,
+            view.Point(new Vector3(floor.Max.X, height, floor.Max.Y)).XY);
+        return Rect.Between(Vector2.Min(near, far), Vector2.Max(near, far));
     }
 
     private readonly record struct Flat(Visual Visual, float Nearness, int Arrival);

@@ -6,6 +6,12 @@ public abstract class Visual : Behaviour
     /// <summary>Below a canvas: the order among canvases at which it is drawn. Null leaves it at its place in the tree.</summary>
     public int? SortingOrder { get; set; }
 
+    /// <summary>
+    /// Shown only over the floor of the ground in force (see <see cref="Navigation.Floor"/>): what would reach past its
+    /// edge is not drawn. For marks on the floor, such as the warning of a blow, where nobody can stand beyond it.
+    /// </summary>
+    public bool KeepsToFloor { get; set; }
+
     /// <summary>Whether its world is the viewport, where a unit is a design unit.</summary>
     public bool IsAmongWidgets { get; private set; }
 

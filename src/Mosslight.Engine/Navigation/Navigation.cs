@@ -13,6 +13,9 @@ public sealed class Navigation : WorldSystem
     internal List<NavGround> Grounds { get; } = [];
     internal LiveList<NavAgent> Agents { get; } = new();
 
+    /// <summary>The floor of the ground in force, in x and z; null while there is none.</summary>
+    public static Rect? Floor => World.Service<Navigation>().Grounds is [.., var ground] ? ground.Floor : null;
+
     public static bool IsWalkable(Vector3 point, int areaMask, float clearance = 0) =>
         SpaceFor(areaMask, clearance)?.Contains(point.XZ) ?? true;
 
