@@ -92,7 +92,7 @@ public static class Ids
     {
         public const int TwinSpark = 1, SparkFan = 3;
         public const int EmberTouch = 11, FrostTouch = 12, VenomTouch = 13, StormTouch = 14;
-        public const int SeekerMoths = 40;
+        public const int SeekerMoths = 40, ColdWelcome = 48;
         public const int EmberOrbs = 50, FrostOrbs = 51, VenomOrbs = 52, StormOrbs = 53;
         public const int LeafBlades = 54, MoonBlades = 55;
         public const int CirclingShields = 57;

@@ -76,6 +76,21 @@ public sealed class HudTests : IDisposable
     }
 
     [Fact]
+    public void ABossThatArrivesWithLessHealthShowsItOnTheBarAndTheLastBlowEmptiesIt()
+    {
+        StageplanConfig.Install(new StageplanConfig { id = Ids.Stageplan.ProvingGround, bossList = [Arena.Dummy, 1] });
+        Tell(UIEventType.SHOW_BOSS_HP, true);
+        var hero = arena.Hero.info.guid;
+        GamesManager.buffMgr.addBuff(hero, Ids.Buff.ColdWelcome, hero, false);
+
+        var boss = arena.SpawnDummy(0, 4);
+        Assert.True(boss.info.Hp < 703);
+        Assert.Equal($"{boss.info.Hp}", Game.TextOf(PanelType.FIGHT, "HP/HPNum"));
+        arena.Kill(boss);
+        Assert.False(Game.IsShown(PanelType.FIGHT, "HP"));
+    }
+
+    [Fact]
     public void TheBossWarningPausesTheGameAndKeepsThePauseButtonOutOfReach()
     {
         Tell(UIEventType.BOSSWARNING, SoundId.Reel);

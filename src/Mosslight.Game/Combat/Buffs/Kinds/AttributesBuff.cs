@@ -52,10 +52,18 @@ public sealed class AttributesBuff(BuffContainer container, BuffInfo info) : Bas
         SetHealth(avatar, avatar.Hp + amount);
     }
 
-    /// <summary>The dead keep their empty bar.</summary>
+    /// <summary>
+    /// The dead keep their empty bar. A boss's health that a buff takes, as one that greets foes with less, leaves
+    /// the boss bar as a blow would, or the bar would still hold it when the boss falls.
+    /// </summary>
     private static void SetHealth(AvatarInfo avatar, int health)
     {
+        int before = avatar.Hp;
         if (!avatar.isDead) avatar.Hp = Math.Clamp(health, 0, avatar.totalHp);
+        if (avatar is MonsterInfo { isBoss: true } && avatar.Hp < before)
+        {
+            FightScreen.Tell(UIEventType.UPDATE_BOSS_HP, before - avatar.Hp);
+        }
         avatar.refreshHealth();
         GamesManager.healthMgr.ResetHealth(avatar.guid);
     }
