@@ -32,13 +32,12 @@ public sealed class LevelPlanner
 
     /// <summary>How far ahead of the hero a visitor stands unless the map says.</summary>
     private const int VisitorAhead = 4;
-    private const float DoorWidth = 1.9f;
-
     /// <summary>
-    /// How far below the far wall the door takes the hero in: as far as its glow reaches on the floor, where a hero
-    /// who walks along the wall from either side passes in front of it. The resting place two rows down stays out.
+    /// How wide the door's area is, and how far below the far wall it takes the hero in: as far as its glow spreads on
+    /// the floor, pillars and all, so that a hero who walks up at the glow, or along the wall from either side into it,
+    /// goes through. The resting place two rows down stays out.
     /// </summary>
-    private const float DoorReach = 1.7f;
+    private const float DoorWidth = 3.8f, DoorReach = 1.7f;
 
     private readonly Grid grid;
     private readonly Names names;

@@ -12,10 +12,11 @@ internal sealed class MapScene(BakeContext bake, Grid grid, Theme theme, string 
     private const float BarrierHeight = 4;
 
     /// <summary>
-    /// How far from the far wall walkers keep, but in the doorway: a hero pushed against the wall would stand with its
-    /// hat in the stones, and one who walks up beside the door is led round the band's end into it.
+    /// How far from the far wall walkers keep, the doorway included: a hero pushed against the wall would stand with
+    /// its hat in the stones, and a shut gate is a wall. The door's area reaches below this band, so a hero held
+    /// against it in front of the gate has come in.
     /// </summary>
-    private const float WallBand = 0.5f, Doorway = 2.6f;
+    private const float WallBand = 0.5f;
 
     /// <summary>
     /// How much wider than its cells water is to walkers. With the clearance that every walker keeps (0.35) they stand
@@ -59,17 +60,11 @@ internal sealed class MapScene(BakeContext bake, Grid grid, Theme theme, string 
             ("extras", Map(("children", extras))));
         var ground = Map(
             (nameof(NavGround.Floor), Numbers(grid.Area)),
-            (nameof(NavGround.Blocked), BesideTheDoor().Select(Numbers)),
+            (nameof(NavGround.Blocked), (Vector4[])[Numbers(new Rect(0, grid.Length - WallBand, Grid.Width, WallBand))]),
             (nameof(NavGround.Water), grid.Blocks(grid.IsWater).Select(pool => Numbers(pool.Grown(WaterBand)))),
             (nameof(NavGround.Obstacles), obstacles.Select(Numbers)));
         var scene = Map(("layer", LayerType.MAP), (nameof(NavGround), ground), ("children", children));
         TemplateCompiler.Compile(bake, MapScenes.Folder + name, Yaml.Of(where, scene));
-    }
-
-    private Rect[] BesideTheDoor()
-    {
-        float side = (Grid.Width - Doorway) / 2, z = grid.Length - WallBand;
-        return [new Rect(0, z, side, WallBand), new Rect(Grid.Width - side, z, side, WallBand)];
     }
 
     private Rect[] Walls()

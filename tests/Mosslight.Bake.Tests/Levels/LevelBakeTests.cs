@@ -87,7 +87,7 @@ public sealed class LevelBakeTests : IDisposable
             "waves: [{ a: Imp }], pictures: { b: { sprite: hint, size: 2, localised: true, shift: [1, -7] } }");
         World.Start(new WorldOptions { Files = content.Resources.Files });
         var scene = World.Resources.Load<Template>(MapScenes.Folder + level.mapName)!.Instantiate();
-        Vector3 start = level.bornPointData.pos, door = new(5.1f, 0, 7.5f);
+        Vector3 start = level.bornPointData.pos, door = new(5.1f, 0, 7.1f);
         List<Vector3> walk = [], flight = [];
 
         Assert.True(Navigation.FindPath(start, door, NavAreas.Floor, walk));

@@ -13,6 +13,9 @@ public sealed class LayoutPlays
     /// <summary>The nearest to a wall that a walker's middle comes, and a little more.</summary>
     private const float AtTheWall = 0.4f;
 
+    /// <summary>The nearest to the far wall, where walkers keep half a row more, gate and all.</summary>
+    private const float AtTheGate = 0.9f;
+
     /// <summary>Half the height of the door's number.</summary>
     private const float NumberHalf = 0.35f;
 
@@ -103,7 +106,7 @@ public sealed class LayoutPlays
         var aim = place switch
         {
             Place.NearWall => hero.Position with { Z = AtTheWall },
-            Place.Door => door.Position with { Z = door.Position.Z - AtTheWall },
+            Place.Door => door.Position with { Z = door.Position.Z - AtTheGate },
             Place.BesideCover => spot!.Value,
             _ => hero.Position,
         };

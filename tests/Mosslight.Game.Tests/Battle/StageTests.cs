@@ -71,7 +71,8 @@ public sealed class StageTests
 
     [Theory]
     [InlineData(8.5f, 14, 0, 1, false)]     // straight at the wall beside the door: held clear of its stones
-    [InlineData(6.8f, 14, 0, 1, true)]      // just beside the doorway: led round into it
+    [InlineData(7.1f, 14, 0, 1, false)]     // straight at the wall beside the gate's pillar
+    [InlineData(6.8f, 14, 0, 1, true)]      // at the pillar, in the glow
     [InlineData(9, 14, -0.6f, 1, true)]     // slantwise at the wall: slides along it into the doorway
     [InlineData(1, 14, 0.6f, 1, true)]
     [InlineData(1.5f, 15.4f, 1, 0, true)]   // along the wall from the left, a step below its stones
@@ -91,6 +92,29 @@ public sealed class StageTests
         game.Release();
         Assert.Equal(enters, game.IsOpen(PanelType.STAGESPLASH));
         if (!enters) Assert.InRange(hero.Position.Z, 15.5f, 16.2f);
+    }
+
+    /// <summary>
+    /// The far wall is at z 17 and the gate's glow spreads 1.6 either side of its middle, x 5.1. A hero who pushes up
+    /// at it while the room is fought stands with his hat clear of the stones, and goes through as soon as it opens.
+    /// </summary>
+    [Theory]
+    [InlineData(3.3f)] // under the gate's left pillar
+    [InlineData(3.9f)] // where the wall meets the opening
+    [InlineData(5.1f)]
+    [InlineData(6.9f)] // under the right pillar
+    public void A_hero_held_at_the_shut_gate_keeps_his_hat_out_of_the_wall_and_goes_through_once_it_opens(float x)
+    {
+        using var arena = Arena.Open(Fights.StageOf(Arena.Point(Dummy, 1, 9)));
+        var (game, hero) = (arena.Game, arena.Hero);
+        hero.resetPosition(new Vector3(x, 0, 14));
+        for (int frame = 0; frame < 90; frame++) arena.Steer(0, 1);
+        Assert.InRange(hero.Position.Z, 15.5f, 16.2f);
+
+        arena.Wipe();
+        for (int frame = 0; frame < 240 && !game.IsOpen(PanelType.STAGESPLASH); frame++) arena.Steer(0, 1);
+        game.Release();
+        Assert.True(game.IsOpen(PanelType.STAGESPLASH), $"held at {hero.Position} beside the open gate");
     }
 
     /// <summary>The proving ground's pool covers x 8 to 11 and z 7 to 9.</summary>
