@@ -67,10 +67,13 @@ public sealed class Scenery(Theme theme, int seed)
         return surface;
     }
 
-    /// <summary>What lines both sides of a floor.</summary>
+    /// <summary>
+    /// What lines both sides of a floor, standing out past its edge: a hero held against a side, his middle a clearance
+    /// from the edge, stands beside the hedge and not half inside it.
+    /// </summary>
     public Surface Sides(int length)
     {
-        const float Apart = 1.15f, Out = 0.55f;
+        const float Apart = 1.15f, Out = 0.85f;
         surface.AddPatch(new Rect(-Aside, 0, Aside, length), 0, theme.Colour("shade"));
         surface.AddPatch(new Rect(Grid.Width, 0, Aside, length), 0, theme.Colour("shade"));
         for (float z = 0.2f; z < length; z += Apart)
