@@ -536,6 +536,8 @@ public sealed class StoryTests
         var flip = Face();
         Assert.True(flip.IsShuffling);
         Assert.True(game.IsShown(Reward, "FanPaiPanel/Box0/Item"));
+        var cards = Enumerable.Range(0, 3).Select(Chapter.getCBossPokerDataByIdx).OfType<CBossPokerData>().ToList();
+        Assert.Equal(cards.Select(NameOf), Enumerable.Range(0, 3).Select(i => ShownName($"Box{i}")));
         game.Wait(1.6f);
         Assert.False(game.IsShown(Reward, "FanPaiPanel/Box0/Item"));
         var shuffled = Enumerable.Range(0, 3).Select(i => game.Find(Reward, $"FanPaiPanel/Box{i}").LocalPosition.X);
@@ -547,6 +549,10 @@ public sealed class StoryTests
         Assert.Equal(("1", true), (game.TextOf(Reward, "FanPaiPanel/num"), game.IsShown(Reward, "FanPaiPanel/BtnAgain")));
         // The call to pick a chest shows only while one may be picked.
         Assert.False(game.IsShown(Reward, "FanPaiPanel/Hint"));
+        // What came out of the chest says what it is, and it is what the run was given.
+        game.WaitUntil(() => game.IsShown(Reward, "FanPaiPanel/Box2/Item"));
+        var first = cards.Single(card => card.item.key > 0 ? Collected(card.item.key) > 0 : Stacks(card.buffId) > 0);
+        Assert.Equal(NameOf(first), ShownName("Box2"));
         if (again)
         {
             game.Tap(Reward, "FanPaiPanel/BtnAgain");
@@ -562,7 +568,15 @@ public sealed class StoryTests
         game.Tap(Reward, "FanPaiPanel/BtnDoNot");
         Leave(game, stage: 1);
         Assert.False(game.IsShown(Reward, "FanPaiPanel"));
+
+        string ShownName(string box) => game.IsShown(Reward, $"FanPaiPanel/{box}/Item/Name")
+            ? game.TextOf(Reward, $"FanPaiPanel/{box}/Item/Name")
+            : "";
     }
+
+    private static string NameOf(CBossPokerData card) => Utils.GLan(card.item.key > 0
+        ? ItemConfig.Get(card.item.key).name
+        : BuffConfig.Get(card.buffId).name);
 
     [Theory]
     [InlineData(Ids.Storybranch.TaleOfTheMoon, 0, 0)]

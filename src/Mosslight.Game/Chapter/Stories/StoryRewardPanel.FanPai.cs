@@ -85,6 +85,7 @@ public sealed partial class StoryRewardPanel
         prize.SetVisible("Icon", false);
         prize.SetVisible("Quality", false);
         prize.SetVisible("Count", false);
+        prize.SetVisible("Name", false);
         if (card == null) return;
         if (card.item.key > 0) DrawPrize(prize, card.item, 0);
         else if (card.buffId > 0) DrawPrize(prize, new CPair(0, 0), card.buffId);
@@ -97,6 +98,7 @@ public sealed partial class StoryRewardPanel
             prize.ShowPicture(row);
             prize.SetText("Count", $"{item.value}");
             prize.SetVisible("Count", true);
+            Name(prize, row.name);
         }
         else if (buff > 0 && BuffConfig.Find(buff) is { } blessing)
         {
@@ -104,7 +106,15 @@ public sealed partial class StoryRewardPanel
             prize.SetVisible("Icon", true);
             prize.SetVisible("Quality", false);
             prize.SetVisible("Count", false);
+            Name(prize, blessing.name);
         }
+    }
+
+    /// <summary>A prize says what it is, so that a picture new to the player still tells what was won.</summary>
+    private static void Name(SceneObject prize, int name)
+    {
+        prize.SetText("Name", Utils.GLan(name));
+        prize.SetVisible("Name", true);
     }
 
     private void PlayFlip(float deltaTime)
