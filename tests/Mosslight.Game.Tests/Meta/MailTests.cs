@@ -34,10 +34,13 @@ public sealed class MailTests
         Modules.Mail.SendTestMail();
         game.Open(PanelType.MAIL);
         Assert.Equal([2, 0], Modules.Mail.mails.mails.Skip(1).Select(mail => mail.additions.Count));
+        Assert.Equal([false, false], Ticks());
 
         game.Tap(PanelType.MAIL, AllButton).Step();
         Assert.False(game.IsOpen(PanelType.ITEMPREVIEW));
         Assert.Equal("Delete all", game.TextOf(PanelType.MAIL, $"{AllButton}/Text"));
+        // Without a preview, each mail that had gifts shows them ticked off; one without shows none.
+        Assert.Equal([true, true], Ticks());
 
         float full = WindowHeight();
         game.Tap(PanelType.MAIL, AllButton).Step();
@@ -51,6 +54,9 @@ public sealed class MailTests
         Modules.Mail.SendTestMail();
         game.WaitUntil(() => Modules.Mail.mails.mails.Count == 1).Step();
         Assert.Equal(full, WindowHeight());
+
+        bool[] Ticks() => [.. game.Find(PanelType.MAIL).GetAllBelow<MailItem>().Where(row => row.item.IsActiveInTree)
+            .Select(row => row.item.Child("Taken").IsActiveInTree)];
 
         float WindowHeight() => game.Find(PanelType.MAIL, "Background/Frame").Rect!.Size.Y;
         float Top(string path) => game.Find(PanelType.MAIL, path).Position.Y;

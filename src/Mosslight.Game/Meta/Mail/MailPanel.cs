@@ -88,7 +88,10 @@ public sealed class MailItem : LoopScrollItem
         timeTxt.Text = TimeText(info.createTime);
         redPoint.Active = info.status == MailStatus.Unread;
         item.Active = info.additions.Count > 0;
-        if (item.Active) Utils.SetItem(item, info.additions[0], showName: false, showCount: false);
+        if (!item.Active) return;
+        Utils.SetItem(item, info.additions[0], showName: false, showCount: false);
+        // Claiming them all opens no list of what came, so each mail shows that its gifts are taken.
+        item.SetVisible("Taken", info.status == MailStatus.Taken);
     }
 
     protected override void OnCreated() => Object.OnClick("", onClickItem);
