@@ -65,6 +65,40 @@ public static class World
         root.Loop.Step(seconds);
     }
 
+    /// <summary>
+    /// Makes room in the loop's lists and in the systems' registers for every component that the scene holds now,
+    /// running or not: objects that a load makes and switches off, such as pooled ones, would otherwise grow them in
+    /// play, the first time so many run at once, and leave the grown lists to the next collection to carry.
+    /// </summary>
+    public static void MakeRoom()
+    {
+        using var use = Use();
+        var (components, fixedSteps, frames, lates, triggers, visuals, agents, animators) = (0, 0, 0, 0, 0, 0, 0, 0);
+        foreach (var top in root.Objects) Count(top);
+        root.Loop.Expect(components, fixedSteps, frames, lates);
+        root.Viewport.Visuals.Expect(visuals);
+        if (triggers > 0) Service<Triggers>().Expect(triggers);
+        if (agents > 0) Service<Navigation>().Agents.Expect(agents);
+        if (animators > 0) Service<Animations>().Playing.Expect(animators);
+
+        void Count(SceneObject item)
+        {
+            components += item.Components.Length;
+            foreach (var component in item.Components)
+            {
+                var ticks = Behaviour.TicksOf(component.GetType());
+                fixedSteps += ticks.Fixed ? 1 : 0;
+                frames += ticks.Frame ? 1 : 0;
+                lates += ticks.Late ? 1 : 0;
+                triggers += component is Trigger ? 1 : 0;
+                visuals += component is Visual ? 1 : 0;
+                agents += component is NavAgent ? 1 : 0;
+                animators += component is Animator ? 1 : 0;
+            }
+            foreach (var child in item.Children) Count(child);
+        }
+    }
+
     /// <summary>This world's one object of a type, made on first use. A <see cref="WorldSystem"/> joins the loop.</summary>
     public static T Service<T>() where T : class, new()
     {

@@ -16,6 +16,15 @@ internal sealed class FrameLoop
 
     public void AwaitStart(Behaviour behaviour) => unstarted.Enqueue(behaviour);
 
+    /// <summary>Makes room for so many components to start at once, and in each phase's list.</summary>
+    public void Expect(int starting, int fixedSteps, int frames, int lates)
+    {
+        unstarted.EnsureCapacity(starting);
+        FixedUpdates.Expect(fixedSteps);
+        Updates.Expect(frames);
+        LateUpdates.Expect(lates);
+    }
+
     public void Step(float seconds)
     {
         var clock = World.Clock;

@@ -14,6 +14,13 @@ public sealed class LiveList<T> where T : class
 
     public bool Contains(T item) => places.ContainsKey(item);
 
+    /// <summary>Makes room for so many at once, and for the gaps that removals leave between them.</summary>
+    public void Expect(int count)
+    {
+        places.EnsureCapacity(count);
+        slots.EnsureCapacity(2 * count + 17);
+    }
+
     public void Add(T item)
     {
         if (slots.Count > 2 * places.Count + 16) CloseGaps();

@@ -112,12 +112,7 @@ public abstract partial class Behaviour : IDestructible
         IsRunning = shouldRun;
 
         var loop = World.Loop;
-        var ticks = Ticks.GetOrAdd(GetType(), static type => (
-            Overrides(type, nameof(OnFixedUpdate)),
-            Overrides(type, nameof(OnUpdate)),
-            Overrides(type, nameof(OnLateUpdate)),
-            Overrides(type, nameof(OnTriggerEnter), typeof(Trigger))
-            || Overrides(type, nameof(OnTriggerStay), typeof(Trigger))));
+        var ticks = TicksOf(GetType());
         // Its kind's answer never changes, and before its start the component counts as a listener either way.
         hearsContacts = ticks.Contacts;
         if (ticks.Fixed) List(loop.FixedUpdates);
@@ -155,6 +150,15 @@ public abstract partial class Behaviour : IDestructible
         if (IsRunning) phase.Add(this);
         else phase.Remove(this);
     }
+
+    /// <summary>Which of the loop's phases a kind of component takes part in, and whether it hears contacts.</summary>
+    internal static (bool Fixed, bool Frame, bool Late, bool Contacts) TicksOf(Type type) =>
+        Ticks.GetOrAdd(type, static type => (
+            Overrides(type, nameof(OnFixedUpdate)),
+            Overrides(type, nameof(OnUpdate)),
+            Overrides(type, nameof(OnLateUpdate)),
+            Overrides(type, nameof(OnTriggerEnter), typeof(Trigger))
+            || Overrides(type, nameof(OnTriggerStay), typeof(Trigger))));
 
     private static bool Overrides(Type type, string hook, params Type[] parameters) =>
         type.GetMethod(hook, BindingFlags.Instance | BindingFlags.NonPublic, parameters)!.DeclaringType

@@ -54,6 +54,14 @@ public sealed class Triggers : WorldSystem
         return nearest;
     }
 
+    /// <summary>Makes room for so many triggers running at once.</summary>
+    internal void Expect(int triggers)
+    {
+        running.Expect(triggers);
+        broadPhase.Expect(triggers);
+        touches.Expect(triggers, BroadPhase.PairsFor(triggers));
+    }
+
     internal int Join(Trigger trigger)
     {
         running.Add(trigger);

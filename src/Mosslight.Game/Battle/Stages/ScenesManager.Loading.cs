@@ -82,7 +82,8 @@ public sealed partial class ScenesManager
 
     /// <summary>
     /// Ends a stage's load, behind its splash: fills the pools that these monsters' attacks take (see
-    /// <see cref="PoolWarmup"/>), makes their models (<see cref="AvatarManager.MakeModels"/>), and collects what the
+    /// <see cref="PoolWarmup"/>), makes their models (<see cref="AvatarManager.MakeModels"/>), makes room in the
+    /// engine's lists for all that the pools hold (<see cref="World.MakeRoom"/>), and collects what the
     /// load left behind, and not in a pause of the fight to come. The first collection carries what lasts into the older
     /// generation, the second on into the oldest, where the fight's own collections no longer carry it.
     /// </summary>
@@ -93,6 +94,7 @@ public sealed partial class ScenesManager
         int[] ids = [.. monsters];
         PoolWarmup.Stock(ids, GamesManager.avatarMgr.mainPlayer, hail);
         GamesManager.avatarMgr.MakeModels(ids);
+        World.MakeRoom();
         GC.Collect();
         GC.Collect();
     }
