@@ -254,7 +254,7 @@ public sealed class FeedbackTests : IDisposable
     }
 
     [Fact]
-    public void Numbers_of_foes_side_by_side_start_apart_and_one_foes_numbers_follow_each_other_up()
+    public void Numbers_of_foes_side_by_side_start_apart_and_so_do_one_foes_numbers_in_quick_succession()
     {
         var left = arena.SpawnDummy(4.4f, 9);
         var right = arena.SpawnDummy(4.8f, 9);
@@ -268,7 +268,39 @@ public sealed class FeedbackTests : IDisposable
         var (first, second, third) = (numbers[0], numbers[1], numbers[2]);
         float apart = MathF.Abs(first.Object.Position.X - second.Object.Position.X);
         Assert.True(apart >= (first.PreferredWidth + second.PreferredWidth) / 2, $"{apart} apart");
-        Assert.Equal(first.Object.Position.X, third.Object.Position.X, 0.01f);
+        apart = MathF.Abs(first.Object.Position.X - third.Object.Position.X);
+        Assert.True(apart >= (first.PreferredWidth + third.PreferredWidth) / 2, $"{apart} apart");
+    }
+
+    /// <summary>
+    /// A foe's numbers come a few frames apart and climb too slowly to leave each other's way; a critical one sets off
+    /// a moment after it is dealt. In flight, none is drawn over another.
+    /// </summary>
+    [Fact]
+    public void A_foe_hit_again_and_again_shows_each_number_clear_of_the_others_critical_ones_too()
+    {
+        var foe = arena.SpawnDummy(5, 9);
+        for (int hit = 0; hit < 7; hit++)
+        {
+            arena.Hit(arena.Hero, foe, each => (each.skillCorrect, each.isCrit) = (570 + 10 * hit, hit == 1));
+        }
+        int most = 0;
+        for (int frame = 0; frame < 24; frame++)
+        {
+            Game.Step();
+            var flying = GamesManager.uiMgr._hudNode.GetAllBelow<Label>()
+                .Where(label => label.Object.Parent!.Get<HudAction>() is { Finished: true, IsShown: true })
+                .ToList();
+            most = Math.Max(most, flying.Count);
+            foreach (var (one, other) in flying.SelectMany((one, index) => flying.Skip(index + 1), (one, other) => (one, other)))
+            {
+                var apart = one.Object.Position.XY - other.Object.Position.XY;
+                bool across = MathF.Abs(apart.X) < (one.PreferredWidth + other.PreferredWidth) / 2;
+                bool along = MathF.Abs(apart.Y) < (one.FontSize + other.FontSize) / 2;
+                Assert.False(across && along, $"frame {frame}: \"{one.Text}\" over \"{other.Text}\", {apart} apart");
+            }
+        }
+        Assert.True(most >= 4, $"at most {most} in flight");
     }
 
     [Fact]

@@ -39,7 +39,10 @@ public sealed class HudAction : Behaviour
     public string Owner { get; internal set; } = "";
 
     /// <summary>How far its letters climb in the whole flight, on the screen.</summary>
-    internal static float Rise => _speed * _time * (Camera.Main?.Zoom ?? 0);
+    internal static float Rise => RisePerSecond * _time;
+
+    /// <summary>How fast its letters climb, on the screen, each second.</summary>
+    internal static float RisePerSecond => _speed * (Camera.Main?.Zoom ?? 0);
 
     /// <summary>Whether it has started to rise.</summary>
     public bool Finished;

@@ -66,29 +66,54 @@ public sealed class HudManager : BaseManager
     }
 
     /// <summary>
-    /// Foes side by side would raise their numbers over each other's: a new number's letters start beside those of
-    /// another foe's that are still to be seen, on its own side. The numbers of one foe follow each other up as they
-    /// always have, each from its head.
+    /// Where a new number's letters may start, in half its own breadth from its place over the head: there first, then
+    /// ever further to either side, up to three breadths.
+    /// </summary>
+    private static ReadOnlySpan<int> Slots => [0, 1, -1, 2, -2, 3, -3, 4, -4, 5, -5, 6, -6];
+
+    /// <summary>
+    /// A foe hit again and again releases a number every few frames, and they rise too slowly to leave each other's
+    /// way: from one place they would smear into one. Foes side by side would raise theirs over each other's too. So a
+    /// new number's letters start in the first place, over the head or as little aside as will do, where they meet none of
+    /// the numbers still to be seen, as those will stand when it sets off: one held back for a critical hit sets off
+    /// later, and one in flight has climbed on by then. Where every place is taken, it takes the one whose nearest
+    /// neighbour is furthest above or below.
     /// </summary>
     private void KeepOffOthers(SceneObject widget, HudAction number)
     {
         _shown.RemoveAll(static shown => !shown.IsShown || shown.Object.IsDestroyed);
         if (widget.Rect is { } place && widget.Child(HudHelper.Letters)?.Rect is { } letters)
         {
-            var at = place.Offset + letters.Offset;
-            foreach (var other in _shown)
+            var head = place.Offset + letters.Offset;
+            float step = HudHelper.HalfWidth(number) + Gap / 2, climb = HudAction.RisePerSecond / 1000;
+            var best = head;
+            float bestRoom = float.NegativeInfinity;
+            foreach (int slot in Slots)
             {
-                if (other == number || other.Owner == number.Owner) continue;
-                if (other.Object.Rect is not { } theirPlace || other.Object.Child(HudHelper.Letters)?.Rect is not { } theirs)
+                var at = head + Vector2.UnitX * (slot * step);
+                float room = float.PositiveInfinity;
+                foreach (var other in _shown)
                 {
-                    continue;
+                    if (other == number || other.Object.Rect is not { } theirPlace
+                        || other.Object.Child(HudHelper.Letters)?.Rect is not { } theirs)
+                    {
+                        continue;
+                    }
+                    var them = theirPlace.Offset + theirs.Offset;
+                    float reach = HudHelper.HalfWidth(number) + HudHelper.HalfWidth(other) + Gap;
+                    if (MathF.Abs(at.X - them.X) >= reach) continue;
+                    // Once both fly they climb together, the one that set off first ahead by what it climbed alone.
+                    float apart = at.Y - them.Y + climb * (MathF.Max(0, other.DelayTime) - number.DelayTime);
+                    room = MathF.Min(room, MathF.Abs(apart));
                 }
-                var them = theirPlace.Offset + theirs.Offset;
-                float reach = HudHelper.HalfWidth(number) + HudHelper.HalfWidth(other) + Gap;
-                if (MathF.Abs(at.X - them.X) >= reach || MathF.Abs(at.Y - them.Y) >= 2 * LetterHalfHeight) continue;
-                at.X = them.X + (at.X < them.X ? -reach : reach);
+                if (room >= 2 * LetterHalfHeight)
+                {
+                    best = at;
+                    break;
+                }
+                if (room > bestRoom) (best, bestRoom) = (at, room);
             }
-            letters.Offset = at - place.Offset;
+            letters.Offset = best - place.Offset;
         }
         _shown.Add(number);
     }
