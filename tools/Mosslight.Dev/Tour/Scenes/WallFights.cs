@@ -12,6 +12,12 @@ public sealed class WallFights : TourScene
 
     public override void Play()
     {
+        // LEVELS names boss rooms of any difficulty ("132 133": Mossgrove's on hard and heroic); ISLES, those on normal.
+        if (Environment.GetEnvironmentVariable("LEVELS") is { Length: > 0 } levels)
+        {
+            foreach (int level in levels.Split(' ').Select(int.Parse)) Fight(level, $"wall-{level}");
+            return;
+        }
         foreach (int isle in Environment.GetEnvironmentVariable("ISLES") is { Length: > 0 } some
             ? some.Split(' ').Select(int.Parse) : [1, 2, 3, 4, 5])
         {

@@ -115,7 +115,7 @@ public sealed class AlarmForwardAction : ActionBase
     {
         if (idx >= childs.Count) childs.Add(new SceneObject("segment", Object));
         var lineRe = childs[idx].GetOrAddComponent<LineVisual>();
-        lineRe.StartColor = lineRe.EndColor = LineColor;
+        (lineRe.StartColor, lineRe.EndColor, lineRe.KeepsToFloor) = (LineColor, LineColor, true);
         lineRe.StartWidth = lineRe.EndWidth = Row.alarmreWidth;
         lineRe.Points.Clear();
         lineRe.Points.AddRange(pointList[idx], pointList[idx + 1]);
