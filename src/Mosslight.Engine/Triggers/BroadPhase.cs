@@ -6,7 +6,8 @@ namespace Mosslight.Engine;
 /// <summary>
 /// Finds the overlaps of each step. Shapes are filed in a grid on the ground, by layer, and only neighbours of layers
 /// that meet are compared. The filing lasts from step to step: a shape is filed again only when it reaches other
-/// cells or another layer, and taken out when its trigger stops. What each step compares lies side by side in arrays.
+/// cells or another layer, and taken out when its trigger stops. What each step compares lies side by side in arrays,
+/// each cell's members in one run, and the shapes of the pairs whose boxes meet are tested in the order of the crowd.
 /// </summary>
 internal sealed class BroadPhase
 {
@@ -33,8 +34,22 @@ internal sealed class BroadPhase
     private int[] cellLists = new int[16 * Layers];
 
     private int placesUsed;
-    private Members[] members = new Members[64];
+
+    /// <summary>For each list of a cell and a layer, how many shapes are filed in it.</summary>
+    private int[] counts = new int[64];
+
+    /// <summary>For each list, where its members begin and end among those laid out for this step.</summary>
+    private int[] runStarts = new int[64], runEnds = new int[64];
+
     private int listsUsed;
+
+    /// <summary>
+    /// The members of every list, with what comparing needs of each, the lists one after the other in the order of
+    /// the grid. They are written in each step in the order in which the shapes were placed, so that comparing a cell
+    /// reads one run rather than a record of each member from all over the crowd; writing them out of order costs
+    /// less than reading them so, as nothing waits on a write.
+    /// </summary>
+    private Member[] laidOut = new Member[64];
 
     private Box[] boxes = new Box[64];
     private Volume[] shapes = new Volume[64];
@@ -46,7 +61,6 @@ internal sealed class BroadPhase
     private readonly List<int> placed = [];
 
     private readonly List<int> giants = [];
-    private int step;
 
     /// <summary>The cells that have ever had a member, in the order of the grid, so that neighbours follow each other.</summary>
     private readonly List<int> cells = [];
@@ -57,9 +71,6 @@ internal sealed class BroadPhase
     private int[] lives = new int[64];
     private readonly List<Candidate> candidates = [];
     private Candidate[] ordered = [];
-
-    /// <summary>The members of a cell being compared, of one layer and of another.</summary>
-    private Member[] near = new Member[64], nearOther = new Member[64];
 
     /// <summary>Where the pairs of each shape begin in the order, while they are being put in it.</summary>
     private int[] starts = new int[64];
@@ -84,7 +95,7 @@ internal sealed class BroadPhase
         freeSlots.EnsureCapacity(shapes);
         if (starts.Length <= shapes) starts = new int[2 * shapes + 1];
         if (boxes.Length < shapes) Grow(2 * shapes);
-        if (near.Length < shapes) (near, nearOther) = (new Member[2 * shapes], new Member[2 * shapes]);
+        if (laidOut.Length < 4 * shapes) laidOut = new Member[8 * shapes];
 
         int pairs = PairsFor(shapes);
         Found.EnsureCapacity(pairs);
@@ -93,14 +104,13 @@ internal sealed class BroadPhase
     }
 
     /// <summary>
-    /// Room for the pairs of so many shapes: a crowd of shots, walls and bodies, packed as tight as a fight packs
-    /// them, finds fewer than one a shape.
+    /// Room for the pairs of so many shapes whose boxes meet: a crowd of shots, walls and bodies, packed as tight as a
+    /// fight packs them, finds fewer than one a shape.
     /// </summary>
     public static int PairsFor(int shapes) => 2 * shapes + 16;
 
     public void Begin()
     {
-        step++;
         placed.Clear();
         giants.Clear();
         Found.Clear();
@@ -130,6 +140,7 @@ internal sealed class BroadPhase
             (box.Layer, box.IsGiant, box.IsFiled) = (layer, isGiant, true);
             (box.FirstX, box.FirstZ, box.LastX, box.LastZ) = (firstX, firstZ, lastX, lastZ);
             if (!isGiant) File(slot, layer, cells, except: Cells.None);
+            NoteLists(ref box);
         }
         else if (box.Cells != cells)
         {
@@ -141,8 +152,9 @@ internal sealed class BroadPhase
                 File(slot, layer, cells, except: box.Cells);
             }
             (box.FirstX, box.FirstZ, box.LastX, box.LastZ) = (firstX, firstZ, lastX, lastZ);
+            NoteLists(ref box);
         }
-        (box.Meets, box.Min, box.Max, box.Step, box.Order) = (meets, min, max, step, placed.Count);
+        (box.Meets, box.Min, box.Max, box.Order) = (meets, min, max, placed.Count);
         shapes[slot] = shape;
         objects[slot] = trigger.Object;
         lives[slot] = trigger.Life;
@@ -166,12 +178,13 @@ internal sealed class BroadPhase
 
     /// <summary>
     /// Compares each shape placed in this step with those placed before it. The members of a cell are compared with
-    /// each other all at once, cell after cell in the order of the grid, while they are at hand; the pairs are then
-    /// put in order.
+    /// each other all at once, cell after cell in the order of the grid, while they are at hand; the pairs whose boxes
+    /// meet are then put in order, and their shapes tested.
     /// </summary>
     public void Find()
     {
         candidates.Clear();
+        LayOut();
         var all = boxes.AsSpan();
         foreach (int cell in cells) CompareWithin(cell);
         foreach (int giant in giants)
@@ -184,6 +197,45 @@ internal sealed class BroadPhase
             }
         }
         PutInOrder();
+    }
+
+    /// <summary>
+    /// Gives each list its run, in the order of the grid, and writes into the runs the shapes placed in this step, in
+    /// the order in which they were placed. A shape filed but not placed in this step is left out of its lists' runs.
+    /// </summary>
+    private void LayOut()
+    {
+        int total = 0;
+        foreach (int cell in cells)
+        {
+            int place = cellPlaces[cell] - 1;
+            for (uint paired = Paired; paired != 0; paired &= paired - 1)
+            {
+                int list = cellLists[place * Layers + BitOperations.TrailingZeroCount(paired)] - 1;
+                if (list < 0) continue;
+                (runStarts[list], runEnds[list]) = (total, total);
+                total += counts[list];
+            }
+        }
+        if (laidOut.Length < total) laidOut = new Member[2 * total];
+
+        var all = boxes.AsSpan();
+        var into = laidOut.AsSpan();
+        foreach (int slot in placed)
+        {
+            ref readonly var box = ref all[slot];
+            if (box.IsGiant) continue;
+            var member = new Member(box.Min, box.Max, slot, box.Order, box.FirstX, box.FirstZ);
+            if (box.ListCount > 0)
+            {
+                for (int i = 0; i < box.ListCount; i++) into[runEnds[box.Lists[i]]++] = member;
+                continue;
+            }
+            for (int x = box.FirstX; x <= box.LastX; x++)
+            {
+                for (int z = box.FirstZ; z <= box.LastZ; z++) into[runEnds[ListOf(x, z, box.Layer)]++] = member;
+            }
+        }
     }
 
     /// <summary>
@@ -213,9 +265,12 @@ internal sealed class BroadPhase
             for (; j >= 0 && item.ComesBefore(sorted[j]); j--) sorted[j + 1] = sorted[j];
             sorted[j + 1] = item;
         }
+        // The shapes themselves are tested only now, in the order of the later one placed, which is the order in which
+        // they were written: tested as soon as their boxes met, they were fetched from all over the crowd.
         foreach (ref readonly var pair in sorted)
         {
             var (first, second) = (pair.First, pair.Second);
+            if (objects[first] == objects[second] || !Overlaps.Test(shapes[first], shapes[second])) continue;
             Found.Add(new Contact(
                 owners[first]!, objects[first]!, lives[first], first, owners[second]!, objects[second]!, lives[second], second));
         }
@@ -261,7 +316,7 @@ internal sealed class BroadPhase
                 int cell = CellAt(x, z), place = cellPlaces[cell] is var known and not 0 ? known - 1 : NewCell(cell);
                 ref int list = ref cellLists[place * Layers + layer];
                 if (list == 0) list = NewList();
-                members[list - 1].Add(slot);
+                counts[list - 1]++;
             }
         }
     }
@@ -285,10 +340,30 @@ internal sealed class BroadPhase
     /// <summary>A new list of members, and one more than its index.</summary>
     private int NewList()
     {
-        if (listsUsed == members.Length) Array.Resize(ref members, 2 * listsUsed);
-        members[listsUsed] = new Members(64);
+        if (listsUsed == counts.Length)
+        {
+            Array.Resize(ref counts, 2 * listsUsed);
+            Array.Resize(ref runStarts, 2 * listsUsed);
+            Array.Resize(ref runEnds, 2 * listsUsed);
+        }
         return ++listsUsed;
     }
+
+    /// <summary>Notes the lists of a shape that is filed in few cells, as it is filed.</summary>
+    private void NoteLists(ref Box box)
+    {
+        box.ListCount = 0;
+        if (box.IsGiant || (box.LastX - box.FirstX + 1L) * (box.LastZ - box.FirstZ + 1L) > FewCells) return;
+        byte count = 0;
+        for (int x = box.FirstX; x <= box.LastX; x++)
+        {
+            for (int z = box.FirstZ; z <= box.LastZ; z++) box.Lists[count++] = ListOf(x, z, box.Layer);
+        }
+        box.ListCount = count;
+    }
+
+    /// <summary>The index of the list of a cell that has one for a layer.</summary>
+    private int ListOf(int x, int z, int layer) => cellLists[(cellPlaces[CellAt(x, z)] - 1) * Layers + layer] - 1;
 
     private void Unfile(int slot)
     {
@@ -296,7 +371,6 @@ internal sealed class BroadPhase
         if (!box.IsFiled) return;
         if (!box.IsGiant) Unfile(slot, box.Layer, box.Cells, except: Cells.None);
         box.IsFiled = false;
-        box.Step = 0;
     }
 
     private void Unfile(int slot, int layer, Cells cells, Cells except)
@@ -306,30 +380,8 @@ internal sealed class BroadPhase
             for (int z = cells.FirstZ; z <= cells.LastZ; z++)
             {
                 if (except.Contains(x, z)) continue;
-                members[cellLists[(cellPlaces[CellAt(x, z)] - 1) * Layers + layer] - 1].Remove(slot);
+                counts[ListOf(x, z, layer)]--;
             }
-        }
-    }
-
-    /// <summary>The shapes filed in a cell in one layer, by their places, in no order.</summary>
-    private struct Members(int capacity)
-    {
-        private int[] slots = new int[capacity];
-
-        public int Count { get; private set; }
-
-        public readonly ReadOnlySpan<int> Slots => slots.AsSpan(0, Count);
-
-        public void Add(int slot)
-        {
-            if (Count == slots.Length) Array.Resize(ref slots, 2 * Count);
-            slots[Count++] = slot;
-        }
-
-        public void Remove(int slot)
-        {
-            int at = Array.IndexOf(slots, slot, 0, Count);
-            slots[at] = slots[--Count];
         }
     }
 
@@ -343,18 +395,17 @@ internal sealed class BroadPhase
 
     /// <summary>
     /// Compares the members of a cell whose layers meet. Two shapes may share many cells; they are compared in the
-    /// first of them only. What the comparing needs of each member is copied side by side first, in one sweep that
-    /// decides nothing, so that fetching the members from all over the crowd overlaps rather than waits on each.
+    /// first of them only.
     /// </summary>
     private void CompareWithin(int cell)
     {
-        if (cellPlaces[cell] == 0) return;
         var layersOfCell = cellLists.AsSpan((cellPlaces[cell] - 1) * Layers, Layers);
         for (uint present = Paired; present != 0; present &= present - 1)
         {
             int layer = BitOperations.TrailingZeroCount(present);
-            if (layersOfCell[layer] is not (var list and not 0) || members[list - 1].Count == 0) continue;
-            var these = Gather(members[list - 1].Slots, ref near);
+            if (layersOfCell[layer] is not (var list and not 0)) continue;
+            var these = Run(list - 1);
+            if (these.IsEmpty) continue;
 
             // Each pair of layers once, from the lower of the two.
             for (uint others = (uint)Meets[layer] >> layer << layer; others != 0; others &= others - 1)
@@ -367,9 +418,8 @@ internal sealed class BroadPhase
                         for (int j = 0; j < i; j++) Consider(these[j], these[i], cell);
                     }
                 }
-                else if (layersOfCell[otherLayer] is var otherList and not 0 && members[otherList - 1].Count > 0)
+                else if (layersOfCell[otherLayer] is var otherList and not 0 && Run(otherList - 1) is { IsEmpty: false } those)
                 {
-                    var those = Gather(members[otherList - 1].Slots, ref nearOther);
                     foreach (ref readonly var one in these)
                     {
                         foreach (ref readonly var other in those) Consider(one, other, cell);
@@ -379,20 +429,8 @@ internal sealed class BroadPhase
         }
     }
 
-    /// <summary>The members of a list that were placed in this step, as they stand.</summary>
-    private ReadOnlySpan<Member> Gather(ReadOnlySpan<int> slots, ref Member[] into)
-    {
-        if (into.Length < slots.Length) into = new Member[2 * slots.Length];
-        var all = boxes.AsSpan();
-        int count = 0;
-        foreach (int slot in slots)
-        {
-            ref readonly var box = ref all[slot];
-            into[count] = new Member(box.Min, box.Max, slot, box.Order, box.FirstX, box.FirstZ);
-            count += box.Step == step ? 1 : 0;
-        }
-        return into.AsSpan(0, count);
-    }
+    /// <summary>The members of a list that were placed in this step, as they stood.</summary>
+    private ReadOnlySpan<Member> Run(int list) => laidOut.AsSpan(runStarts[list], runEnds[list] - runStarts[list]);
 
     /// <summary>Compares two members of a cell whose layers meet, if this is the first cell that they share.</summary>
     private void Consider(in Member one, in Member other, int cell)
@@ -401,7 +439,6 @@ internal sealed class BroadPhase
         int x = Math.Max(one.FirstX, other.FirstX), z = Math.Max(one.FirstZ, other.FirstZ);
         if (CellAt(x, z) != cell) return;
         var (first, second) = one.Order < other.Order ? (one, other) : (other, one);
-        if (objects[first.Slot] == objects[second.Slot] || !Overlaps.Test(shapes[first.Slot], shapes[second.Slot])) return;
         candidates.Add(new Candidate
         {
             Later = second.Order,
@@ -423,7 +460,6 @@ internal sealed class BroadPhase
         ref readonly var b = ref boxes[second];
         if ((a.Meets & (1 << b.Layer)) == 0) return;
         if (Vector3.GreaterThanAny(a.Min, b.Max) || Vector3.GreaterThanAny(b.Min, a.Max)) return;
-        if (objects[first] == objects[second] || !Overlaps.Test(shapes[first], shapes[second])) return;
         bool isGiant = a.IsGiant || b.IsGiant;
         candidates.Add(new Candidate
         {
@@ -447,7 +483,7 @@ internal sealed class BroadPhase
         int SecondLife,
         int SecondSlot);
 
-    /// <summary>An overlapping pair, with what puts it in its place among the others.</summary>
+    /// <summary>A pair whose boxes meet, with what puts it in its place among the others.</summary>
     private struct Candidate
     {
         /// <summary>The places of both in this step's order.</summary>
@@ -467,6 +503,15 @@ internal sealed class BroadPhase
         }
     }
 
+    /// <summary>A shape filed in no more cells than this notes its lists, so that laying out the runs looks up none.</summary>
+    private const int FewCells = 4;
+
+    [System.Runtime.CompilerServices.InlineArray(FewCells)]
+    private struct FewLists
+    {
+        private int first;
+    }
+
     /// <summary>Where a shape is filed, and how it stood when it was last placed.</summary>
     private struct Box
     {
@@ -474,10 +519,16 @@ internal sealed class BroadPhase
         public int FirstX, FirstZ, LastX, LastZ;
         public int Layer, Meets;
 
-        /// <summary>The step in which it was last placed, and its place in that step's order.</summary>
-        public int Step, Order;
+        /// <summary>Its place in the order of the step in which it was last placed.</summary>
+        public int Order;
 
         public bool IsFiled, IsGiant;
+
+        /// <summary>How many of <see cref="Lists"/> it is filed in: none if it is filed in more than a few cells.</summary>
+        public byte ListCount;
+
+        /// <summary>The lists that it is filed in, when they are few.</summary>
+        public FewLists Lists;
 
         public readonly Cells Cells => new(FirstX, FirstZ, LastX, LastZ);
     }
