@@ -22,6 +22,7 @@ public sealed class StoryCheck : IContentCheck
             CheckCharacter(check, character);
         foreach (var step in StorybranchConfig.Rows) CheckStep(check, step);
         CheckPlots(check);
+        CheckAskedOnce(check);
         var ending = Ending();
         foreach (var step in StorybranchConfig.Rows.Where(step => !ending.Contains(step.id)))
         {
@@ -151,6 +152,24 @@ public sealed class StoryCheck : IContentCheck
             _ => "does nothing on the story screens, so the story never ends; end it with NONE",
         };
         if (fault != null) check.Report(step, nameof(step.storyBrRewardType), fault);
+    }
+
+    /// <summary>
+    /// A choice answers the one line that asks it. A second step leading to it is nearly always a line that took over
+    /// another's row with '<<' and kept its way on, so that a stranger's greeting ends in someone else's question.
+    /// </summary>
+    private static void CheckAskedOnce(CheckContext check)
+    {
+        var askers = StorybranchConfig.Rows
+            .Where(step => step.storyBrRewardType is StoryBrRewardTypeType.GOON or StoryBrRewardTypeType.RANDOMGOON)
+            .SelectMany(step => step.itemIdNum.Distinct().Select(next => (next, step.id)))
+            .ToLookup(pair => pair.next, pair => pair.id);
+        foreach (var choice in StorybranchConfig.Rows.Where(step =>
+            step.storyBrType == StoryBrTypeType.OPTIONLIST && !IsAnswer(step.id) && askers[step.id].Count() > 1))
+        {
+            check.Report(choice, nameof(choice.optionList), $"is asked by steps {string.Join(", ", askers[choice.id])}; "
+                + "a choice follows one line, so give the others an ending of their own");
+        }
     }
 
     /// <summary>The plots shown at a stage's start and clearing note no steps, so the shop would find none.</summary>

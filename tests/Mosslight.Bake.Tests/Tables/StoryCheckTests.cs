@@ -29,6 +29,8 @@ public sealed class StoryCheckTests
         "skips the choice")]
     [InlineData("tables/Storybranch.yaml", "- { id: 7, $choice, position: LeftRightType.LEFT, optionList: [8, 9], storyBrRewardType: 106 }\n- { id: 8, $end }\n- { id: 9, $end }",
         "only on the right")]
+    [InlineData("tables/Storybranch.yaml", "- { id: 6, $line, storyBrRewardType: StoryBrRewardTypeType.GOON, itemIdNum: 7 }\n- { id: 5, $line, storyBrRewardType: StoryBrRewardTypeType.GOON, itemIdNum: 7 }\n- { id: 7, $choice, position: LeftRightType.RIGHT, optionList: [8, 9], storyBrRewardType: 106 }\n- { id: 8, $end }\n- { id: 9, $end }",
+        "is asked by steps 5, 6")]
     [InlineData("tables/Storybranch.yaml", "- { id: 7, uitype: 0, storyBrType: StoryBrTypeType.TEXT, $end }",
         "without its speaker")]
     [InlineData("tables/Storybranch.yaml", "- { id: 7, uitype: 1, text: { en: \"The scroll runs on and on, line after line, far longer than anyone could read in three seconds.\", zh: 短 }, $end }",
