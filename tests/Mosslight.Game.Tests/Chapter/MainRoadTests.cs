@@ -137,6 +137,11 @@ public sealed class MainRoadTests
         Assert.Equal(
             [$"{prize} +{game.TextOf(PanelType.VICTORY, $"{Box}/Count")}"],
             gained.Select(held => $"{ItemConfig.Get(held.Key).icon} +{held.Value - before.GetValueOrDefault(held.Key)}"));
+        // And it is named, the name clear of the rewards' card below.
+        Assert.True(game.IsShown(PanelType.VICTORY, $"{Box}/Name"));
+        Assert.Equal(Utils.GLan(ItemConfig.Get(gained.Single().Key).name), game.TextOf(PanelType.VICTORY, $"{Box}/Name"));
+        var plate = game.Find(PanelType.VICTORY, "Background/Plate").Rect!.Bounds;
+        Assert.True(game.Find(PanelType.VICTORY, $"{Box}/Name").Rect!.Bounds.Intersect(plate).IsEmpty);
         game.ReturnToHub();
         Assert.Equal(1, Modules.Chapter.GetCanFightLastChapter());
     }

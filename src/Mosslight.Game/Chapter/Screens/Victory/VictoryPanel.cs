@@ -106,7 +106,7 @@ public sealed class VictoryPanel : BaseUIPanel
 
     private void refreshOpenBox(CPair reward)
     {
-        Utils.SetItem(Child(Prize), reward, showName: false, showCount: true);
+        Utils.SetItem(Child(Prize), reward, showName: true, showCount: true);
         OnClick($"{Prize}/Icon", () => TipsPanel.ShowItem(reward.key));
         Require<TreasureAniCallBack>($"{Box}/baoxiangkaiqi/0").Open(PrizeDelayMilliseconds, -1);
     }
