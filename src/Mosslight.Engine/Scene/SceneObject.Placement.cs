@@ -7,8 +7,18 @@ public sealed partial class SceneObject
     private Vector3 localScale = Vector3.One;
     private Matrix4x4 toWorld;
 
-    /// <summary>When an object's matrix is stale, so are those of all its descendants.</summary>
-    private bool isStale = true;
+    /// <summary>
+    /// The changes of placement of all objects, counted. An object's matrix is worked out when it is read, if the
+    /// object or an ancestor has changed since it last was: a move marks only the object that moves, however many hang
+    /// below it, and those below that nothing reads before the next move are never walked.
+    /// </summary>
+    private static long changes;
+
+    /// <summary>The count as the object's own placement, or its parent, last changed.</summary>
+    private long changedAt = ++changes;
+
+    /// <summary>The count as its matrix was last worked out, and as it was last found to be up to date.</summary>
+    private long computedAt = -1, checkedAt = -1;
 
     public Vector3 LocalPosition
     {
@@ -87,7 +97,7 @@ public sealed partial class SceneObject
     {
         get
         {
-            if (isStale) Recompute();
+            if (checkedAt != changes) Check();
             return ref toWorld;
         }
     }
@@ -115,18 +125,20 @@ public sealed partial class SceneObject
         Position = position;
     }
 
-    private void Recompute()
+    /// <summary>Works the matrix out again if the object, or the matrix of its parent, changed after it.</summary>
+    private void Check()
     {
-        toWorld = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation);
-        toWorld.Translation = localPosition;
-        if (Parent != null) toWorld *= Parent.ToWorld;
-        isStale = false;
+        var parent = Parent;
+        if (parent != null && parent.checkedAt != changes) parent.Check();
+        if (changedAt > computedAt || parent?.computedAt > computedAt)
+        {
+            toWorld = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation);
+            toWorld.Translation = localPosition;
+            if (parent != null) toWorld *= parent.toWorld;
+            computedAt = changes;
+        }
+        checkedAt = changes;
     }
 
-    private void Invalidate()
-    {
-        if (isStale) return;
-        isStale = true;
-        foreach (var child in children) child.Invalidate();
-    }
+    private void Invalidate() => changedAt = ++changes;
 }

@@ -36,6 +36,28 @@ public sealed class TreeTests : WorldTest
     }
 
     [Fact]
+    public void AMatrixFollowsEveryChangeAboveItWhicheverObjectIsReadFirst()
+    {
+        var top = new SceneObject { Position = new(1, 0, 0) };
+        var middle = new SceneObject("middle", top) { LocalPosition = new(0, 1, 0) };
+        var bottom = new SceneObject("bottom", middle) { LocalPosition = new(0, 0, 1) };
+        var other = new SceneObject { Position = new(5, 0, 0) };
+        AssertNear(new(1, 1, 1), bottom.Position);
+
+        top.Position = new(2, 0, 0);
+        AssertNear(new(2, 1, 1), bottom.Position);
+        top.LocalScale = new(2);
+        AssertNear(new(2, 2, 0), middle.Position);
+        AssertNear(new(2, 2, 2), bottom.Position);
+        other.Position = new(6, 0, 0);
+        AssertNear(new(2, 2, 2), bottom.Position);
+        bottom.SetParent(other);
+        top.Position = default;
+        AssertNear(new(6, 0, 1), bottom.Position);
+        AssertNear(new(0, 2, 0), middle.Position);
+    }
+
+    [Fact]
     public void ABindingFindsTheInheritedMethodThatFitsItsArguments()
     {
         var probe = new SceneObject().Add<TickingProbe>();
