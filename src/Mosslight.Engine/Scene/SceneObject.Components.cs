@@ -97,8 +97,15 @@ public sealed partial class SceneObject
     /// </summary>
     internal int ContactListeners { get; set; }
 
+    /// <summary>
+    /// How many components have been added to objects so far, in any world: an object's count of listeners rises only
+    /// by these, so while this count stands still, an object that had none still has none.
+    /// </summary>
+    internal static int Attachments { get; private set; }
+
     internal void Attach(Behaviour component)
     {
+        Attachments++;
         component.Object = this;
         beforeLastAdded = Components;
         Components = [.. Components, component];

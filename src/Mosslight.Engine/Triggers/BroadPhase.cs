@@ -69,6 +69,9 @@ internal sealed class BroadPhase
 
     /// <summary>For each place, the life of the trigger placed there, until it leaves; 0 for none.</summary>
     private int[] lives = new int[64];
+
+    /// <summary>For each place, whether anything on its object would hear of a contact as it was placed.</summary>
+    private bool[] listens = new bool[64];
     private readonly List<Candidate> candidates = [];
     private Candidate[] ordered = [];
 
@@ -158,6 +161,7 @@ internal sealed class BroadPhase
         shapes[slot] = shape;
         objects[slot] = trigger.Object;
         lives[slot] = trigger.Life;
+        listens[slot] = trigger.Object.ContactListeners != 0;
         placed.Add(slot);
         if (isGiant) giants.Add(slot);
     }
@@ -172,6 +176,7 @@ internal sealed class BroadPhase
         owners[slot] = null;
         objects[slot] = null;
         lives[slot] = 0;
+        listens[slot] = false;
         freeSlots.Push(slot);
         trigger.Slot = 0;
     }
@@ -282,6 +287,12 @@ internal sealed class BroadPhase
     /// </summary>
     public bool IsLive(int slot, int life) => lives[slot] == life;
 
+    /// <summary>
+    /// Whether the object of a place had something that would hear of a contact when it was placed, asked without
+    /// going to the object: in a crowd, the objects of a step's contacts have long left the caches by then.
+    /// </summary>
+    public bool Listened(int slot) => listens[slot];
+
     internal static int CellOf(float coordinate) => (int)MathF.Floor(Math.Clamp(coordinate / CellSize, -1e5f, 1e5f));
 
     private int Take(Trigger trigger)
@@ -302,6 +313,7 @@ internal sealed class BroadPhase
         Array.Resize(ref owners, places);
         Array.Resize(ref objects, places);
         Array.Resize(ref lives, places);
+        Array.Resize(ref listens, places);
     }
 
     private static int CellAt(int x, int z) => (x & (Wrap - 1)) * Wrap + (z & (Wrap - 1));

@@ -76,8 +76,12 @@ public sealed class Triggers : WorldSystem
         broadPhase.Remove(trigger);
     }
 
+    /// <summary>How many components had been added to objects anywhere when this step's shapes were placed.</summary>
+    private int attachedWhenPlaced;
+
     protected internal override void FixedStep()
     {
+        attachedWhenPlaced = SceneObject.Attachments;
         broadPhase.Begin();
         foreach (var trigger in running)
         {
@@ -106,11 +110,17 @@ public sealed class Triggers : WorldSystem
             && broadPhase.IsLive(contact.SecondSlot, contact.SecondLife);
     }
 
-    private static void TellBoth(in BroadPhase.Contact contact, bool isEntering)
+    private void TellBoth(in BroadPhase.Contact contact, bool isEntering)
     {
-        Tell(contact.FirstObject, contact.Second, isEntering);
-        Tell(contact.SecondObject, contact.First, isEntering);
+        if (MayHear(contact.FirstSlot)) Tell(contact.FirstObject, contact.Second, isEntering);
+        if (MayHear(contact.SecondSlot)) Tell(contact.SecondObject, contact.First, isEntering);
     }
+
+    /// <summary>
+    /// An object on which nothing would hear of a contact as it was placed comes to have a listener only by being
+    /// given a component, perhaps by the handler of an earlier contact: until then it need not be looked at.
+    /// </summary>
+    private bool MayHear(int slot) => broadPhase.Listened(slot) || SceneObject.Attachments != attachedWhenPlaced;
 
     private static void Tell(SceneObject heard, Trigger other, bool isEntering)
     {

@@ -46,6 +46,24 @@ public sealed class ContactTests : WorldTest
         Assert.Equal(["start", "start enter:shot"], new[] { first.Take(), second.Take() }.Order());
     }
 
+    [Fact]
+    public void AListenerGivenToAnObjectByAnEarlierContactHearsTheLaterOnesOfTheSameStep()
+    {
+        // The shot has only its trigger, which has started: nothing on it listens as the step places it.
+        var shot = new SceneObject("shot") { Layer = Shots };
+        shot.Add<CapsuleTrigger>();
+        Step();
+        Probe first = Ball("first", Bodies), second = Ball("second", Bodies);
+        Probe? given = null;
+        first.On["enter:shot"] = () => given ??= shot.Add<Probe>();
+
+        Step();
+
+        Assert.Equal("start enter:shot stay:shot", first.Take());
+        Assert.Equal("start enter:shot stay:shot", second.Take());
+        Assert.Equal("created enable start stay:first enter:second stay:second", given!.Take());
+    }
+
     [Theory]
     [InlineData(true, 0f, 0f, 3.9f, true)]
     [InlineData(true, 0f, 0f, 4.2f, false)]
