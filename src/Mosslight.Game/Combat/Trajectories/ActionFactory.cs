@@ -39,5 +39,23 @@ public sealed class ActionFactory
         _ => null,
     };
 
+    /// <summary>Makes idle styles for so many volleys of a kind at once, the styles that it takes.</summary>
+    /// <param name="kind">A <see cref="SkillActionType"/>.</param>
+    public static void Stock(int kind, int volleys)
+    {
+        var pools = ObjectPoolManager.Instance;
+        switch (kind)
+        {
+            case TRACE: pools.Stock<TrackStyle>(volleys); break;
+            case IMMEDIATE: pools.Stock<ImmediateStyle>(volleys); break;
+            case CIRCLE: pools.Stock<RotateSelfStyle>(volleys); break;
+            case RING: pools.Stock<RoundAreaStyle>(volleys); break;
+            case FANPARAS: pools.Stock<ForwardParabolaStyle>(volleys); break;
+            case FANSHOOT: pools.Stock<ObliqueArrowStyle>(volleys); break;
+            case BLAZEAWAY: pools.Stock<BlazeawayStyle>(volleys); break;
+            default: pools.Stock<ActionStyle>(volleys); break;
+        }
+    }
+
     private static T Pooled<T>() where T : ActionStyleBase, new() => ObjectPoolManager.Instance.Get<T>();
 }

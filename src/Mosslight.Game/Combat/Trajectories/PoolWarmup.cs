@@ -4,8 +4,9 @@ namespace Mosslight.Game.Combat;
 /// Makes, behind a stage's splash, what the fight to come would otherwise make in its first seconds and keep: the
 /// pooled bodies of the trajectories of its monsters, of the hero and of the pets, each with the component that will
 /// move it, the effects that those show as they are cast and leave as they end, the warning lines, the marks that the
-/// hero's hits leave on monsters, the numbers that rise from them, the monsters' births and bars, and the records of
-/// the trajectories in the air. Made then, they are collected into the older generations with the rest of the load, and
+/// hero's hits leave on monsters, the numbers that rise from them, the monsters' births and bars, the records of
+/// the trajectories in the air, the styles of their volleys and the copies of the buffs' rows that the hero's shots
+/// carry. Made then, they are collected into the older generations with the rest of the load, and
 /// no collection in the fight has to carry them on.
 /// </summary>
 public static class PoolWarmup
@@ -84,9 +85,12 @@ public static class PoolWarmup
             wants.Effect(end, crowd, isRelease: false, Wants.Ends);
         }
 
+        // Each cast and each of its shots in the air carries a copy of every buff that dresses them, and so does each
+        // flight on from a pierce or a bounce: one more for each monster, as above.
         var dressing = GamesManager.buffMgr.getBuffsByType(hero.info.guid, BuffType.BULLETBUFF) ?? [];
         foreach (var buff in dressing.Select(each => each.info.buffCon))
         {
+            wants.Copies(buff, Volleys + inAir + crowd);
             foreach (int effect in buff.param1) wants.Effect(effect, inAir, isRelease: false);
             foreach (int id in buff.param2)
             {
@@ -141,6 +145,10 @@ public static class PoolWarmup
         private readonly Dictionary<(string Folder, string Res), (int Count, bool IsRelease, Action<SceneObject>? Dress)>
             templates = [];
         private readonly Dictionary<SkillActionConfig, int> copies = [];
+        private readonly Dictionary<BuffConfig, int> buffCopies = [];
+
+        /// <summary>The volleys of each kind of trajectory, each a style of its kind.</summary>
+        private readonly Dictionary<int, int> styleKinds = [];
 
         /// <summary>The records of the trajectories and of their volleys.</summary>
         private int trajectories, styles;
@@ -171,6 +179,7 @@ public static class PoolWarmup
             (trajectories, styles) = (trajectories + count, styles + volleys);
             var action = shot.Action;
             copies[action] = Math.Min(MostIdle, copies.GetValueOrDefault(action) + count);
+            styleKinds[action.actiontype] = Math.Min(MostIdle, styleKinds.GetValueOrDefault(action.actiontype) + volleys);
             Effect(action.modeltxt, count, isRelease: true, body => Fly(body, action.actiontype, isAlarm: false));
             Effect(action.alarmresource, count, isRelease: true, body => Fly(body, action.actiontype, isAlarm: true));
             Effect(action.hiteffect, count, isRelease: false);
@@ -184,6 +193,10 @@ public static class PoolWarmup
                 }
             }
         }
+
+        /// <summary>Copies of a buff's row that may be out at once.</summary>
+        public void Copies(BuffConfig buff, int count) =>
+            buffCopies[buff] = Math.Min(MostIdle, buffCopies.GetValueOrDefault(buff) + count);
 
         /// <param name="dress">As in <see cref="ObjectPoolManager.Stock"/>; the first wish for a template decides.</param>
         public void Effect(int effectId, int count, bool isRelease, Action<SceneObject>? dress = null)
@@ -208,6 +221,8 @@ public static class PoolWarmup
                 ObjectPoolManager.Instance.Stock(folder, res, count, isRelease, dress);
             }
             RowCopies<SkillActionConfig>.Shared.Stock(copies);
+            RowCopies<BuffConfig>.Shared.Stock(buffCopies);
+            foreach (var (kind, volleys) in styleKinds) ActionFactory.Stock(kind, volleys);
             ActionInfo.Stock(trajectories);
             ActionStyleInfo.Stock(styles);
         }

@@ -8,4 +8,10 @@ public sealed class ObjectPool<T> where T : class, new()
     public T Get() => m_Stack.TryPop(out var idle) ? idle : new T();
 
     public void Release(T element) => m_Stack.Push(element);
+
+    /// <summary>Makes new ones until so many are idle.</summary>
+    public void Stock(int idle)
+    {
+        while (m_Stack.Count < idle) m_Stack.Push(new T());
+    }
 }

@@ -65,8 +65,13 @@ public sealed class ObjectPoolManager : Behaviour
     }
 
     /// <summary>A plain object, as its last user left it.</summary>
-    public new T Get<T>() where T : class, new() =>
-        ((ObjectPool<T>)m_ObjectPools.GetOrAdd(typeof(T).Name, () => new ObjectPool<T>())).Get();
+    public new T Get<T>() where T : class, new() => PlainPool<T>().Get();
+
+    /// <summary>Makes plain objects until so many are idle.</summary>
+    public void Stock<T>(int idle) where T : class, new() => PlainPool<T>().Stock(idle);
+
+    private ObjectPool<T> PlainPool<T>() where T : class, new() =>
+        (ObjectPool<T>)m_ObjectPools.GetOrAdd(typeof(T).Name, () => new ObjectPool<T>());
 
     /// <summary>The pool is that of the class named in the call. Without one, the object is dropped.</summary>
     public void Release<T>(T obj) where T : class, new() =>
