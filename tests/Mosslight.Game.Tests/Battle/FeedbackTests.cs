@@ -219,6 +219,29 @@ public sealed class FeedbackTests : IDisposable
         }
     }
 
+    /// <summary>A big foe against the far wall holds its head up at the door's number: its bar hangs below it.</summary>
+    [Fact]
+    public void A_big_foe_under_the_door_hangs_its_bar_below_the_doors_number_and_one_aside_keeps_its_own()
+    {
+        var number = World.Find<DoorControl>()!.level!.Object;
+        arena.Hero.resetPosition(number.Position with { Y = 0, Z = number.Position.Z - 6 });
+        var golem = arena.Spawn(Ids.Monster.Golem, number.Position.X, number.Position.Z - 0.3f);
+        var aside = arena.SpawnDummy(1.2f, number.Position.Z - 1);
+        Game.Step(2);
+        Vector2 Seen(Vector3 point) => Camera.Main!.WorldToViewport(point).XY;
+        var half = new Vector3(0.6f, 0.45f, 0);
+        var (low, high) = (Seen(number.Position - half), Seen(number.Position + half));
+        var plate = Rect.Between(Vector2.Min(low, high), Vector2.Max(low, high));
+
+        var bar = Bar(golem).Require<UiRect>().Bounds;
+        Assert.True(plate.Intersect(bar).IsEmpty, $"{bar} over {plate}, the golem at {golem.Position}");
+        Assert.InRange(plate.Min.Y - bar.Max.Y, 0, 20);
+        var own = Bar(aside);
+        Assert.Equal(Seen(aside.head!.Position).Y + 30, own.Position.Y, 0.5f);
+
+        static SceneObject Bar(AvatarBase owner) => GamesManager.healthMgr.FindHealthInfo(owner.info.guid)!.Bar!;
+    }
+
     [Fact]
     public void A_foe_under_the_door_raises_its_numbers_beside_the_doors_number_and_one_aside_where_it_stands()
     {

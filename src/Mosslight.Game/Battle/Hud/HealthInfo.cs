@@ -9,6 +9,9 @@ public sealed class HealthInfo : BaseData
     /// <summary>How far below the hero's feet his health hangs when it would cover the door's number.</summary>
     private const float Drop = 40;
 
+    /// <summary>The room between the door's number and a foe's bar hung below it.</summary>
+    private const float Gap = 4;
+
     /// <summary>Half the door's number as it is drawn, in the world; and half the bar with its own number over it.</summary>
     private const float NumberHalfWidth = 0.6f, NumberHalfHeight = 0.45f, BarHalfWidth = 68, BarBelow = 10, BarAbove = 40;
 
@@ -46,20 +49,21 @@ public sealed class HealthInfo : BaseData
         Overhead.Place(_healthObj, Overhead.HeadOf(Avatar), Lift);
 
         // The hero in the doorway, as a talk may find him, would hold his health up over the door's number: there it
-        // hangs below his feet.
-        if (Avatar.info.type == AvatarType.PLAYER && CoversTheDoorsNumber(_healthObj))
-        {
-            Overhead.Place(_healthObj, Avatar.Object.Position, -Drop);
-        }
+        // hangs below his feet. A big foe against the far wall would too: its bar hangs just below the number's plate,
+        // over its own head.
+        if (UnderTheDoorsNumber(_healthObj) is not { } below) return;
+        if (Avatar.info.type == AvatarType.PLAYER) Overhead.Place(_healthObj, Avatar.Object.Position, -Drop);
+        else _healthObj.Rect!.Offset = _healthObj.Rect.Offset with { Y = below - BarBelow - Gap };
     }
 
-    private static bool CoversTheDoorsNumber(SceneObject bar)
+    /// <summary>Where the door's number ends below, when the bar would cover it; null when it does not.</summary>
+    private static float? UnderTheDoorsNumber(SceneObject bar)
     {
         if (_doorsNumber is not { IsDestroyed: false }) _doorsNumber = World.Find<DoorControl>()?.level?.Object;
         if (_doorsNumber is not { Active: true } || Camera.Main is not { } camera
             || GamesManager.uiMgr.m_UIRoot.Rect is not { } screen || bar.Rect is not { } place)
         {
-            return false;
+            return null;
         }
 
         Vector2 Seen(Vector3 point) => screen.ToLocal(camera.WorldToViewport(point).XY);
@@ -69,8 +73,9 @@ public sealed class HealthInfo : BaseData
             MathF.Abs(Seen(number + Vector3.UnitX * NumberHalfWidth).X - middle.X),
             MathF.Abs(Seen(number + Vector3.UnitY * NumberHalfHeight).Y - middle.Y));
         var at = place.Offset;
-        return MathF.Abs(at.X - middle.X) < half.X + BarHalfWidth
+        bool covers = MathF.Abs(at.X - middle.X) < half.X + BarHalfWidth
             && at.Y - BarBelow < middle.Y + half.Y && at.Y + BarAbove > middle.Y - half.Y;
+        return covers ? middle.Y - half.Y : null;
     }
 
     public void UpdateHealth(bool isAdd, int value) => _healthAction?.UpdateHealth(isAdd, value);
