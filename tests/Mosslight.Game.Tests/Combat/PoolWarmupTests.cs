@@ -20,7 +20,7 @@ public sealed class PoolWarmupTests
         string[] pools =
         [
             "shots/ours/ember", "buffs/ember-on-shot", "buffs/storm-on-shot", "buffs/burning", "buffs/zapped",
-            "battle/birth", "HealthItem",
+            "battle/emerge", "HealthItem",
         ];
         Assert.All(pools, pool => Assert.True(idle.GetValueOrDefault(pool) >= 3, $"{pool}: {idle.GetValueOrDefault(pool)}"));
         Assert.True(idle["shots/ours/ember"] >= 4);
