@@ -70,7 +70,10 @@ internal sealed class BroadPhase
     /// <summary>For each place, the life of the trigger placed there, until it leaves; 0 for none.</summary>
     private int[] lives = new int[64];
 
-    /// <summary>For each place, whether anything on its object would hear of a contact as it was placed.</summary>
+    /// <summary>
+    /// For each place, whether anything on its object would hear of a contact as it was placed. It outlasts the
+    /// trigger's leaving within the step: an object whose trigger an earlier hearer stops still hears that contact.
+    /// </summary>
     private bool[] listens = new bool[64];
     private readonly List<Candidate> candidates = [];
     private Candidate[] ordered = [];
@@ -176,7 +179,6 @@ internal sealed class BroadPhase
         owners[slot] = null;
         objects[slot] = null;
         lives[slot] = 0;
-        listens[slot] = false;
         freeSlots.Push(slot);
         trigger.Slot = 0;
     }

@@ -64,6 +64,18 @@ public sealed class ContactTests : WorldTest
         Assert.Equal("created enable start stay:first enter:second stay:second", given!.Take());
     }
 
+    [Fact]
+    public void AnObjectWhoseTriggerAnEarlierHearerStopsStillHearsThatContactsEnter()
+    {
+        Probe monster = Ball("monster", Bodies), shot = Ball("shot", Shots);
+        monster.On["enter:shot"] = () => shot.Get<Trigger>()!.Enabled = false;
+
+        Step(2);
+
+        Assert.Equal("start enter:shot", monster.Take());
+        Assert.Equal("start enter:monster", shot.Take());
+    }
+
     [Theory]
     [InlineData(true, 0f, 0f, 3.9f, true)]
     [InlineData(true, 0f, 0f, 4.2f, false)]
