@@ -17,10 +17,16 @@ internal sealed class HeavyFightBench : Benchmark
         // A collection may also fall while the fight is topped up, and then the frame pays for it all the same.
         var paused = GC.GetTotalPauseDuration();
         double firstPause = 0;
+        var first = default(GCMemoryInfo);
         fight.Warm(() =>
         {
             fight.Step();
-            firstPause = Math.Max(firstPause, PauseSince(ref paused));
+            double pause = PauseSince(ref paused);
+            if (pause <= firstPause) return;
+            firstPause = pause;
+
+            // Which collection it was, and how much it carried on: the quiet runs swing on the same code.
+            first = GC.GetGCMemoryInfo(GCKind.Any);
         });
 
         var (monsters, trajectories) = (0L, 0L);
@@ -64,6 +70,8 @@ internal sealed class HeavyFightBench : Benchmark
         yield return new("  99th percentile", times[Frames * 99 / 100], "ms", Limit: 2);
         yield return new("  longest collection pause", longestPause, "ms", Limit: 5);
         yield return new("  longest in the twenty seconds before", firstPause, "ms", Limit: 5);
+        yield return new($"    a collection of generation {first.Generation}, which carried on", first.PromotedBytes / 1024.0,
+            "KB", Limit: 16 * 1024);
         yield return new($"  longest of the {later} collections after them", laterPause, "ms", Limit: 5);
         yield return new($"  collections in {Frames} frames", collections, "", Limit: Frames);
         yield return new("  of them of the older generations", older, "", Limit: Frames);
