@@ -229,6 +229,50 @@ public sealed class LayoutTests(LayoutPlays plays) : IClassFixture<LayoutPlays>
         Holds(plays.Plays.Where(play => play.DoorUnder > 0).Select(play =>
             $"level {play.Level}, {play.Place}: the door's number is {play.DoorUnder:0} under the bars"));
 
+    /// <summary>
+    /// As the room opens the player looks for what is in it. A shot is seen on its way, and a dash by the line that
+    /// warns of it, but a foe born so near that its body reaches the hero before he has had the time to find it and
+    /// step away hurts him unseen.
+    /// </summary>
+    [Fact]
+    public void No_foe_reaches_a_hero_who_stands_where_he_enters_before_he_has_seen_it_coming() =>
+        Holds(LayoutTests.Layouts().Select(FirstTouch).OfType<string>());
+
+    /// <summary>
+    /// The time that a player needs, from his birth in a room, to see a foe coming and move out of its way: the curtain
+    /// between stages lifts in a little over half a second, and he finds his feet in the rest.
+    /// </summary>
+    private const float Seeing = 2.5f;
+
+    /// <summary>The milliseconds of warning in which a player who sees it steps out of a dash's way.</summary>
+    private const int Warned = 800;
+
+    /// <summary>Who touched or bit the hero, who neither moves nor shoots, in his first seconds in the room, and when.</summary>
+    private static string? FirstTouch(int level)
+    {
+        using var arena = Arena.Open(Standing(level) with { HeroShoots = false });
+        string guid = arena.Hero.info.guid;
+        string? touch = null;
+        float time = 0;
+        void Hurt(object[] args)
+        {
+            if (touch != null || args is not [DamageInfo hit] || hit.targetGUID != guid) return;
+            bool body = hit.skillId == 0 || (hit.actionDamageType == SkillActionDamagetypeType.NEAR
+                && SkillConfig.Find(hit.skillId) is not { alarmreTime: >= Warned });
+            if (body) touch = $"level {level}: monster {hit.attackId} reached the hero {time:0.0} s after he came in";
+        }
+        GamesManager.eventMgr.RegisterEventListener(EventIDType.AVATARDAMAGE, Hurt);
+        try
+        {
+            for (; time < Seeing && touch == null; time += 1 / 30f) arena.Game.Step();
+        }
+        finally
+        {
+            GamesManager.eventMgr.UnregisterEventListener(EventIDType.AVATARDAMAGE, Hurt);
+        }
+        return touch;
+    }
+
     /// <summary>Each fault whole, one to a line.</summary>
     private static void Holds(IEnumerable<string> faults)
     {
