@@ -1,6 +1,9 @@
 namespace Mosslight.Dev;
 
-/// <summary>Each monster of the tables, late in its first wind-up and again as its attack is under way.</summary>
+/// <summary>
+/// Each monster of the tables, late in its first wind-up and again as its attack is under way; the first also as it
+/// comes, while only its ring shows where it will stand.
+/// </summary>
 public sealed class MonsterFights : TourScene
 {
     public override void Play()
@@ -19,6 +22,7 @@ public sealed class MonsterFights : TourScene
         foreach (var row in rows)
         {
             var monster = arena.Spawn(row.id, 6, 12);
+            if (row == rows[0]) Snap(arena.Game.Wait(0.3f), "monster-emerges");
             arena.Game.WaitUntil(() => monster.currentAnimationState == AnimationTypeType.WARN);
             Snap(arena.Game.Wait(0.3f), $"monster-{row.id}-winds-up");
             arena.Game.WaitUntil(() => monster.currentAnimationState != AnimationTypeType.WARN);
