@@ -34,6 +34,27 @@ public sealed class TooltipTests
     }
 
     [Fact]
+    public void A_pieces_keys_look_locked_until_their_features_open_and_a_pets_key_never_does()
+    {
+        using var game = Pilot.InHub($"addItem {Ids.Item.FoxKit} 1");
+        var staff = Pilot.PiecesOf(Ids.Item.EmberStaff)[0];
+        int fox = Modules.Pet.PetList[0].dbId;
+
+        game.Open(PanelType.TIPS, ShowType.BAGEQUIP, staff.equiId, staff.dbId);
+        Assert.Equal((true, true, true), (Locked("btn_strong"), Locked("btn_Compose"), Locked("btn_zaiZao")));
+
+        game.Tap(PanelType.TIPS, "btn_close").Open(PanelType.TIPS, ShowType.PET, Ids.Item.FoxKit, fox, 0);
+        Assert.False(Locked("btn_strong"));
+
+        game.Tap(PanelType.TIPS, "btn_close").OpenAllFeatures()
+            .Open(PanelType.TIPS, ShowType.BAGEQUIP, staff.equiId, staff.dbId);
+        Assert.Equal((false, false, false), (Locked("btn_strong"), Locked("btn_Compose"), Locked("btn_zaiZao")));
+
+        bool Locked(string button) =>
+            game.Find(PanelType.TIPS).Require<Button>($"{Actions}/{button}").LooksLocked;
+    }
+
+    [Fact]
     public void A_deployed_pet_is_sent_to_rest_from_its_own_position()
     {
         using var game = Pilot.InHub(

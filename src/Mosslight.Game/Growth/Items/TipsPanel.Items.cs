@@ -53,7 +53,8 @@ public sealed partial class TipsPanel
         CaptionStrengthen(TextId.StrengthenGear);
         Reveal(WearBlock, WearButton, StrengthenButton, ComposeButton, WashButton);
         Hide(VideoButton, FeedButton, $"{BaseBlock}/shuxing1add");
-        // Merging and reforging may still be locked: their keys look it, and a tap still says what opens them.
+        // Upgrading, merging and reforging may still be locked: their keys look it, and a tap says what opens them.
+        Require<Button>(StrengthenButton).LooksLocked = !GamesManager.unlockMgr.IsUnlock(UnlockIdType.EQUIP_UP);
         Require<Button>(ComposeButton).LooksLocked = !GamesManager.unlockMgr.IsUnlock(UnlockIdType.EQUIP_COMPOSE);
         Require<Button>(WashButton).LooksLocked = !GamesManager.unlockMgr.IsUnlock(UnlockIdType.EQUIP_WASH);
 
