@@ -291,7 +291,9 @@ public sealed class StoryTests
         Assert.All(inFight, cues => Assert.Equal((false, false), cues));
 
         // A character met in the fight leaves nothing to wait for.
-        // A hero who stands against an escort as the room clears meets it there and then, and waits for nobody.
+        // A hero who stands against an escort as the room clears meets it there and then, and waits for nobody: its
+        // touch is felt within a few frames, as its collider joins afresh.
+        game.Wait(0.5f);
         if (Pilot.IsStoryShown) { }
         else if (Pilot.Character is NPC { IsCalling: true } waiting)
         {
