@@ -30,7 +30,7 @@ public sealed class TooltipTests
             (Shown("btn_strong"), Shown("btn_Fusion"), Shown("btn_Compose"), Shown("btn_zaiZao")));
         Assert.False(game.IsShown(PanelType.TIPS, "ItemTips/sprite_top/label_fight"));
         Modules.Pet.GetAttack(fox, out int attack);
-        Assert.Equal($"Attack +{attack}", game.TextOf(PanelType.TIPS, "ItemTips/sprite_base/shuxing1"));
+        Assert.Equal($"Attack {attack}", game.TextOf(PanelType.TIPS, "ItemTips/sprite_base/shuxing1"));
 
         bool Shown(string button) => game.IsShown(PanelType.TIPS, $"{Actions}/{button}");
     }

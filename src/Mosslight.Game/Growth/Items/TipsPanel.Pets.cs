@@ -42,8 +42,7 @@ public sealed partial class TipsPanel
         if (ItemConfig.Find(row.id) is { } item) DrawDescription(item);
 
         Modules.Pet.GetAttack(_guid, out int attack);
-        // Written as a piece of gear writes its own: "Attack +25".
-        SetText($"{BaseBlock}/shuxing1", $"{Utils.GetAttributeName(AttributeType.ATTACK)} +{attack}");
+        SetText($"{BaseBlock}/shuxing1", $"{Utils.GLan(TextId.LevelAttack)}{attack}");
         SetText($"{BaseBlock}/shuxing1add", "");
     }
 
