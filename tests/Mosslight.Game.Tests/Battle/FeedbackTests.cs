@@ -327,6 +327,26 @@ public sealed class FeedbackTests : IDisposable
     }
 
     [Fact]
+    public void A_foe_by_the_screens_side_hit_again_and_again_keeps_its_numbers_on_the_screen()
+    {
+        var screen = GamesManager.uiMgr.m_UIRoot.Rect!.Bounds;
+        foreach (float x in (float[])[0.4f, 9.6f])
+        {
+            var foe = arena.SpawnDummy(x, 9);
+            for (int hit = 0; hit < 7; hit++) arena.Hit(arena.Hero, foe, each => each.skillCorrect = 570 + 10 * hit);
+            Game.Step(8);
+            foreach (var label in GamesManager.uiMgr._hudNode.GetAllBelow<Label>().Where(label => label.Color == Color.White))
+            {
+                float middle = label.Object.Position.X, half = label.PreferredWidth / 2;
+                Assert.True(middle - half >= screen.X - 1 && middle + half <= screen.Max.X + 1,
+                    $"\"{label.Text}\" at {middle} beside a foe at {x}, the screen {screen}");
+            }
+            GamesManager.avatarMgr.clearAllMonster(false);
+            Game.Step(40);
+        }
+    }
+
+    [Fact]
     public void The_heros_own_losses_rise_in_red_and_the_monsters_in_white()
     {
         var monster = arena.SpawnDummy(4, 9);

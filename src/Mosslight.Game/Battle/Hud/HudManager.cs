@@ -61,6 +61,7 @@ public sealed class HudManager : BaseManager
             KeepOffOthers(widget, number);
             KeepOffTheDoorsNumber(widget, number);
             KeepOffHerosHealth(widget, number);
+            KeepOnScreen(widget, number);
         }
         _hudActionList.Add(number);
     }
@@ -91,6 +92,7 @@ public sealed class HudManager : BaseManager
             foreach (int slot in Slots)
             {
                 var at = head + Vector2.UnitX * (slot * step);
+                if (slot != 0 && !IsOnScreen(at.X, HudHelper.HalfWidth(number))) continue;
                 float room = float.PositiveInfinity;
                 foreach (var other in _shown)
                 {
@@ -116,6 +118,24 @@ public sealed class HudManager : BaseManager
             letters.Offset = best - place.Offset;
         }
         _shown.Add(number);
+    }
+
+    /// <summary>Whether letters centred here, so wide on either side, lie wholly within the screen's sides.</summary>
+    private static bool IsOnScreen(float x, float half) =>
+        GamesManager.uiMgr.m_UIRoot.Rect is not { } screen
+        || (x - half >= screen.Local.X && x + half <= screen.Local.Max.X);
+
+    /// <summary>
+    /// Set aside from the others, the door's number or the hero's health, a foe's letters by the screen's side could
+    /// start past its edge and be cut: they start just inside it instead.
+    /// </summary>
+    private static void KeepOnScreen(SceneObject widget, HudAction number)
+    {
+        if (GamesManager.uiMgr.m_UIRoot.Rect is not { } screen) return;
+        if (widget.Rect is not { } place || widget.Child(HudHelper.Letters)?.Rect is not { } letters) return;
+        float x = place.Offset.X + letters.Offset.X, half = HudHelper.HalfWidth(number);
+        float inside = Math.Clamp(x, screen.Local.X + half, MathF.Max(screen.Local.X + half, screen.Local.Max.X - half));
+        letters.Offset += Vector2.UnitX * (inside - x);
     }
 
     /// <summary>
