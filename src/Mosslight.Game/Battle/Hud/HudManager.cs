@@ -17,6 +17,9 @@ public sealed class HudManager : BaseManager
     /// <summary>Half the height of a number's letters as they start, and the room kept between them and his health.</summary>
     private const float LetterHalfHeight = 26, Gap = 4;
 
+    /// <summary>Room kept between a number and the screen's side; a critical hit's badge reaches past its letters.</summary>
+    private const float SideMargin = 14;
+
     /// <summary>
     /// Half the breadth and height, in the world, of the door's number with room for two digits, and a margin of its
     /// plate around it.
@@ -123,7 +126,7 @@ public sealed class HudManager : BaseManager
     /// <summary>Whether letters centred here, so wide on either side, lie wholly within the screen's sides.</summary>
     private static bool IsOnScreen(float x, float half) =>
         GamesManager.uiMgr.m_UIRoot.Rect is not { } screen
-        || (x - half >= screen.Local.X && x + half <= screen.Local.Max.X);
+        || (x - half - SideMargin >= screen.Local.X && x + half + SideMargin <= screen.Local.Max.X);
 
     /// <summary>
     /// Set aside from the others, the door's number or the hero's health, a foe's letters by the screen's side could
@@ -133,7 +136,7 @@ public sealed class HudManager : BaseManager
     {
         if (GamesManager.uiMgr.m_UIRoot.Rect is not { } screen) return;
         if (widget.Rect is not { } place || widget.Child(HudHelper.Letters)?.Rect is not { } letters) return;
-        float x = place.Offset.X + letters.Offset.X, half = HudHelper.HalfWidth(number);
+        float x = place.Offset.X + letters.Offset.X, half = HudHelper.HalfWidth(number) + SideMargin;
         float inside = Math.Clamp(x, screen.Local.X + half, MathF.Max(screen.Local.X + half, screen.Local.Max.X - half));
         letters.Offset += Vector2.UnitX * (inside - x);
     }
