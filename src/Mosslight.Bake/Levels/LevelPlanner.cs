@@ -33,11 +33,12 @@ public sealed class LevelPlanner
     /// <summary>How far ahead of the hero a visitor stands unless the map says.</summary>
     private const int VisitorAhead = 4;
     /// <summary>
-    /// How wide the door's area is, and how far below the far wall it takes the hero in: as far as its glow spreads on
-    /// the floor, pillars and all, so that a hero who walks up at the glow, or along the wall from either side into it,
-    /// goes through. The resting place two rows down stays out.
+    /// How wide the door's area is, and how far below the far wall it takes the hero in: its glow and pillars, and a
+    /// body's width more on either side, so that a hero who walks straight up at the wall beside the gate, or along the
+    /// wall from either side into it, goes through rather than standing at the stones. The resting place two rows down
+    /// stays out.
     /// </summary>
-    private const float DoorWidth = 3.8f, DoorReach = 1.7f;
+    private const float DoorWidth = 5f, DoorReach = 1.7f;
 
     private readonly Grid grid;
     private readonly Names names;

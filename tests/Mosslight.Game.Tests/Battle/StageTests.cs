@@ -70,8 +70,10 @@ public sealed class StageTests
     }
 
     [Theory]
-    [InlineData(8.5f, 14, 0, 1, false)]     // straight at the wall beside the door: held clear of its stones
-    [InlineData(7.1f, 14, 0, 1, false)]     // straight at the wall beside the gate's pillar
+    [InlineData(8.5f, 14, 0, 1, false)]     // straight at the wall well aside of the door: held clear of its stones
+    [InlineData(7.5f, 14, 0, 1, true)]      // straight up a body's width beside the gate's frame
+    [InlineData(7.1f, 14, 0, 1, true)]      // straight up beside the gate's pillar
+    [InlineData(3.0f, 14, 0, 1, true)]
     [InlineData(6.8f, 14, 0, 1, true)]      // at the pillar, in the glow
     [InlineData(9, 14, -0.6f, 1, true)]     // slantwise at the wall: slides along it into the doorway
     [InlineData(1, 14, 0.6f, 1, true)]
