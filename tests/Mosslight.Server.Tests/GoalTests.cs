@@ -50,7 +50,7 @@ public sealed class GoalTests : ServerTest
         Assert.Equal(
             achievements, Ada.Pushed<ArchiveLoginNotify>().archives.Select(goal => (goal.archiveId, goal.num)));
         Assert.Equal(
-            [2, 1, 7, 2, 3, 55, 5, 1, 4, 13, 1, 2],
+            [2, 2, 7, 2, 3, 55, 5, 1, 4, 13, 1, 2],
             Ada.Pushed<PursuitLoginNotify>().Pursuits.Select(goal => goal.num));
     }
 
@@ -80,6 +80,23 @@ public sealed class GoalTests : ServerTest
         static GetArchiveRewardReq Claim(int link) => new() { archiveId = ChainLink(link) };
     }
 
+    /// <summary>The fixture's pursuit asks for two stages of the grove.</summary>
+    [Fact]
+    public void APursuitOfStagesCountsThosePassedAndFallsDueWithTheLastOfThem()
+    {
+        var pursuit = new GetPursuitRewardReq { pursuitId = PursuitTypeType.COMPLETESTAGE };
+        Prepare($"passChapter {Prologue}");
+        Enter(Grove);
+        Ada.Do(Passed(100));
+        Ada.LogIn();
+        Assert.Equal(1, Ada.Pushed<PursuitLoginNotify>().Pursuits.Single(goal => goal.pursuitId == pursuit.pursuitId).num);
+        Ada.AssertRefused(Reason.NotYet, pursuit);
+
+        Enter(Grove);
+        Ada.Do(Passed(101));
+        Ada.AssertGains([new(Token, 3)], () => Ada.Do(pursuit));
+    }
+
     [Fact]
     public void StageRewardsAndPursuitsFallDueWithTheirStageAndPayOnce()
     {
@@ -91,7 +108,6 @@ public sealed class GoalTests : ServerTest
         Enter(Grove);
         Ada.Do(Passed(101));
         Assert.Equal(1, Assert.Single(Ada.Pushed<StageRewardNotify>().volume.stagerewards).id);
-        Ada.AssertRefused(Reason.NotYet, pursuit);
         Ada.AssertRefused(Reason.NotYet, new GetStageRewardReq { id = 2 });
 
         Win(Grove);

@@ -8,10 +8,10 @@ public sealed class PursuitTests
     public void The_banner_follows_the_server_and_pays_each_reward_once()
     {
         using var game = Pilot.InHub();
-        Assert.Equal(("Pass 4 stages of Mossgrove", "Underway：0/1", "Go"), Banner());
+        Assert.Equal(("Pass 4 stages of Mossgrove", "Underway：0/4", "Go"), Banner());
 
         game.Grant($"passChapter {Ids.Stagechapter.Mossgrove}");
-        Assert.Equal(("Pass 4 stages of Mossgrove", "Done：1/1", "Claim"), Banner());
+        Assert.Equal(("Pass 4 stages of Mossgrove", "Done：4/4", "Claim"), Banner());
         int gold = Modules.Player.CRoleData.gold;
         game.Tap(PanelType.CHAPTER, "Pursuit/Button").CloseRewards();
         Assert.Equal(gold + 200, Modules.Player.CRoleData.gold);

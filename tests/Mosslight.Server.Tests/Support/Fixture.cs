@@ -156,7 +156,7 @@ internal static class Fixture
         Replace([.. Enumerable.Range(100, PursuitTypeType.count).Select(kind => new PursuitConfig
         {
             Id = kind, pursuitType = kind, itemIdNum = [Token, 3],
-            limit = kind == PursuitTypeType.COMPLETESTAGE ? 1 : 1000,
+            limit = kind == PursuitTypeType.COMPLETESTAGE ? 2 : 1000,
             completeId = kind switch
             {
                 PursuitTypeType.COMPLETESTAGE => [Grove, 2], PursuitTypeType.GETITEM => [Token], _ => [],

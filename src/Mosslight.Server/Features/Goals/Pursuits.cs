@@ -27,8 +27,8 @@ internal sealed class Pursuits(Turn turn) : GoalFeature(turn)
         return row.pursuitType switch
         {
             PursuitTypeType.WEAREQUIP => tally[Deed.MostWorn, row.completeId.FirstOrDefault()],
-            PursuitTypeType.COMPLETESTAGE when row.completeId is [var chapter, var stage] =>
-                Campaign.HasPassed(account, chapter, stage == 0 ? int.MaxValue : stage) ? row.limit : 0,
+            PursuitTypeType.COMPLETESTAGE when row.completeId is [var chapter, var stages] =>
+                StagesPassed(row, account, chapter, stages),
             PursuitTypeType.EQUIPLEVELUP => tally[Deed.GearLevelled],
             PursuitTypeType.SPIRITUNLOCK => account.Nodes.Count,
             PursuitTypeType.SPIRITLEVELUP => tally[Deed.NodeLevelled],
@@ -41,6 +41,17 @@ internal sealed class Pursuits(Turn turn) : GoalFeature(turn)
             PursuitTypeType.ACTIVITYREWARD => tally[Deed.LuckyPrizeWon],
             _ => 0,
         };
+    }
+
+    /// <summary>
+    /// The stages of the chapter passed so far, counted up to the goal, or the whole goal once the chapter is won
+    /// (a goal of 0 stages). A goal whose limit is not its number of stages still fills only as the last is passed.
+    /// </summary>
+    private static int StagesPassed(PursuitConfig row, Account account, int chapter, int stages)
+    {
+        if (Campaign.HasPassed(account, chapter, stages == 0 ? int.MaxValue : stages - 1)) return row.limit;
+        int passed = account.Chapters.TryGetValue(chapter, out var progress) ? progress.Passed + 1 : 0;
+        return stages == 0 ? 0 : Math.Clamp(passed, 0, row.limit - 1);
     }
 
     private PursuitData Describe(PursuitConfig row)
