@@ -18,6 +18,27 @@ internal sealed class CornerGraph
     private readonly int[] place;
     private int heapCount;
 
+    /// <summary>
+    /// The corners in tiles of the floor, each tile's corners one after the other, and the bounds of the corners of
+    /// each tile: a search takes up a tile's corners only once its way could pass there, so that a short way on a
+    /// large floor weighs few of them.
+    /// </summary>
+    private readonly int[] byTile;
+
+    private readonly int[] tileStarts;
+    private readonly Vector2[] tileMins, tileMaxes;
+
+    /// <summary>The tiles not yet taken up in this search, the nearest to a way on top, and the least of each.</summary>
+    private readonly int[] tileHeap;
+
+    private readonly float[] tileLeast;
+    private int tileCount;
+
+    /// <summary>The search in which each corner was last taken up, against the count of searches.</summary>
+    private readonly int[] takenIn;
+
+    private int searches;
+
     public CornerGraph(FreeSpace space)
     {
         this.space = space;
@@ -35,6 +56,49 @@ internal sealed class CornerGraph
         search = new Search[corners.Length];
         heap = new int[corners.Length];
         place = new int[corners.Length];
+        takenIn = new int[corners.Length];
+        (byTile, tileStarts, tileMins, tileMaxes) = Tiles(corners);
+        tileHeap = new int[tileMins.Length];
+        tileLeast = new float[tileMins.Length];
+    }
+
+    /// <summary>About this many corners to a tile.</summary>
+    private const int CornersPerTile = 8;
+
+    /// <summary>Sorts the corners into square tiles of the floor, in the order of their indexes within each.</summary>
+    private static (int[] ByTile, int[] Starts, Vector2[] Mins, Vector2[] Maxes) Tiles(Vector2[] corners)
+    {
+        if (corners.Length == 0) return ([], [0], [], []);
+        Vector2 min = corners[0], max = corners[0];
+        foreach (var corner in corners) (min, max) = (Vector2.Min(min, corner), Vector2.Max(max, corner));
+        var size = max - min;
+        float side = MathF.Max(1, MathF.Sqrt(size.X * size.Y * CornersPerTile / corners.Length));
+        int across = Math.Clamp((int)(size.X / side) + 1, 1, 256), along = Math.Clamp((int)(size.Y / side) + 1, 1, 256);
+        int TileOf(Vector2 corner) =>
+            Math.Min((int)((corner.X - min.X) / side), across - 1) * along
+            + Math.Min((int)((corner.Y - min.Y) / side), along - 1);
+
+        var counts = new int[across * along + 1];
+        foreach (var corner in corners) counts[TileOf(corner) + 1]++;
+        for (int i = 1; i < counts.Length; i++) counts[i] += counts[i - 1];
+        var byTile = new int[corners.Length];
+        var filled = counts[..^1];
+        for (int i = 0; i < corners.Length; i++) byTile[filled[TileOf(corners[i])]++] = i;
+
+        // Only the tiles that hold corners are kept.
+        var starts = new List<int> { 0 };
+        List<Vector2> mins = [], maxes = [];
+        for (int tile = 0; tile < across * along; tile++)
+        {
+            if (counts[tile + 1] == counts[tile]) continue;
+            var (low, high) = (corners[byTile[counts[tile]]], corners[byTile[counts[tile]]]);
+            for (int i = counts[tile]; i < counts[tile + 1]; i++)
+                (low, high) = (Vector2.Min(low, corners[byTile[i]]), Vector2.Max(high, corners[byTile[i]]));
+            mins.Add(low);
+            maxes.Add(high);
+            starts.Add(counts[tile + 1]);
+        }
+        return (byTile, [.. starts], [.. mins], [.. maxes]);
     }
 
     /// <summary>The corners that a way may bend at.</summary>
@@ -46,33 +110,27 @@ internal sealed class CornerGraph
     /// <remarks>
     /// The search weighs the corner with the least walked and still to go, the first of them on a tie, until one sees
     /// the goal. Whether a corner is in sight of the start is asked only when the way straight to it is the best that
-    /// it could have: most corners are never asked.
+    /// it could have: most corners are never asked. A corner is taken up only once its tile could hold the least, or
+    /// once a corner weighed sees it: a short way on a large floor never looks at most of its corners.
     /// </remarks>
     public bool AddBends(Vector2 from, Vector2 to, List<Vector3> path)
     {
         if (space.IsClear(from, to)) return true;
+        (this.from, this.to) = (from, to);
+        searches++;
         heapCount = 0;
-        for (int i = 0; i < corners.Length; i++)
+        tileCount = tileMins.Length;
+        for (int i = 0; i < tileCount; i++)
         {
-            search[i] = new Search
-            {
-                Straight = Vector2.Distance(from, corners[i]),
-                ToGo = Vector2.Distance(corners[i], to),
-                Walked = float.PositiveInfinity,
-                CameFrom = None,
-            };
-            place[i] = None;
-            if (Estimate(i) is var estimate && estimate < float.PositiveInfinity)
-            {
-                search[i].Key = estimate;
-                place[i] = heapCount;
-                heap[heapCount++] = i;
-            }
+            tileLeast[i] = Least(i);
+            tileHeap[i] = i;
         }
-        for (int i = heapCount / 2 - 1; i >= 0; i--) SiftDown(i);
+        for (int i = tileCount / 2 - 1; i >= 0; i--) SiftTileDown(i);
 
-        while (heapCount > 0)
+        while (true)
         {
+            TakeUpTiles();
+            if (heapCount == 0) break;
             int best = heap[0];
             ref var corner = ref search[best];
             bool isStraight = corner.Sight != Sight.Hidden && corner.Straight <= corner.Walked;
@@ -103,6 +161,79 @@ internal sealed class CornerGraph
         return false;
     }
 
+    /// <summary>The ends of the way being searched.</summary>
+    private Vector2 from, to;
+
+    /// <summary>
+    /// Takes up the corners of every tile whose nearest could be weighed before the corner on top, ties included, so
+    /// that the top is the corner that weighing all of them from the start would have on top.
+    /// </summary>
+    private void TakeUpTiles()
+    {
+        while (tileCount > 0 && (heapCount == 0 || tileLeast[tileHeap[0]] <= search[heap[0]].Key))
+        {
+            int tile = tileHeap[0];
+            tileHeap[0] = tileHeap[--tileCount];
+            SiftTileDown(0);
+            for (int i = tileStarts[tile]; i < tileStarts[tile + 1]; i++)
+            {
+                int corner = byTile[i];
+                if (takenIn[corner] == searches) continue;
+                TakeUp(corner);
+                if (Estimate(corner) is var estimate && estimate < float.PositiveInfinity) Push(corner, estimate);
+            }
+        }
+    }
+
+    /// <summary>Starts what this search knows of a corner.</summary>
+    private void TakeUp(int corner)
+    {
+        search[corner] = new Search
+        {
+            Straight = Vector2.Distance(from, corners[corner]),
+            ToGo = Vector2.Distance(corners[corner], to),
+            Walked = float.PositiveInfinity,
+            CameFrom = None,
+        };
+        place[corner] = None;
+        takenIn[corner] = searches;
+    }
+
+    private void Push(int corner, float key)
+    {
+        search[corner].Key = key;
+        place[corner] = heapCount;
+        heap[heapCount++] = corner;
+        SiftUp(heapCount - 1);
+    }
+
+    /// <summary>
+    /// Less than the least that the way through any corner of a tile could come to, straight from the start and
+    /// straight on to the goal, by more than the rounding of either.
+    /// </summary>
+    private float Least(int tile)
+    {
+        Vector2 min = tileMins[tile], max = tileMaxes[tile];
+        float toStart = Vector2.Max(Vector2.Max(min - from, from - max), Vector2.Zero).Length();
+        float toGoal = Vector2.Max(Vector2.Max(min - to, to - max), Vector2.Zero).Length();
+        return (toStart + toGoal) * (1 - 1e-5f);
+    }
+
+    private void SiftTileDown(int at)
+    {
+        int tile = tileHeap[at];
+        while (true)
+        {
+            int child = 2 * at + 1;
+            if (child >= tileCount) break;
+            if (child + 1 < tileCount && tileLeast[tileHeap[child + 1]] < tileLeast[tileHeap[child]]) child++;
+            if (!(tileLeast[tileHeap[child]] < tileLeast[tile])) break;
+            tileHeap[at] = tileHeap[child];
+            at = child;
+        }
+        tileHeap[at] = tile;
+    }
+
     private bool JutsOut(Vector2 corner)
     {
         return Free(1, 1) + Free(1, -1) + Free(-1, 1) + Free(-1, -1) == 3;
@@ -126,6 +257,7 @@ internal sealed class CornerGraph
         float walkedHere = search[corner].Walked;
         foreach (int next in inSight[corner])
         {
+            if (takenIn[next] != searches) TakeUp(next);
             ref var other = ref search[next];
             float walked = walkedHere + Vector2.Distance(corners[corner], corners[next]);
             if (other.IsDone || !(walked < other.Walked)) continue;
@@ -133,11 +265,7 @@ internal sealed class CornerGraph
             float estimate = Estimate(next);
             if (place[next] == None)
             {
-                if (!(estimate < float.PositiveInfinity)) continue;
-                other.Key = estimate;
-                place[next] = heapCount;
-                heap[heapCount++] = next;
-                SiftUp(heapCount - 1);
+                if (estimate < float.PositiveInfinity) Push(next, estimate);
             }
             else if (estimate < other.Key)
             {
