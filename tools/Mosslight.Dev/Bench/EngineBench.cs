@@ -58,7 +58,7 @@ internal sealed class EngineBench : Benchmark
         {
             var body = Spawn(BodyLayer, floor);
             body.Add(new CapsuleTrigger { Height = 2 });
-            body.Add(new Roamer(body.Add<NavAgent>(), floor));
+            body.Add(new Roamer(body.Add<NavAgent>(), HomeOf(body.Position)));
         }
         for (int i = 0; i < Shots * times; i++)
         {
@@ -72,13 +72,21 @@ internal sealed class EngineBench : Benchmark
     private static SceneObject Spawn(int layer, Rect floor) => new() { Layer = layer, Position = AnyPoint(floor) };
 
     private static Vector3 AnyPoint(Rect floor) =>
-        new(World.Random.Range(0, floor.Width), 0, World.Random.Range(0, floor.Height));
+        new(floor.X + World.Random.Range(0, floor.Width), 0, floor.Y + World.Random.Range(0, floor.Height));
 
-    private sealed class Roamer(NavAgent agent, Rect floor) : Behaviour
+    /// <summary>
+    /// The plain floor that a point lies in, of those that a larger floor is made of. A roamer's errands keep to the
+    /// plain floor that it was born on, so that in a larger crowd each plans ways as long as in the plain one: the
+    /// same density, everywhere, of every kind of work.
+    /// </summary>
+    private static Rect HomeOf(Vector3 point) =>
+        new(MathF.Floor(point.X / Arena.X) * Arena.X, MathF.Floor(point.Z / Arena.Y) * Arena.Y, Arena.X, Arena.Y);
+
+    private sealed class Roamer(NavAgent agent, Rect home) : Behaviour
     {
         protected override void OnUpdate()
         {
-            if (!agent.HasPath) agent.GoTo(AnyPoint(floor));
+            if (!agent.HasPath) agent.GoTo(AnyPoint(home));
         }
     }
 
