@@ -33,7 +33,7 @@ public sealed class FeedbackTests : IDisposable
         Game.Step();
         Assert.False(bar.Active);
 
-        float Fill(string name) => bar.Get<Image>(name)!.FillAmount;
+        float Fill(string name) => bar.Get<Image>(HealthInfo.Track + "/" + name)!.FillAmount;
     }
 
     [Fact]
@@ -58,12 +58,13 @@ public sealed class FeedbackTests : IDisposable
         var hero = arena.Hero.info;
         var bar = GamesManager.healthMgr.FindHealthInfo(hero.guid)!.Bar!;
         arena.Hit(arena.SpawnDummy(4, 9), arena.Hero);
-        Assert.Equal(("950", 80), (bar.Get<Label>("Num")!.Text, bar.Rect!.Size.X));
+        var track = bar.Child(HealthInfo.Track).Require<UiRect>();
+        Assert.Equal(("950", 80), (track.Object.Get<Label>("Num")!.Text, track.Bounds.Width));
         Assert.Same(bar, bar.Parent!.Children[^1]);
 
         hero.totalHp = 1500;
         GamesManager.healthMgr.ResetHealth(hero.guid);
-        Assert.Equal(100, bar.Rect.Size.X);
+        Assert.Equal(100, track.Bounds.Width);
     }
 
     [Fact]
@@ -94,7 +95,7 @@ public sealed class FeedbackTests : IDisposable
 
         arena.Hit(monster, arena.Hero);
         Game.Step();
-        var heroHealth = Bar(arena.Hero).Require<Label>("Num");
+        var heroHealth = Bar(arena.Hero).Require<Label>(HealthInfo.Track + "/Num");
         var loss = GamesManager.uiMgr._hudNode.GetAllBelow<Label>().Single(label => label.Color == HudHelper.HeroHurtColor);
         Assert.True(Bottom(loss) > heroHealth.Object.Position.Y + heroHealth.FontSize * 1.5f / 2);
 
@@ -207,6 +208,7 @@ public sealed class FeedbackTests : IDisposable
         Vector2 Seen(Vector3 point) => Camera.Main!.WorldToViewport(point).XY;
         static Rect Around(Rect a, Rect b) => Rect.Between(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max));
 
+        var track = health.Child(HealthInfo.Track);
         foreach (float before in new[] { 3f, 2f, 1.4f, 1f, 0.6f, 0.3f, 0f })
         {
             hero.resetPosition(number.Position with { Y = 0, Z = number.Position.Z - before });
@@ -214,8 +216,11 @@ public sealed class FeedbackTests : IDisposable
             var half = new Vector3(0.6f, 0.45f, 0);
             var (low, high) = (Seen(number.Position - half), Seen(number.Position + half));
             var plate = Rect.Between(Vector2.Min(low, high), Vector2.Max(low, high));
-            var bar = Around(health.Require<UiRect>().Bounds, health.Child("Num")!.Require<UiRect>().Bounds);
+            var bar = Around(track.Require<UiRect>().Bounds, track.Child("Num").Require<UiRect>().Bounds);
             Assert.True(plate.Intersect(bar).IsEmpty, $"{before} before the door: {bar} over {plate}");
+
+            // The widget itself keeps its place over his head; only what is drawn of it hangs lower.
+            Assert.Equal(Seen(hero.head!.Position).Y + 30, health.Position.Y, 0.5f);
         }
     }
 
@@ -233,10 +238,11 @@ public sealed class FeedbackTests : IDisposable
         var (low, high) = (Seen(number.Position - half), Seen(number.Position + half));
         var plate = Rect.Between(Vector2.Min(low, high), Vector2.Max(low, high));
 
-        var bar = Bar(golem).Require<UiRect>().Bounds;
+        var bar = Bar(golem).Child(HealthInfo.Track).Require<UiRect>().Bounds;
         Assert.True(plate.Intersect(bar).IsEmpty, $"{bar} over {plate}, the golem at {golem.Position}");
         Assert.InRange(plate.Min.Y - bar.Max.Y, 0, 20);
-        var own = Bar(aside);
+        Assert.All([golem, aside], owner => Assert.Equal(Seen(owner.head!.Position).Y + 30, Bar(owner).Position.Y, 0.5f));
+        var own = Bar(aside).Child(HealthInfo.Track);
         Assert.Equal(Seen(aside.head!.Position).Y + 30, own.Position.Y, 0.5f);
 
         static SceneObject Bar(AvatarBase owner) => GamesManager.healthMgr.FindHealthInfo(owner.info.guid)!.Bar!;

@@ -140,7 +140,7 @@ public sealed class LayoutPlays
             foreach (var monster in GamesManager.avatarMgr.getMonsterList)
             {
                 if (monster.Position.Y > Aloft) continue;
-                var bar = GamesManager.healthMgr.FindHealthInfo(monster.info.guid)?.Bar;
+                var bar = GamesManager.healthMgr.FindHealthInfo(monster.info.guid)?.Shown;
                 var seen = Seen(monster.Position);
                 var shown = bar is { Active: true, Rect: { } rect } ? rect.Bounds : Dot(seen);
                 See(Name(monster), monster.Position, shown, seen.Y);

@@ -79,7 +79,7 @@ public sealed class SkillPickTests : IDisposable
         Assert.Equal([Vector3.Zero, Vector3.Zero], tips.Select(tip => tip.LocalPosition));
 
         // They rise from above the hero's health, never through it.
-        var health = GamesManager.healthMgr.FindHealthInfo(arena.Hero.info.guid)!.Bar!.Require<Label>("Num");
+        var health = GamesManager.healthMgr.FindHealthInfo(arena.Hero.info.guid)!.Bar!.Require<Label>(HealthInfo.Track + "/Num");
         float healthTop = health.Object.Position.Y + health.FontSize * health.Object.LocalScale.Y / 2;
         Assert.All(tips.Select(tip => tip.Require<Label>("lbText")), text =>
             Assert.True(text.Object.Position.Y - text.FontSize * 1.25f > healthTop, $"{text.Object.Position.Y} {healthTop}"));

@@ -29,9 +29,9 @@ public sealed class HealthAction : Behaviour
     public void Init(SceneObject bar, AvatarBase avatar)
     {
         _avatar = avatar;
-        _hp1 = bar.Require<Image>("HP1");
-        _hp2 = bar.Require<Image>("HP2");
-        _num = bar.Require<Label>("Num");
+        _hp1 = bar.Require<Image>(HealthInfo.Track + "/HP1");
+        _hp2 = bar.Require<Image>(HealthInfo.Track + "/HP2");
+        _num = bar.Require<Label>(HealthInfo.Track + "/Num");
         _num.Object.LocalScale = new Vector3(NumberScale);
         _num.Object.Active = avatar.info.type == AvatarType.PLAYER;
         ResetHealth();

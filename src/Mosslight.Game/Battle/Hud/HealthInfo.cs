@@ -4,6 +4,9 @@ namespace Mosslight.Game.Battle;
 public sealed class HealthInfo : BaseData
 {
     public const string Template = "HealthItem";
+
+    /// <summary>The drawn part of the bar: the widget stays over its owner's head, and this may hang lower.</summary>
+    public const string Track = "Track";
     private const float Lift = 30;
 
     /// <summary>How far below the hero's feet his health hangs when it would cover the door's number.</summary>
@@ -28,7 +31,7 @@ public sealed class HealthInfo : BaseData
 
         // A pooled bar keeps the colour of its last owner, so an escort's is set too.
         string fill = avatar.info.type switch { AvatarType.PLAYER => "hp1", AvatarType.MONSTER => "hp5", _ => "hp2" };
-        _healthObj.SetSprite("HP2", fill, ResPath.HP_IMG);
+        _healthObj.SetSprite(Track + "/HP2", fill, ResPath.HP_IMG);
         GamesManager.uiMgr.AttachHealth(_healthObj, Template);
 
         // A monster that stands just behind the hero would hide the hero's health with its own bar.
@@ -43,25 +46,31 @@ public sealed class HealthInfo : BaseData
     /// <summary>The widget; null when there is none.</summary>
     public SceneObject? Bar => _healthObj;
 
+    /// <summary>What of the bar is drawn, where it is drawn; null when there is none.</summary>
+    public SceneObject? Shown => _healthObj?.Find(Track);
+
     public void UpdatePosition()
     {
-        if (_healthObj == null || !Avatar.Exists()) return;
+        if (_healthObj?.Rect is not { } place || !Avatar.Exists()) return;
         Overhead.Place(_healthObj, Overhead.HeadOf(Avatar), Lift);
+        if (_healthObj.Find(Track)?.Rect is not { } track) return;
 
         // The hero in the doorway, as a talk may find him, would hold his health up over the door's number: there it
         // hangs below his feet. A big foe against the far wall would too: its bar hangs just below the number's plate,
-        // over its own head.
-        if (UnderTheDoorsNumber(_healthObj) is not { } below) return;
-        if (Avatar.info.type == AvatarType.PLAYER) Overhead.Place(_healthObj, Avatar.Object.Position, -Drop);
-        else _healthObj.Rect!.Offset = _healthObj.Rect.Offset with { Y = below - BarBelow - Gap };
+        // over its own head. The widget stays over the head; only its track is drawn lower.
+        var over = place.Offset;
+        var drawn = UnderTheDoorsNumber(over) is not { } below ? over
+            : Avatar.info.type == AvatarType.PLAYER ? Overhead.At(Avatar.Object.Position, -Drop) ?? over
+            : over with { Y = below - BarBelow - Gap };
+        track.Offset = drawn - over;
     }
 
     /// <summary>Where the door's number ends below, when the bar would cover it; null when it does not.</summary>
-    private static float? UnderTheDoorsNumber(SceneObject bar)
+    private static float? UnderTheDoorsNumber(Vector2 at)
     {
         if (_doorsNumber is not { IsDestroyed: false }) _doorsNumber = World.Find<DoorControl>()?.level?.Object;
         if (_doorsNumber is not { Active: true } || Camera.Main is not { } camera
-            || GamesManager.uiMgr.m_UIRoot.Rect is not { } screen || bar.Rect is not { } place)
+            || GamesManager.uiMgr.m_UIRoot.Rect is not { } screen)
         {
             return null;
         }
@@ -72,7 +81,6 @@ public sealed class HealthInfo : BaseData
         var half = new Vector2(
             MathF.Abs(Seen(number + Vector3.UnitX * NumberHalfWidth).X - middle.X),
             MathF.Abs(Seen(number + Vector3.UnitY * NumberHalfHeight).Y - middle.Y));
-        var at = place.Offset;
         bool covers = MathF.Abs(at.X - middle.X) < half.X + BarHalfWidth
             && at.Y - BarBelow < middle.Y + half.Y && at.Y + BarAbove > middle.Y - half.Y;
         return covers ? middle.Y - half.Y : null;

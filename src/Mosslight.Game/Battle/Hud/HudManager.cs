@@ -178,16 +178,17 @@ public sealed class HudManager : BaseManager
     private static void KeepOffHerosHealth(SceneObject widget, HudAction number)
     {
         if (GamesManager.avatarMgr.mainPlayer is not { } hero) return;
-        if (GamesManager.healthMgr.FindHealthInfo(hero.info.guid)?.Bar?.Rect is not { } health) return;
+        if (GamesManager.healthMgr.FindHealthInfo(hero.info.guid)?.Bar is not { Rect: { } bar } health) return;
         if (widget.Rect is not { } place || widget.Child(HudHelper.Letters)?.Rect is not { } letters) return;
 
+        var drawn = bar.Offset + (health.Find(HealthInfo.Track)?.Rect?.Offset ?? Vector2.Zero);
         var at = place.Offset + letters.Offset;
-        float reach = MathF.Max(HealthHalfWidth, health.Size.X / 2) + HudHelper.HalfWidth(number) + Gap;
-        bool isOver = MathF.Abs(at.X - health.Offset.X) < reach
-            && at.Y - LetterHalfHeight < health.Offset.Y + HealthAbove
-            && at.Y + HudAction.Rise + LetterHalfHeight > health.Offset.Y - HealthBelow;
+        float reach = MathF.Max(HealthHalfWidth, bar.Size.X / 2) + HudHelper.HalfWidth(number) + Gap;
+        bool isOver = MathF.Abs(at.X - drawn.X) < reach
+            && at.Y - LetterHalfHeight < drawn.Y + HealthAbove
+            && at.Y + HudAction.Rise + LetterHalfHeight > drawn.Y - HealthBelow;
         if (!isOver) return;
-        float side = at.X < health.Offset.X ? -1 : 1;
-        letters.Offset += Vector2.UnitX * (health.Offset.X + side * reach - at.X);
+        float side = at.X < drawn.X ? -1 : 1;
+        letters.Offset += Vector2.UnitX * (drawn.X + side * reach - at.X);
     }
 }
