@@ -37,9 +37,10 @@ public sealed class GoalTests : ServerTest
         Ada.Do(new PetFightingRewardReq());
         Ada.LogIn();
 
+        // Every story of the passed stages was heard: the talk, the shop, the cards and the gift.
         (int, int)[] achievements =
         [
-            (Counted.BRANCHCOMPLETE, 1), (Counted.GETNUMITEM, 50), (Counted.PLAYERLEVEL, 2), (Counted.EQUIPLEVELUP, 7),
+            (Counted.BRANCHCOMPLETE, 4), (Counted.GETNUMITEM, 50), (Counted.PLAYERLEVEL, 2), (Counted.EQUIPLEVELUP, 7),
             (Counted.PETLEVELUP, 5), (Counted.EQUIPNEXT, 1), (Counted.EQUIPRANDOM, 6), (Counted.PETRANDOM, 8),
             (Counted.PETSKILLPOOL, 4), (Counted.SPIRITUNLOCKLEVEL, 4), (Counted.SPIRITUNLOCK, 2),
             (Counted.SPIRITLEVELUP, 3), (Counted.STAGEBATTLE, 3), (Counted.ADNUM, 11), (Counted.GETITEM, 55),

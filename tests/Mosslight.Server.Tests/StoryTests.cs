@@ -41,6 +41,25 @@ public sealed class StoryTests : ServerTest
         Assert.Equal(tokens, Ada[Token]);
     }
 
+    /// <summary>
+    /// A shop and a card dealer tell no steps, and nor does a story that the player fell before finishing; a passed
+    /// stage's story was seen to its end, since its door stays shut until then.
+    /// </summary>
+    [Theory]
+    [InlineData(203, new int[0], 3)] // the talk, the shop and the cards, all passed; the gift's stage only reached
+    [InlineData(201, new int[0], 1)] // the talk passed; the shop's stage only reached, its story unseen
+    [InlineData(200, new[] { Question, Generous }, 1)] // the talk's stage only reached, but its steps told
+    public void AStoryIsHeardWhenItsStepsAreToldOrItsStageIsPassed(int passed, int[] steps, int heard)
+    {
+        var report = Passed(passed);
+        if (steps is not []) report.triggers = [new() { stageId = 201, adventureId = Talk, triggers = [Question, .. steps] }];
+        Ada.Do(report);
+
+        Ada.LogIn();
+        var tales = Ada.Pushed<ArchiveLoginNotify>().archives.Single(goal => goal.archiveId == StoryAcRewardTypeType.BRANCHCOMPLETE);
+        Assert.Equal(heard, tales.num);
+    }
+
     [Fact]
     public void TheShopKeepsItsOfferAndSellsOneThing()
     {

@@ -79,10 +79,11 @@ internal sealed class Runs(Turn turn) : Feature(turn)
         var passed = report.times.Select(time => stageIds.IndexOf(time.key)).DefaultIfEmpty(-1).Max();
         CheckPace(run, report, passed);
         var reached = run.Stages.Take(passed + 2).ToList();
-        foreach (var stage in reached)
+        foreach (var (index, stage) in reached.Index())
         {
             Inventory.Grant(stage.Rewards);
-            Turn.Stories.Settle(run, stage, report.triggers.Find(story => story.stageId == stage.StageId));
+            var told = report.triggers.Find(story => story.stageId == stage.StageId);
+            Turn.Stories.Settle(run, stage, told, isPassed: index <= passed);
         }
         foreach (var (buff, times) in report.buffs.DistinctBy(buff => buff.key))
         {

@@ -48,17 +48,21 @@ internal sealed class Stories(Turn turn) : Feature(turn)
             story.volumeId == volumeId || (story.volumeId == 0 && !Campaign.IsPrologue(run.ChapterId));
     }
 
-    /// <summary>Counts the story of a stage that was reached, and pays its gift if the player got that far.</summary>
-    public void Settle(Run run, RunStage stage, AdventureData? report)
+    /// <summary>
+    /// Counts the story of a stage that was reached, and pays its gift if the player got that far. A story is heard
+    /// when steps of it are told, or when its stage was passed: the door stays shut until a stage's story is over, and
+    /// a character who trades, teaches, heals or deals cards tells no steps. A supply box is no story to stop for.
+    /// </summary>
+    public void Settle(Run run, RunStage stage, AdventureData? report, bool isPassed)
     {
         if (stage.StoryId == 0) return;
         Tally.Add(Deed.StoryMet, stage.StoryId);
-        if (report?.adventureId != stage.StoryId) return;
 
         // The first number is the stage's choice, there whether or not it was ever shown.
-        var steps = report.triggers.Skip(1).ToList();
+        var steps = report?.adventureId == stage.StoryId ? report.triggers.Skip(1).ToList() : [];
+        if (steps is not [] || isPassed && CharacterOf(stage) is not { type: AvatarType.MONSTER })
+            Tally.Add(Deed.StoryHeard, run.ChapterId);
         if (steps is []) return;
-        Tally.Add(Deed.StoryHeard, run.ChapterId);
         foreach (var step in Taken(stage, steps)) Tally.Add(Deed.StepTaken, step.id);
         if (OutcomeOf(stage, steps) is { Kind: StoryBrRewardTypeType.ITEM } gift)
             Inventory.Grant(Amount.List(gift.Parameters));
