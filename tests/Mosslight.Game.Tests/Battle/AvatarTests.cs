@@ -103,6 +103,21 @@ public sealed class AvatarTests : IDisposable
     }
 
     [Fact]
+    public void A_walking_hero_goes_where_the_stick_points_though_a_shot_of_his_turns_him_towards_a_foe()
+    {
+        var start = Hero.Position;
+        arena.Steer(0, 1);
+
+        // What a shot that goes off after the push does to him: a smooth turn towards its aim, here to his right. The
+        // thumb then holds still, so the stick tells him nothing new.
+        Hero.lerpRotation(start + new Vector3(5, 0, 0));
+        arena.Game.Wait(0.5f).Release();
+
+        var moved = Hero.Position - start;
+        Assert.True(moved.Z > 1 && MathF.Abs(moved.X) < 0.2f, $"the hero went {moved}");
+    }
+
+    [Fact]
     public void A_monster_in_sight_is_chosen_before_a_nearer_one_behind_a_stone()
     {
         Hero.resetPosition(new Vector3(2.3f, 0, 6));

@@ -79,6 +79,16 @@ public sealed partial class Player : AvatarBase
         if (GamesManager.isPause || IsDestroyed) return;
         TurnPicture();
         if (info.isDead) AnnounceDeath();
-        else if (IsWalking) navAgent?.Move(Object.Forward * (navAgent.Speed * World.Clock.Delta));
+        else if (IsWalking) Walk();
+    }
+
+    /// <summary>
+    /// Goes along the stick while it is pushed. A shot of his that goes off after it was pushed turns him towards its
+    /// aim, and a thumb held still sends no new direction to turn him back: the stick keeps his face and his way.
+    /// </summary>
+    private void Walk()
+    {
+        if (_forward != Vector3.Zero) (Object.Forward, isRotation) = (_forward.Normalized, false);
+        navAgent?.Move(Object.Forward * (navAgent.Speed * World.Clock.Delta));
     }
 }
