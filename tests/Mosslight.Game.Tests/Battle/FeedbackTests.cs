@@ -303,15 +303,22 @@ public sealed class FeedbackTests : IDisposable
 
     /// <summary>
     /// A foe's numbers come a few frames apart and climb too slowly to leave each other's way; a critical one sets off
-    /// a moment after it is dealt. In flight, none is drawn over another.
+    /// a moment after it is dealt. In flight, none is drawn over another: not beside the hero's health, where a foe
+    /// that presses against him raises its numbers, nor where the hero's own losses rise among them.
     /// </summary>
-    [Fact]
-    public void A_foe_hit_again_and_again_shows_each_number_clear_of_the_others_critical_ones_too()
+    [Theory]
+    [InlineData(0f, 4f, 7)]       // a step ahead of the hero
+    [InlineData(-0.5f, 0.6f, 5)]  // pressed against him, on his left: his health takes a place on their line
+    [InlineData(0.3f, 0.3f, 5)]
+    public void A_foe_hit_again_and_again_shows_each_number_clear_of_the_others_critical_ones_too(
+        float aside, float ahead, int hits)
     {
-        var foe = arena.SpawnDummy(5, 9);
-        for (int hit = 0; hit < 7; hit++)
+        var hero = arena.Hero;
+        var foe = arena.SpawnDummy(hero.Position.X + aside, hero.Position.Z + ahead);
+        for (int hit = 0; hit < hits; hit++)
         {
             arena.Hit(arena.Hero, foe, each => (each.skillCorrect, each.isCrit) = (570 + 10 * hit, hit == 1));
+            if (hit % 3 == 2) arena.Hit(foe, hero);
         }
         int most = 0;
         for (int frame = 0; frame < 24; frame++)
@@ -330,6 +337,40 @@ public sealed class FeedbackTests : IDisposable
             }
         }
         Assert.True(most >= 4, $"at most {most} in flight");
+    }
+
+    /// <summary>
+    /// Foes against the far wall, one under the door's number, with the hero below them: their numbers climb no higher
+    /// than the foot of the fight screen's bars.
+    /// </summary>
+    [Fact]
+    public void Numbers_of_foes_in_the_top_row_end_their_climb_below_the_fight_screens_bars()
+    {
+        GamesManager.uiMgr.OpenUI(PanelType.FIGHT);
+        var door = World.Find<DoorControl>()!.level!.Object;
+        arena.Hero.resetPosition(door.Position with { Y = 0, Z = door.Position.Z - 8 });
+        Game.Step(2);
+        AvatarBase[] foes = [.. ((float[])[0.6f, door.Position.X - 0.3f, 9.4f]).Select(x => arena.SpawnDummy(x, 16.2f))];
+        string[] bars = ["Quit", "Exp", "Purse", "wave", "waveTime"];
+        float foot = bars.Select(bar => Game.Find(PanelType.FIGHT, bar))
+            .Where(bar => bar.IsActiveInTree).Min(bar => bar.Require<UiRect>().Bounds.Y);
+        foreach (var foe in foes)
+        {
+            for (int hit = 0; hit < 4; hit++) arena.Hit(arena.Hero, foe, each => (each.skillCorrect, each.isCrit) = (570, hit == 2));
+        }
+        int seen = 0;
+        for (int frame = 0; frame < 24; frame++)
+        {
+            Game.Step();
+            foreach (var label in GamesManager.uiMgr._hudNode.GetAllBelow<Label>())
+            {
+                if (label.Object.Parent!.Get<HudAction>() is not { Finished: true, IsShown: true }) continue;
+                seen++;
+                float top = label.Object.Position.Y + label.FontSize / 2;
+                Assert.True(top <= foot, $"frame {frame}: \"{label.Text}\" reaches {top}, the bars' foot {foot}");
+            }
+        }
+        Assert.True(seen > 0);
     }
 
     [Fact]

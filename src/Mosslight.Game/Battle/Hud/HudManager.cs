@@ -32,7 +32,7 @@ public sealed class HudManager : BaseManager
     /// <summary>The numbers that have not started to rise.</summary>
     private readonly List<HudAction> _hudActionList = [];
 
-    /// <summary>The foes' numbers that are still to be seen, whose letters a new one keeps clear of.</summary>
+    /// <summary>The numbers still to be seen, the hero's and the foes', whose letters a new one keeps clear of.</summary>
     private readonly List<HudAction> _shown = new(capacity: 64);
 
     public override void init() => isUpdateFrame = false;
@@ -59,31 +59,61 @@ public sealed class HudManager : BaseManager
         var number = widget.GetOrAdd<HudAction>();
         number.Begin(info.hurtHp, info.hudType, info.hudType == HudType.CRIT ? CritDelay : 0);
         number.Owner = info.tarGuide;
-        if (avatar.info.type != AvatarType.PLAYER)
+        bool isFoes = avatar.info.type != AvatarType.PLAYER;
+        KeepBelowTheTopBars(widget);
+        if (isFoes)
         {
-            KeepOffOthers(widget, number);
             KeepOffTheDoorsNumber(widget, number);
             KeepOffHerosHealth(widget, number);
-            KeepOnScreen(widget, number);
         }
+        KeepOffOthers(widget, number, isFoes);
+        if (isFoes) KeepOnScreen(widget, number);
         _hudActionList.Add(number);
+    }
+
+    /// <summary>The fight screen's two lines of bars along the top, which no number climbs into.</summary>
+    private static readonly string[] TopBars = ["Quit", "Exp", "Purse", "wave", "waveTime", "HP"];
+
+    /// <summary>
+    /// A foe in the room's top row, or one set aside beside the door's number, would raise its number into the fight
+    /// screen's bars and be lost under them: its letters start low enough to end their climb just below the lowest.
+    /// The widget itself stays where the number belongs.
+    /// </summary>
+    private static void KeepBelowTheTopBars(SceneObject widget)
+    {
+        if (GamesManager.uiMgr.GetPanelById(PanelType.FIGHT)?.BaseUI is not { Active: true } fight
+            || GamesManager.uiMgr.m_UIRoot.Rect is not { } screen)
+        {
+            return;
+        }
+        if (widget.Rect is not { } place || widget.Child(HudHelper.Letters)?.Rect is not { } letters) return;
+        float foot = float.PositiveInfinity;
+        foreach (string name in TopBars)
+        {
+            if (fight.Find(name) is { IsActiveInTree: true, Rect: { } bar }) foot = MathF.Min(foot, bar.Bounds.Y);
+        }
+        if (float.IsPositiveInfinity(foot)) return;
+        float ceiling = screen.ToLocal(new Vector2(0, foot)).Y - 2 * Gap - LetterHalfHeight - HudAction.Rise;
+        float at = place.Offset.Y + letters.Offset.Y;
+        if (at > ceiling) letters.Offset += Vector2.UnitY * (ceiling - at);
     }
 
     /// <summary>
     /// Where a new number's letters may start, in half its own breadth from its place over the head: there first, then
-    /// ever further to either side, up to three breadths.
+    /// ever further to either side, up to five breadths: beside the hero's health or the door's number some are taken.
     /// </summary>
-    private static ReadOnlySpan<int> Slots => [0, 1, -1, 2, -2, 3, -3, 4, -4, 5, -5, 6, -6];
+    private static ReadOnlySpan<int> Slots => [0, 1, -1, 2, -2, 3, -3, 4, -4, 5, -5, 6, -6, 7, -7, 8, -8, 9, -9, 10, -10];
 
     /// <summary>
     /// A foe hit again and again releases a number every few frames, and they rise too slowly to leave each other's
     /// way: from one place they would smear into one. Foes side by side would raise theirs over each other's too. So a
     /// new number's letters start in the first place, over the head or as little aside as will do, where they meet none of
     /// the numbers still to be seen, as those will stand when it sets off: one held back for a critical hit sets off
-    /// later, and one in flight has climbed on by then. Where every place is taken, it takes the one whose nearest
-    /// neighbour is furthest above or below.
+    /// later, and one in flight has climbed on by then. The hero's own losses keep clear of them the same way. Where
+    /// every place of the line is taken, it looks a line lower; where that is full too, it takes the place whose
+    /// nearest neighbour is furthest above or below.
     /// </summary>
-    private void KeepOffOthers(SceneObject widget, HudAction number)
+    private void KeepOffOthers(SceneObject widget, HudAction number, bool isFoes)
     {
         _shown.RemoveAll(static shown => !shown.IsShown || shown.Object.IsDestroyed);
         if (widget.Rect is { } place && widget.Child(HudHelper.Letters)?.Rect is { } letters)
@@ -92,10 +122,16 @@ public sealed class HudManager : BaseManager
             float step = HudHelper.HalfWidth(number) + Gap / 2, climb = HudAction.RisePerSecond / 1000;
             var best = head;
             float bestRoom = float.NegativeInfinity;
-            foreach (int slot in Slots)
+            for (int slot = 0; slot < 2 * Slots.Length; slot++)
             {
-                var at = head + Vector2.UnitX * (slot * step);
-                if (slot != 0 && !IsOnScreen(at.X, HudHelper.HalfWidth(number))) continue;
+                // Beside the hero's health a line fills up: past its last place the search goes on a line lower.
+                int line = slot / Slots.Length;
+                var at = head + new Vector2(Slots[slot % Slots.Length] * step, -line * (2 * LetterHalfHeight + Gap));
+                if (slot != 0 && (!IsOnScreen(at.X, HudHelper.HalfWidth(number))
+                    || isFoes && (OverTheDoorsNumber(at, number) is not null || OverHerosHealth(at, number) is not null)))
+                {
+                    continue;
+                }
                 float room = float.PositiveInfinity;
                 foreach (var other in _shown)
                 {
@@ -147,27 +183,31 @@ public sealed class HudManager : BaseManager
     /// </summary>
     private void KeepOffTheDoorsNumber(SceneObject widget, HudAction number)
     {
+        if (widget.Rect is not { } place || widget.Child(HudHelper.Letters)?.Rect is not { } letters) return;
+        var at = place.Offset + letters.Offset;
+        if (OverTheDoorsNumber(at, number) is { } beside) letters.Offset += Vector2.UnitX * (beside - at.X);
+    }
+
+    /// <summary>Where letters that start here would start beside the door's number, when they would cover it.</summary>
+    private float? OverTheDoorsNumber(Vector2 at, HudAction number)
+    {
         if (_door is not { IsDestroyed: false }) _door = World.Find<DoorControl>()?.level?.Object;
         if (_door is not { Active: true } || Camera.Main is not { } camera
             || GamesManager.uiMgr.m_UIRoot.Rect is not { } screen)
         {
-            return;
+            return null;
         }
-        if (widget.Rect is not { } place || widget.Child(HudHelper.Letters)?.Rect is not { } letters) return;
 
         Vector2 Seen(Vector3 point) => screen.ToLocal(camera.WorldToViewport(point).XY);
         var middle = Seen(_door.Position);
         var half = new Vector2(
             MathF.Abs(Seen(_door.Position + Vector3.UnitX * DoorNumberHalfWidth).X - middle.X),
             MathF.Abs(Seen(_door.Position + Vector3.UnitY * DoorNumberHalfHeight).Y - middle.Y));
-        var at = place.Offset + letters.Offset;
         float reach = half.X + HudHelper.HalfWidth(number) + Gap;
         bool isOver = MathF.Abs(at.X - middle.X) < reach
             && at.Y - LetterHalfHeight < middle.Y + half.Y
             && at.Y + HudAction.Rise + LetterHalfHeight > middle.Y - half.Y;
-        if (!isOver) return;
-        float side = at.X < middle.X ? -1 : 1;
-        letters.Offset += Vector2.UnitX * (middle.X + side * reach - at.X);
+        return isOver ? middle.X + (at.X < middle.X ? -1 : 1) * reach : null;
     }
 
     /// <summary>
@@ -177,18 +217,22 @@ public sealed class HudManager : BaseManager
     /// </summary>
     private static void KeepOffHerosHealth(SceneObject widget, HudAction number)
     {
-        if (GamesManager.avatarMgr.mainPlayer is not { } hero) return;
-        if (GamesManager.healthMgr.FindHealthInfo(hero.info.guid)?.Bar is not { Rect: { } bar } health) return;
         if (widget.Rect is not { } place || widget.Child(HudHelper.Letters)?.Rect is not { } letters) return;
+        var at = place.Offset + letters.Offset;
+        if (OverHerosHealth(at, number) is { } beside) letters.Offset += Vector2.UnitX * (beside - at.X);
+    }
+
+    /// <summary>Where letters that start here would start beside the hero's health, when they would cover it.</summary>
+    private static float? OverHerosHealth(Vector2 at, HudAction number)
+    {
+        if (GamesManager.avatarMgr.mainPlayer is not { } hero) return null;
+        if (GamesManager.healthMgr.FindHealthInfo(hero.info.guid)?.Bar is not { Rect: { } bar } health) return null;
 
         var drawn = bar.Offset + (health.Find(HealthInfo.Track)?.Rect?.Offset ?? Vector2.Zero);
-        var at = place.Offset + letters.Offset;
         float reach = MathF.Max(HealthHalfWidth, bar.Size.X / 2) + HudHelper.HalfWidth(number) + Gap;
         bool isOver = MathF.Abs(at.X - drawn.X) < reach
             && at.Y - LetterHalfHeight < drawn.Y + HealthAbove
             && at.Y + HudAction.Rise + LetterHalfHeight > drawn.Y - HealthBelow;
-        if (!isOver) return;
-        float side = at.X < drawn.X ? -1 : 1;
-        letters.Offset += Vector2.UnitX * (drawn.X + side * reach - at.X);
+        return isOver ? drawn.X + (at.X < drawn.X ? -1 : 1) * reach : null;
     }
 }
