@@ -40,6 +40,19 @@ public sealed class ResumeTests
         Assert.True(Modules.Chapter.IsUnlockChapter(2));
     }
 
+    /// <summary>The first pursuit asks for four stages of the grove, and the server hears of them as the run ends.</summary>
+    [Fact]
+    public void ALostRunCountsTheStagesPassedBeforeItWasResumed()
+    {
+        using var quiet = Pilot.NoStories();
+        using var game = Pilot.InHub().EnterChapter(Ids.Stagechapter.Mossgrove).PlayToStage(3)
+            .FightUntil(() => IsRestingAtTheDoor);
+        game.Restart().LogIn().Tap(PanelType.RETRY, "Confirm").AwaitHero();
+
+        game.HurtHero(leaving: 0).WaitFor(PanelType.RELIVE).WaitFor(PanelType.VICTORY).ReturnToHub();
+        Assert.Equal("Done：4/4", game.TextOf(PanelType.CHAPTER, "Pursuit/Text1"));
+    }
+
     [Fact]
     public void ARunResumedBeforeTheDoorGoesOnAsSoonAsTheHeroWalksIn()
     {
