@@ -97,6 +97,32 @@ public sealed class SkillPickTests : IDisposable
         Assert.False(GamesManager.isPause || Game.IsShown(PanelType.SKILL, ""));
     }
 
+    /// <summary>As a resumed run may find him: the hero stands at the door, with its number above his head.</summary>
+    [Theory]
+    [InlineData(1.2f)]
+    [InlineData(2f)]
+    [InlineData(3f)]
+    public void A_picked_skills_words_float_clear_of_the_doors_number_where_the_hero_stands_at_the_door(float before)
+    {
+        var number = World.Find<DoorControl>()!.level!.Object;
+        arena.Hero.resetPosition(number.Position with { Y = 0, Z = number.Position.Z - before });
+        Game.Step(2);
+        Game.Tap(LevelUp().OfferedSkills()[0].Object);
+        Vector2 Seen(Vector3 point) => Camera.Main!.WorldToViewport(point).XY;
+        var half = new Vector3(0.6f, 0.45f, 0);
+        for (int frame = 0; frame < 60; frame++)
+        {
+            Game.Step();
+            var (low, high) = (Seen(number.Position - half), Seen(number.Position + half));
+            var plate = Rect.Between(Vector2.Min(low, high), Vector2.Max(low, high));
+            var tip = Assert.Single(GamesManager.uiMgr.m_UIRoot.Child("Tips").GetAllBelow<TipsTextItem>());
+            var text = tip.Object.Require<Label>("lbText");
+            float lines = text.FontSize * 1.25f;
+            var words = new Rect(text.Object.Position.X - 200, text.Object.Position.Y - lines, 400, 2 * lines);
+            Assert.True(words.Intersect(plate).IsEmpty, $"frame {frame}: the words {words} over the door's number {plate}");
+        }
+    }
+
     [Fact]
     public void AReelThatALongFrameCarriesACardPastItsStopStillRestsOnTheThreeDrawnCardsLit()
     {

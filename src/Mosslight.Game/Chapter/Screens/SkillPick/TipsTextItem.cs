@@ -48,12 +48,31 @@ public sealed class TipsTextItem : Behaviour
         if (template?.Instantiate() is not { } tip) return;
 
         // A skill's words float ahead of the hero; a gift's behind him, where they cover neither those nor the floor's
-        // lessons, each one below those still floating.
-        var place = GamesManager.uiMgr.m_UIRoot.Child(stacks ? "Tips/Gift" : "Tips/Top");
+        // lessons, each one below those still floating. A hero at the door has its number where a skill's words float:
+        // they float behind him then, where a room that is cleared has no lessons to cover.
+        var ahead = GamesManager.uiMgr.m_UIRoot.Child("Tips/Top");
+        var place = stacks || NearTheDoorsNumber(ahead) ? GamesManager.uiMgr.m_UIRoot.Child("Tips/Gift") : ahead;
         int below = stacks ? place.Children.Count : 0;
         tip.AttachTo(place);
         tip.LocalPosition = new Vector3(0, -below * Spacing, 0);
         tip.SetText("lbText", $"{name}\n{description}");
         tip.Require<TipsTextItem>()._waitsForReel = stacks;
+    }
+
+    /// <summary>
+    /// How far below and above its place two lines of words reach as they float up; and half the door's number with
+    /// its plate, in the world.
+    /// </summary>
+    private const float FloatBelow = 100, FloatAbove = 80, PlateHalfHeight = 0.45f;
+
+    /// <summary>Whether the door's number shows where words floating from this place would pass.</summary>
+    private static bool NearTheDoorsNumber(SceneObject place)
+    {
+        if (World.Find<DoorControl>()?.level?.Object is not { IsActiveInTree: true } number || Camera.Main is not { } camera)
+            return false;
+        float middle = camera.WorldToViewport(number.Position).Y;
+        float half = MathF.Abs(camera.WorldToViewport(number.Position + Vector3.UnitY * PlateHalfHeight).Y - middle);
+        float at = place.Position.Y;
+        return middle + half > at - FloatBelow && middle - half < at + FloatAbove;
     }
 }
