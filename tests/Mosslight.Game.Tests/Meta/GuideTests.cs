@@ -78,6 +78,10 @@ public sealed class GuideTests
 
         game.Grant($"passChapter {Ids.Stagechapter.ToadstoolHollow}").Restart().LogIn().WaitFor(PanelType.GUIDE);
         Assert.Equal(Ids.Guide.Merge, Pilot.GuideStep!.guideId);
+
+        // From the Hero tab the hand goes straight to Merge, on the gear page that the Hero screen opens on.
+        game.FollowHand().WaitUntil(() => Pilot.GuideTarget != null, what: "the second step");
+        Assert.Equal(game.Find(PanelType.ROLE, "Viewport/Content/MenuOption/Menu/Equip/HeCheng"), Pilot.GuideTarget);
     }
 
     [Fact]

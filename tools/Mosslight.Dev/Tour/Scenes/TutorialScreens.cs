@@ -22,8 +22,10 @@ public sealed class TutorialScreens : TourScene
         [(Ids.Guide.Pets, 3)] = "guide-pet",
         [(Ids.Guide.Evolution, 3)] = "guide-evolve",
         [(Ids.Guide.Evolution, 4)] = "guide-awaken",
-        [(Ids.Guide.Merge, 5)] = "guide-merge-pick",
-        [(Ids.Guide.Merge, 7)] = "guide-merge",
+        [(Ids.Guide.Merge, 1)] = "guide-merge-start",
+        [(Ids.Guide.Merge, 2)] = "guide-merge-button",
+        [(Ids.Guide.Merge, 4)] = "guide-merge-pick",
+        [(Ids.Guide.Merge, 6)] = "guide-merge",
     };
 
     /// <summary>Steps that come while a box is still opening: their picture waits until what it held is shown.</summary>
