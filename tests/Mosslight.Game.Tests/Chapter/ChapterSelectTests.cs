@@ -32,11 +32,15 @@ public sealed class ChapterSelectTests
         using var game = Pilot.InHub();
         Assert.Equal("Normal", Switch());
         Assert.Equal("difficulty-locked", Face());
+        // The locked key says what opens the next difficulty, each time it is tapped.
+        Switch(after: 0.1f);
+        Assert.Equal(2, game.Step().Toasts.Count(toast => toast == Utils.GLan(TextId.HarderLocked)));
 
         game.Grant($"passChapter {Ids.Stagechapter.HeroicMossgrove}");
         Assert.Equal("difficulty1", Face());
         Assert.Equal(["Hard", "Hard"], [Switch(), Switch()]);
         Assert.Equal("difficulty2", Face());
+        Assert.Equal(2, game.Toasts.Count(toast => toast == Utils.GLan(TextId.HarderLocked)));
         Assert.Equal(["Heroic", "Normal", "Hard", "Heroic"], Enumerable.Range(0, 4).Select(_ => Switch(after: 0.6f)));
 
         // The wheel is still on its way to the second isle.
