@@ -393,6 +393,24 @@ public sealed class FeedbackTests : IDisposable
         }
     }
 
+    /// <summary>A foe a row behind the hero stands behind his tall body: he fades while it is there.</summary>
+    [Fact]
+    public void The_hero_fades_while_a_foe_stands_a_row_behind_him_and_not_for_one_beside_or_in_front()
+    {
+        var hero = arena.Hero;
+        var body = hero.Object.GetAllBelow<MeshVisual>();
+        Assert.NotEmpty(body);
+        foreach (var (aside, behind, hidden) in ((float, float, bool)[])[(0.3f, 1, true), (1.5f, 1, false), (0, -1, false)])
+        {
+            var foe = arena.SpawnDummy(hero.Position.X + aside, hero.Position.Z + behind);
+            Game.Wait(0.5f);
+            Assert.All(body, mesh => Assert.Equal(hidden ? 0.5f : 1, mesh.Alpha, 0.01f));
+            arena.Kill(foe);
+            Game.Wait(1);
+            Assert.All(body, mesh => Assert.Equal(1, mesh.Alpha, 0.01f));
+        }
+    }
+
     [Fact]
     public void The_heros_own_losses_rise_in_red_and_the_monsters_in_white()
     {

@@ -3,7 +3,7 @@ namespace Mosslight.Dev;
 /// <summary>
 /// Where a fight's widgets crowd: the hero walking up beside the gate, at the far wall with the stick held, under the
 /// door's number with a big foe there, with a foe pressed against him, with foes in the top row hit again and again,
-/// and picking a skill at the door.
+/// picking a skill at the door, and a foe or a saw a row behind him.
 /// </summary>
 public sealed class FieldStands : TourScene
 {
@@ -17,6 +17,23 @@ public sealed class FieldStands : TourScene
         UnderTheDoorsNumber();
         NumbersThatCrowd();
         SkillAtTheDoor();
+        BehindTheHero();
+    }
+
+    /// <summary>A foe and a saw a row behind the hero, where his tall body stands in front of them.</summary>
+    private void BehindTheHero()
+    {
+        using var arena = Open(empty: true);
+        var hero = arena.Hero;
+        hero.resetPosition(new Vector3(5.1f, 0, 3));
+        arena.Game.Step(2);
+        Snap(arena.Game, "stand-behind-hero-none");
+        var saw = arena.PlaceTrap(Ids.Monster.Saw, new Vector3(4.9f, 0, 4.1f), new Vector3(5.3f, 0, 4.1f));
+        Snap(arena.Game.Wait(0.5f), "stand-behind-hero-saw");
+        saw.Object.Active = false;
+        arena.Game.Wait(1);
+        arena.SpawnDummy(5.3f, 4);
+        Snap(arena.Game.Wait(0.5f), "stand-behind-hero-foe");
     }
 
     private Arena Open(bool foes = false, bool empty = false) => Arena.Open(new ArenaOptions

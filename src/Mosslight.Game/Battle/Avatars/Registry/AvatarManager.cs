@@ -32,6 +32,7 @@ public sealed partial class AvatarManager : BaseManager
     {
         Crowding.Spread(_monsterMap.getValues(), _entityMap.getValues(), mainPlayer, World.Clock.Delta);
         if (mainPlayer is not { } hero) return;
+        SeeThrough.Update(hero, _monsterMap.getValues(), _entityMap.getValues(), World.Clock.Delta);
         GameMain.Instance.MainCameraNode?.Position = new Vector3(
             GameConst.CAMERAOFFSETX, GameConst.CAMERAOFFSETY, hero.Position.Z - GameConst.CAMERAOFFSETZ);
     }
