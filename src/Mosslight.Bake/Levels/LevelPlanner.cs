@@ -199,14 +199,20 @@ public sealed class LevelPlanner
     };
 
     /// <summary>Near the door, but clear of its area, so that a resumed run does not leave at once.</summary>
-    private Cell RestingPlace() => Nearest(grid.Doorstep.Step(0, -2));
+    /// <summary>
+    /// Where a run resumed after this room was passed puts the hero: before the door, outside its area, so that he goes
+    /// on when the player walks in rather than at once. Where water or stones lie below the door, the nearest floor
+    /// may be a row nearer the wall, inside the area; such cells are passed over.
+    /// </summary>
+    private Cell RestingPlace() =>
+        Nearest(grid.Doorstep.Step(0, -2), cell => cell.Centre.Z < grid.Length - DoorReach);
 
     private Cell VisitorsPlace() =>
         RequireReach(Only(Grid.Visitor, Nearest(new Cell(Grid.Columns / 2,
             Math.Max(grid.Length * 3 / 5, start.Row + VisitorAhead)))), "the visitor's place");
 
-    private Cell Nearest(Cell wish) => grid.Cells
-        .Where(cell => reach.Contains(cell) && cell.Row < grid.Length - 1)
+    private Cell Nearest(Cell wish, Func<Cell, bool>? allowed = null) => grid.Cells
+        .Where(cell => reach.Contains(cell) && cell.Row < grid.Length - 1 && (allowed?.Invoke(cell) ?? true))
         .MinBy(cell => Vector3.Distance(cell.Centre, wish.Centre));
 
     private Cell Only(char sign, Cell usual) => grid.Find(sign) switch

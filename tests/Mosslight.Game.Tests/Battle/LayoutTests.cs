@@ -230,6 +230,24 @@ public sealed class LayoutTests(LayoutPlays plays) : IClassFixture<LayoutPlays>
             $"level {play.Level}, {play.Place}: the door's number is {play.DoorUnder:0} under the bars"));
 
     /// <summary>
+    /// A run resumed after its room was passed starts the hero at the room's resting place: outside the door's area, or
+    /// it would take him on into the next room before the player has touched the stick.
+    /// </summary>
+    [Fact]
+    public void A_run_resumed_after_a_room_starts_the_hero_outside_its_doors_area()
+    {
+        var levels = LayoutTests.Layouts();
+        using var game = Pilot.OnEmptyStage();
+        Holds(levels.Select(level => (level, info: LevelInfo.FromFile(World.Resources.Files.Read(
+                ResPath.GetLevelPath($"{level}"))!)))
+            .Select(each => (each.level, rest: each.info.endPointData.pos,
+                door: each.info.triggerArea.Single(area => area.type == TriggerAreaType.DOOR)))
+            .Where(each => each.rest.X >= each.door.pos0.X && each.rest.X <= each.door.pos2.X
+                && each.rest.Z >= each.door.pos0.Z && each.rest.Z <= each.door.pos1.Z)
+            .Select(each => $"level {each.level}: the resting place {LayoutPlays.Cell(each.rest)} is in the door's area"));
+    }
+
+    /// <summary>
     /// As the room opens the player looks for what is in it. A shot is seen on its way, and a dash by the line that
     /// warns of it, but a foe born so near that its body reaches the hero before he has had the time to find it and
     /// step away hurts him unseen.
