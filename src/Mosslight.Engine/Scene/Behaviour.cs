@@ -27,6 +27,9 @@ public abstract partial class Behaviour : IDestructible
     private bool isCreated;
     private bool isStarted;
 
+    /// <summary>Its kind's phases, looked up once: pooled objects switch their components on and off all the time.</summary>
+    private (bool Fixed, bool Frame, bool Late, bool Contacts)? kind;
+
     /// <summary>The object that carries this component.</summary>
     public SceneObject Object { get; internal set; } = null!;
 
@@ -112,7 +115,7 @@ public abstract partial class Behaviour : IDestructible
         IsRunning = shouldRun;
 
         var loop = World.Loop;
-        var ticks = TicksOf(GetType());
+        var ticks = kind ??= TicksOf(GetType());
         // Its kind's answer never changes, and before its start the component counts as a listener either way.
         hearsContacts = ticks.Contacts;
         if (ticks.Fixed) List(loop.FixedUpdates);

@@ -35,6 +35,9 @@ public sealed class HudManager : BaseManager
     /// <summary>The numbers still to be seen, the hero's and the foes', whose letters a new one keeps clear of.</summary>
     private readonly List<HudAction> _shown = new(capacity: 64);
 
+    /// <summary>The letters of those others as a new number is placed: where they start, their half breadth and delay.</summary>
+    private readonly List<(Vector2 At, float HalfWidth, float Delay)> _others = new(capacity: 64);
+
     public override void init() => isUpdateFrame = false;
 
     public override void dispose()
@@ -119,32 +122,40 @@ public sealed class HudManager : BaseManager
         if (widget.Rect is { } place && widget.Child(HudHelper.Letters)?.Rect is { } letters)
         {
             var head = place.Offset + letters.Offset;
-            float step = HudHelper.HalfWidth(number) + Gap / 2, climb = HudAction.RisePerSecond / 1000;
+            float half = HudHelper.HalfWidth(number);
+            float step = half + Gap / 2, climb = HudAction.RisePerSecond / 1000;
             var best = head;
             float bestRoom = float.NegativeInfinity;
+
+            // Where the others' letters stand, found once rather than again for each place tried: in a hail there are
+            // dozens of them, each found by name under its widget.
+            _others.Clear();
+            foreach (var other in _shown)
+            {
+                if (other == number || other.Object.Rect is not { } theirPlace
+                    || other.Object.Child(HudHelper.Letters)?.Rect is not { } theirs)
+                {
+                    continue;
+                }
+                _others.Add((theirPlace.Offset + theirs.Offset, HudHelper.HalfWidth(other), other.DelayTime));
+            }
             for (int slot = 0; slot < 2 * Slots.Length; slot++)
             {
                 // Beside the hero's health a line fills up: past its last place the search goes on a line lower.
                 int line = slot / Slots.Length;
                 var at = head + new Vector2(Slots[slot % Slots.Length] * step, -line * (2 * LetterHalfHeight + Gap));
-                if (slot != 0 && (!IsOnScreen(at.X, HudHelper.HalfWidth(number))
+                if (slot != 0 && (!IsOnScreen(at.X, half)
                     || isFoes && (OverTheDoorsNumber(at, number) is not null || OverHerosHealth(at, number) is not null)))
                 {
                     continue;
                 }
                 float room = float.PositiveInfinity;
-                foreach (var other in _shown)
+                foreach (var (them, theirHalf, theirDelay) in _others)
                 {
-                    if (other == number || other.Object.Rect is not { } theirPlace
-                        || other.Object.Child(HudHelper.Letters)?.Rect is not { } theirs)
-                    {
-                        continue;
-                    }
-                    var them = theirPlace.Offset + theirs.Offset;
-                    float reach = HudHelper.HalfWidth(number) + HudHelper.HalfWidth(other) + Gap;
+                    float reach = half + theirHalf + Gap;
                     if (MathF.Abs(at.X - them.X) >= reach) continue;
                     // Once both fly they climb together, the one that set off first ahead by what it climbed alone.
-                    float apart = at.Y - them.Y + climb * (MathF.Max(0, other.DelayTime) - number.DelayTime);
+                    float apart = at.Y - them.Y + climb * (MathF.Max(0, theirDelay) - number.DelayTime);
                     room = MathF.Min(room, MathF.Abs(apart));
                 }
                 if (room >= 2 * LetterHalfHeight)

@@ -11,7 +11,6 @@ public sealed class SceneObjectPool
 
     /// <summary>The same instances as the queue, to tell at once whether one is idle already.</summary>
     private readonly HashSet<SceneObject> idleOnes = new(ReferenceEqualityComparer.Instance);
-    private readonly Lock msgLock = new();
 
     public SceneObjectPool(string poolName, Template template, int initCount, SceneObject poolRoot, bool isRelease)
     {
@@ -76,22 +75,17 @@ public sealed class SceneObjectPool
         if (pool == poolName && go.Exists() && !idleOnes.Contains(go)) AddObjectToPool(go);
     }
 
+    /// <remarks>Pools are the game thread's alone, as the scene is.</remarks>
     public void EnQueue(SceneObject go)
     {
-        lock (msgLock)
-        {
-            if (idleOnes.Add(go)) availableObjStack.Enqueue(go);
-        }
+        if (idleOnes.Add(go)) availableObjStack.Enqueue(go);
     }
 
     public SceneObject DeQueue()
     {
-        lock (msgLock)
-        {
-            var go = availableObjStack.Dequeue();
-            idleOnes.Remove(go);
-            return go;
-        }
+        var go = availableObjStack.Dequeue();
+        idleOnes.Remove(go);
+        return go;
     }
 
     public void DestroyPool()
