@@ -35,6 +35,8 @@ internal sealed class WindowBench : Benchmark
                 yield return new("  times the bare 95th percentile", fights[$"{name}-p95"] / bare.Percentile95, "times", 2);
             yield return new("  logic inside the drawn frames: median", fights[$"{name}-logic-median"], "ms", Limit: 2);
             yield return new("  99th percentile", fights[$"{name}-logic-p99"], "ms", Limit: 2);
+            yield return new("    of the game thread's own time on a core", fights[$"{name}-logic-own-p99"], "ms",
+                Limit: 33.3);
             yield return new("  the fight stepped on, nothing drawn between: median", fights[$"{name}-undrawn-median"], "ms",
                 Limit: 2);
         }
