@@ -38,6 +38,7 @@ public sealed class SettingsTests
 
         game.Tap(PanelType.RENAME, "CloseBtn").WaitUntilClosed(PanelType.RENAME).Tap(PanelType.SETTING, "Background/Exchange");
         Assert.Equal(Utils.GLan(TextId.Invitation), game.Clipboard.Text);
+        Assert.Contains(Utils.GLan(TextId.InvitationCopied), game.Step().Toasts);
 
         Pilot Rename(string name) => game.Tap(PanelType.SETTING, "Background/editname").WaitFor(PanelType.RENAME)
             .Type(PanelType.RENAME, "ExchangeCode", name).Tap(PanelType.RENAME, "Exchange");
