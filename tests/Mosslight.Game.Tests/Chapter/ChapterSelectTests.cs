@@ -30,17 +30,16 @@ public sealed class ChapterSelectTests
     public void The_difficulty_cycles_through_those_reached_and_rests_between_changes()
     {
         using var game = Pilot.InHub();
+        int toasts = game.Toasts.Count;
         Assert.Equal("Normal", Switch());
         Assert.Equal("difficulty-locked", Face());
-        // The locked key says what opens the next difficulty, each time it is tapped.
-        Switch(after: 0.1f);
-        Assert.Equal(2, game.Step().Toasts.Count(toast => toast == Utils.GLan(TextId.HarderLocked)));
+        // While only one is reached the key does nothing at all, tapped again or not: it looks locked, and that is all.
+        Assert.Equal(("Normal", toasts), (Switch(after: 0.1f), game.Step().Toasts.Count));
 
         game.Grant($"passChapter {Ids.Stagechapter.HeroicMossgrove}");
         Assert.Equal("difficulty1", Face());
         Assert.Equal(["Hard", "Hard"], [Switch(), Switch()]);
         Assert.Equal("difficulty2", Face());
-        Assert.Equal(2, game.Toasts.Count(toast => toast == Utils.GLan(TextId.HarderLocked)));
         Assert.Equal(["Heroic", "Normal", "Hard", "Heroic"], Enumerable.Range(0, 4).Select(_ => Switch(after: 0.6f)));
 
         // The wheel is still on its way to the second isle.

@@ -91,8 +91,6 @@ public sealed partial class ChapterPanel : BaseUIPanel
 
     private void SwitchDifficulty()
     {
-        // A switch that looks locked says what opens it, as every locked key of the hub does.
-        if (_maxDifficultyNum <= Easiest) Utils.ALan(TextId.HarderLocked);
         if (!_isPassCoolTime) return;
         Chapters.difficultyNum = Chapters.difficultyNum < _maxDifficultyNum ? Chapters.difficultyNum + 1 : Easiest;
         if (Chapters.difficultyNum == _lastDifficultNum) return;

@@ -14,7 +14,6 @@ public static partial class TextId
 
     /// <summary>The harder ones follow.</summary>
     public const int FirstDifficulty = 70101;
-    public const int HarderLocked = 70110;
     public const int NextPursuit = 100047;
     public const int SetOut = 100048;
 }
