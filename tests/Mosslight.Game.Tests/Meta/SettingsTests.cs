@@ -36,9 +36,10 @@ public sealed class SettingsTests
         Assert.True(game.IsOpen(PanelType.RENAME));
         Assert.Equal("Fern", game.TextOf(PanelType.SETTING, "Background/Player/PlayerName"));
 
-        game.Tap(PanelType.RENAME, "CloseBtn").WaitUntilClosed(PanelType.RENAME).Tap(PanelType.SETTING, "Background/Exchange");
-        Assert.Equal(Utils.GLan(TextId.Invitation), game.Clipboard.Text);
-        Assert.Contains(Utils.GLan(TextId.InvitationCopied), game.Step().Toasts);
+        int toasts = game.Tap(PanelType.RENAME, "CloseBtn").WaitUntilClosed(PanelType.RENAME).Toasts.Count;
+        game.Tap(PanelType.SETTING, "Background/Exchange");
+        // The key copies the invitation and does nothing else.
+        Assert.Equal((Utils.GLan(TextId.Invitation), toasts), (game.Clipboard.Text, game.Step().Toasts.Count));
 
         Pilot Rename(string name) => game.Tap(PanelType.SETTING, "Background/editname").WaitFor(PanelType.RENAME)
             .Type(PanelType.RENAME, "ExchangeCode", name).Tap(PanelType.RENAME, "Exchange");

@@ -66,10 +66,7 @@ public sealed class SettingPanel : BaseUIPanel
 
     private void CopyInvitation()
     {
-        if (Require<Label>(Invitation).Text is not { Length: > 0 } text) return;
-        PlatformHelper.Inst.copyTextToClipboard(text);
-        // A clipboard shows nothing by itself: the player is told that the copy was made.
-        Utils.ALan(TextId.InvitationCopied);
+        if (Require<Label>(Invitation).Text is { Length: > 0 } text) PlatformHelper.Inst.copyTextToClipboard(text);
     }
 
     private void OfferQuality(string toggle, int quality) => Require<Toggle>(toggle).Changed += isOn =>

@@ -4,7 +4,6 @@ public static partial class TextId
 {
     public const int Invitation = 129;
     public const int InvitationHeading = 130;
-    public const int InvitationCopied = 131;
     public const int ConfirmName = 100105;
     public const int RenameTitle = 100106;
     public const int RenameRule = 100107;
