@@ -81,7 +81,7 @@ public sealed class SkillPickTests : IDisposable
         // They rise from above the hero's health, never through it.
         var health = GamesManager.healthMgr.FindHealthInfo(arena.Hero.info.guid)!.Bar!.Require<Label>(HealthInfo.Track + "/Num");
         float healthTop = health.Object.Position.Y + health.FontSize * health.Object.LocalScale.Y / 2;
-        Assert.All(tips.Select(tip => tip.Require<Label>("lbText")), text =>
+        Assert.All(tips.Select(tip => tip.Require<Label>(TipsTextItem.Words)), text =>
             Assert.True(text.Object.Position.Y - text.FontSize * 1.25f > healthTop, $"{text.Object.Position.Y} {healthTop}"));
 
         // The offer lights up only once the reel rests: until then every card rushes past dimmed.
@@ -116,7 +116,9 @@ public sealed class SkillPickTests : IDisposable
             var (low, high) = (Seen(number.Position - half), Seen(number.Position + half));
             var plate = Rect.Between(Vector2.Min(low, high), Vector2.Max(low, high));
             var tip = Assert.Single(GamesManager.uiMgr.m_UIRoot.Child("Tips").GetAllBelow<TipsTextItem>());
-            var text = tip.Object.Require<Label>("lbText");
+            // The tip itself floats from the place of a skill's words; only its words are set behind the hero.
+            Assert.Equal((GamesManager.uiMgr.m_UIRoot.Child("Tips/Top"), Vector3.Zero), (tip.Object.Parent, tip.Object.LocalPosition));
+            var text = tip.Object.Require<Label>(TipsTextItem.Words);
             float lines = text.FontSize * 1.25f;
             var words = new Rect(text.Object.Position.X - 200, text.Object.Position.Y - lines, 400, 2 * lines);
             Assert.True(words.Intersect(plate).IsEmpty, $"frame {frame}: the words {words} over the door's number {plate}");

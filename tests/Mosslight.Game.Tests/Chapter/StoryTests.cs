@@ -981,14 +981,14 @@ public sealed class StoryTests
     /// <summary>The block of a floating tip's words, in the screen's units.</summary>
     private static Rect WordsOf(SceneObject tip)
     {
-        var words = tip.Require<Label>("lbText");
+        var words = tip.Require<Label>(TipsTextItem.Words);
         var half = new Vector2(words.PreferredWidth, words.PreferredHeight) / 2;
         var middle = words.Object.Position.XY;
         return Rect.Between(middle - half, middle + half);
     }
 
     /// <summary>The names and effects that float over the fight, as a skill or blessing is given.</summary>
-    private static string[] Floating() => [.. FloatingTips.Select(tip => tip.Require<Label>("lbText").Text)];
+    private static string[] Floating() => [.. FloatingTips.Select(tip => tip.Require<Label>(TipsTextItem.Words).Text)];
 
     private static Pilot Read(Pilot game) => game.Tap(PanelType.JUANZHOU, "Background/Button").Wait(0.2f);
 

@@ -5,6 +5,9 @@ public sealed class TipsTextItem : Behaviour
 {
     private const float Spacing = 120;
 
+    /// <summary>The words of a tip, within it: they float in a holder that may be set lower than the tip.</summary>
+    public const string Words = "Words/lbText";
+
     /// <summary>A skill's tip always floats from the middle, over any that are still floating.</summary>
     public static void Announce(SkillPoolConfig skill)
     {
@@ -38,7 +41,7 @@ public sealed class TipsTextItem : Behaviour
 
         // Hidden while they wait, and then seen from the start of their float to its end.
         _clip.Speed = covered ? 0 : 1;
-        Object.Child("lbText").Active = !covered;
+        Object.Child(Words).Active = !covered;
         if (!covered) _clip.Play(_clip.State);
     }
 
@@ -48,15 +51,23 @@ public sealed class TipsTextItem : Behaviour
         if (template?.Instantiate() is not { } tip) return;
 
         // A skill's words float ahead of the hero; a gift's behind him, where they cover neither those nor the floor's
-        // lessons, each one below those still floating. A hero at the door has its number where a skill's words float:
-        // they float behind him then, where a room that is cleared has no lessons to cover.
+        // lessons, each one below those still floating.
         var ahead = GamesManager.uiMgr.m_UIRoot.Child("Tips/Top");
-        var place = stacks || NearTheDoorsNumber(ahead) ? GamesManager.uiMgr.m_UIRoot.Child("Tips/Gift") : ahead;
+        var behind = GamesManager.uiMgr.m_UIRoot.Child("Tips/Gift");
+        var place = stacks ? behind : ahead;
         int below = stacks ? place.Children.Count : 0;
         tip.AttachTo(place);
         tip.LocalPosition = new Vector3(0, -below * Spacing, 0);
-        tip.SetText("lbText", $"{name}\n{description}");
+        tip.SetText(Words, $"{name}\n{description}");
         tip.Require<TipsTextItem>()._waitsForReel = stacks;
+
+        // A hero at the door has its number where a skill's words float: the tip stays where it belongs, and its words
+        // float behind him, where a room that is cleared has no lessons to cover.
+        if (!stacks && NearTheDoorsNumber(ahead))
+        {
+            var holder = tip.Child("Words");
+            holder.Position += behind.Position - ahead.Position;
+        }
     }
 
     /// <summary>
