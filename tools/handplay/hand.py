@@ -13,6 +13,8 @@ to let a quarter of a second pass while frozen, H to write each hit that hurts t
     hand.py nudge COUNT OUT.png            # COUNT quarters of a second pass, then a shot of the frozen field
     hand.py walk DEGREES COUNT OUT.png     # the same, walking that way meanwhile, then standing
     hand.py nudge COUNT OUT.png --every 2  # a shot every two quarters, side by side in OUT.png, the last one too
+    hand.py walk DEGREES COUNT OUT.png --jiggle  # keep the thumb moving a pixel while walking, as a real one does,
+                                                 # so the hero keeps to the stick after a shot of his turns him
 
 The display is $DISPLAY or --display.
 """
@@ -66,11 +68,23 @@ def push(display, view, degrees):
         *at(view, ((STICK_HOME[0] + end[0]) / 2, (STICK_HOME[1] + end[1]) / 2)), "mousemove", *at(view, end))
 
 
+def jiggle(display, view, degrees, seconds):
+    """Stir the pushed stick by a pixel, back and forth, for that long."""
+    angle = math.radians(degrees)
+    end = (STICK_HOME[0] + math.sin(angle) * STICK_PUSH, STICK_HOME[1] - math.cos(angle) * STICK_PUSH)
+    stop, side = time.time() + seconds, 1
+    while time.time() < stop:
+        run(display, "xdotool", "mousemove", *at(view, (end[0] + side, end[1])))
+        side = -side
+        time.sleep(0.04)
+
+
 def main():
     parser = argparse.ArgumentParser(description=__doc__, formatter_class=argparse.RawDescriptionHelpFormatter)
     parser.add_argument("--display", default=os.environ.get("DISPLAY", ":0"))
     parser.add_argument("--width", type=int, default=375, help="The width of a shot, in pixels.")
     parser.add_argument("--every", type=int, default=0, help="Quarters between shots while nudging.")
+    parser.add_argument("--jiggle", action="store_true", help="Stir the stick while walking.")
     parser.add_argument("move")
     parser.add_argument("rest", nargs="*")
     args = parser.parse_args()
@@ -89,16 +103,23 @@ def main():
         for key in rest:
             run(display, "xdotool", "key", key.lower())
     elif args.move in ("nudge", "walk"):
+        degrees = None
         if args.move == "walk":
-            push(display, view, float(rest.pop(0)))
+            degrees = float(rest.pop(0))
+            push(display, view, degrees)
         count, out = int(rest[0]), rest[1]
         every = args.every or count
         stills = []
         for done in range(every, count + every, every):
             step = min(every, count - (done - every))
-            for _ in range(step):
-                run(display, "xdotool", "key", "n")
-            time.sleep(QUARTER_WALL * step)
+            if args.jiggle and degrees is not None:
+                for _ in range(step):
+                    run(display, "xdotool", "key", "n")
+                    jiggle(display, view, degrees, QUARTER_WALL)
+            else:
+                for _ in range(step):
+                    run(display, "xdotool", "key", "n")
+                time.sleep(QUARTER_WALL * step)
             if done >= count and args.move == "walk":
                 run(display, "xdotool", "mouseup", "1")
             stills.append(f"{out[:-4]}-{len(stills)}.png" if every < count else out)
