@@ -125,6 +125,28 @@ public sealed class SkillPickTests : IDisposable
         }
     }
 
+    /// <summary>A gift given at the door, and then a skill picked there: both sets of words float behind the hero.</summary>
+    [Fact]
+    public void A_skill_picked_at_the_door_floats_its_words_below_a_gifts_that_still_float_there()
+    {
+        var number = World.Find<DoorControl>()!.level!.Object;
+        arena.Hero.resetPosition(number.Position with { Y = 0, Z = number.Position.Z - 2 });
+        Game.Step(2);
+        TipsTextItem.Announce(BuffConfig.Rows.First(buff => buff.name > 0 && buff.description > 0));
+        Game.Tap(LevelUp().OfferedSkills()[0].Object);
+        for (int frame = 0; frame < 30; frame++)
+        {
+            Game.Step();
+            var words = GamesManager.uiMgr.m_UIRoot.Child("Tips").GetAllBelow<TipsTextItem>()
+                .Select(tip => tip.Object.Require<Label>(TipsTextItem.Words))
+                .Select(text => new Rect(text.Object.Position.X - 200, text.Object.Position.Y - text.FontSize * 1.25f,
+                    400, 2.5f * text.FontSize))
+                .ToList();
+            Assert.Equal(2, words.Count);
+            Assert.True(words[0].Intersect(words[1]).IsEmpty, $"frame {frame}: {words[0]} over {words[1]}");
+        }
+    }
+
     [Fact]
     public void AReelThatALongFrameCarriesACardPastItsStopStillRestsOnTheThreeDrawnCardsLit()
     {

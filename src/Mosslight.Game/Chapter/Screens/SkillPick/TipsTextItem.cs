@@ -62,11 +62,12 @@ public sealed class TipsTextItem : Behaviour
         tip.Require<TipsTextItem>()._waitsForReel = stacks;
 
         // A hero at the door has its number where a skill's words float: the tip stays where it belongs, and its words
-        // float behind him, where a room that is cleared has no lessons to cover.
+        // float behind him, where a room that is cleared has no lessons to cover, below any gift's words still there.
         if (!stacks && NearTheDoorsNumber(ahead))
         {
             var holder = tip.Child("Words");
             holder.Position += behind.Position - ahead.Position;
+            holder.LocalPosition += new Vector3(0, -behind.Children.Count * Spacing, 0);
         }
     }
 
