@@ -36,15 +36,10 @@ public sealed class MachineTests
         puppet.Body.changeState(MONSTERBORN);
         puppet.Beat(4);
         Assert.Equal((MONSTERBORN, false, false), (puppet.State, puppet.Body.body!.Active, puppet.Body.isCanAttack));
-        // Its bar, made at the birth's start, stays hidden with the body, so that none hangs over an empty ring.
-        Assert.False(Bar()?.Active ?? false);
 
         puppet.Beat();
         Assert.Equal((MONSTERNORMAL, true, true), (puppet.State, puppet.Body.body.Active, puppet.Body.isCanAttack));
         Assert.True(puppet.Body.capsuleCollider!.Enabled);
-        Assert.True(Bar()?.Active);
-
-        SceneObject? Bar() => GamesManager.healthMgr.FindHealthInfo(puppet.Body.info.guid)?.Bar;
     }
 
     [Fact]

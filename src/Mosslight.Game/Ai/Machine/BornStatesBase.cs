@@ -25,8 +25,6 @@ public class BornStatesBase(AIAgent agent, int id = AIStateType.BORN, int change
             effectTime = effect.duration;
         }
         Owner.AddHealth();
-        // A hidden newborn shows only its ring: its bar would hang over an empty floor.
-        if (delayTime != NoTime) GamesManager.healthMgr.SetVisible(Owner.info.guid, false);
     }
 
     public override void execute(float delta)
@@ -53,6 +51,5 @@ public class BornStatesBase(AIAgent agent, int id = AIStateType.BORN, int change
         Owner.info.isLoadComplete = isPresent;
         Owner.body?.Active = isPresent;
         Owner.enabledCollider = isPresent;
-        if (isPresent) GamesManager.healthMgr.SetVisible(Owner.info.guid, true);
     }
 }
