@@ -197,7 +197,9 @@ public sealed class GearScreenTests
         string[] tabs = ["TabPage/Toggle2", "TabPage/Toggle3"];
         foreach (string tab in tabs)
             Assert.True(game.RoleShows($"Menu/{tab}/Locked/Lock") && !game.RoleShows($"Menu/{tab}/Off"), tab);
-        string[] buttons = ["Equip/QiangHua", "Equip/HeCheng", "Equip/XiLian", .. tabs];
+        string[] keys = ["Equip/QiangHua", "Equip/HeCheng", "Equip/XiLian"];
+        foreach (string key in keys) Assert.True(game.RoleShows($"Menu/{key}/Lock"), key);
+        string[] buttons = [.. keys, .. tabs];
         foreach (string button in buttons) Assert.True(game.TapRole($"Menu/{button}").RoleShows("Equip"), button);
 
         GamesManager.uiMgr.CloseUI(PanelType.ROLE);
@@ -205,6 +207,7 @@ public sealed class GearScreenTests
         Assert.True(game.RoleShows("QiangHua") && !game.RoleShows("Equip"));
         foreach (string tab in tabs)
             Assert.True(game.RoleShows($"Menu/{tab}/Off") && !game.RoleShows($"Menu/{tab}/Locked"), tab);
+        foreach (string key in keys) Assert.False(game.RoleShows($"Menu/{key}/Lock"), key);
     }
 
     [Fact]

@@ -138,7 +138,9 @@ public sealed partial class MenuLogic
                      (EvolutionTab, UnlockIdType.EVOLUTION), ("Equip/QiangHua", UnlockIdType.EQUIP_UP),
                      ("Equip/HeCheng", UnlockIdType.EQUIP_COMPOSE), ("Equip/XiLian", UnlockIdType.EQUIP_WASH)])
         {
-            if (_menu.Get<Button>(key) is { } button) button.LooksLocked = !GamesManager.unlockMgr.IsUnlock(feature);
+            bool isLocked = !GamesManager.unlockMgr.IsUnlock(feature);
+            if (_menu.Get<Button>(key) is { } button) button.LooksLocked = isLocked;
+            if (_menu.Find($"{key}/Lock") is { } padlock) padlock.Active = isLocked;
         }
     }
 
