@@ -14,6 +14,13 @@ public sealed class ResumeTests
     /// </summary>
     private static bool IsStayingAtTheDoor => IsRestingAtTheDoor && !GamesManager.uiMgr.IsExist(PanelType.STAGESPLASH);
 
+    /// <summary>The game stopped and started again, its run taken up where it was.</summary>
+    private static Pilot Resumed(Pilot game) => game.Restart().LogIn().Tap(PanelType.RETRY, "Confirm").AwaitHero();
+
+    /// <summary>A run of the grove stopped as its hero rests at the door of the given stage, and taken up again.</summary>
+    private static Pilot ResumedAtTheDoorOf(int stage) => Resumed(Pilot.InHub()
+        .EnterChapter(Ids.Stagechapter.Mossgrove).PlayToStage(stage).FightUntil(() => IsRestingAtTheDoor));
+
     [Fact]
     public void ARunResumesWithItsHeroAndCanStillBeWon()
     {
@@ -31,7 +38,7 @@ public sealed class ResumeTests
         game.FightUntil(() => IsRestingAtTheDoor);
         var (before, stamina) = (Describe(game), Modules.Player.CRoleData.physical);
 
-        game.Restart().LogIn().Tap(PanelType.RETRY, "Confirm").AwaitHero();
+        Resumed(game);
         Assert.Equal(before, Describe(game));
         Assert.Equal((3, stamina), (Modules.Chapter.StageIndex, Modules.Player.CRoleData.physical));
         Assert.False(GamesManager.localDataMgr.isHadLocalData);
@@ -45,9 +52,7 @@ public sealed class ResumeTests
     public void ALostRunCountsTheStagesPassedBeforeItWasResumed()
     {
         using var quiet = Pilot.NoStories();
-        using var game = Pilot.InHub().EnterChapter(Ids.Stagechapter.Mossgrove).PlayToStage(3)
-            .FightUntil(() => IsRestingAtTheDoor);
-        game.Restart().LogIn().Tap(PanelType.RETRY, "Confirm").AwaitHero();
+        using var game = ResumedAtTheDoorOf(3);
 
         game.HurtHero(leaving: 0).WaitFor(PanelType.RELIVE).WaitFor(PanelType.VICTORY).ReturnToHub();
         Assert.Equal("Done：4/4", game.TextOf(PanelType.CHAPTER, "Pursuit/Text1"));
@@ -57,9 +62,7 @@ public sealed class ResumeTests
     public void ARunResumedBeforeTheDoorGoesOnAsSoonAsTheHeroWalksIn()
     {
         using var quiet = Pilot.NoStories();
-        using var game = Pilot.InHub().EnterChapter(Ids.Stagechapter.Mossgrove).PlayToStage(1)
-            .FightUntil(() => IsRestingAtTheDoor);
-        game.Restart().LogIn().Tap(PanelType.RETRY, "Confirm").AwaitHero();
+        using var game = ResumedAtTheDoorOf(1);
         Assert.False(game.Wait(1).IsOpen(PanelType.STAGESPLASH));
 
         // Straight at the door from where the hero rests, with no step back out of it.
@@ -83,7 +86,7 @@ public sealed class ResumeTests
         {
             game.PlayToStage(stage).FightUntil(() => IsRestingAtTheDoor);
             string[] before = Describe(game);
-            game.Restart().LogIn().Tap(PanelType.RETRY, "Confirm").AwaitHero().Wait(1);
+            Resumed(game).Wait(1);
             Assert.Equal(before, Describe(game));
         }
         Assert.NotNull(GamesManager.buffMgr.getBuffById(Hero.guid, Ids.Buff.BlessedLuck));
@@ -103,7 +106,7 @@ public sealed class ResumeTests
         string[] before = DescribePets();
         Assert.Equal(2, before.Length);
 
-        game.Restart().LogIn().Tap(PanelType.RETRY, "Confirm").AwaitHero().Wait(1);
+        Resumed(game).Wait(1);
         Assert.Equal(before, DescribePets());
 
         GamesManager.sceneMgr.exitScene();
@@ -125,7 +128,7 @@ public sealed class ResumeTests
         GamesManager.localDataMgr.SaveChapterToLocal();
         string[] before = Describe(game);
 
-        game.Restart().LogIn().Tap(PanelType.RETRY, "Confirm").AwaitHero().Wait(1);
+        Resumed(game).Wait(1);
         Assert.Equal(before, Describe(game));
     }
 
@@ -138,7 +141,7 @@ public sealed class ResumeTests
         Assert.Contains(GamesManager.avatarMgr.getPets(), pet => pet.info.dataId == Ids.Pet.Sprout);
         game.FightUntil(() => IsRestingAtTheDoor);
 
-        game.Restart().LogIn().Tap(PanelType.RETRY, "Confirm").AwaitHero().Wait(1);
+        Resumed(game).Wait(1);
         Assert.Contains(Hero.learnedSkillBuffs, skill => skill.key == Ids.SkillPool.SproutFriend);
         game.PlayToStage(3).Wait(1);
         Assert.Contains(GamesManager.avatarMgr.getPets(), pet => pet.info.dataId == Ids.Pet.Sprout);
