@@ -85,6 +85,23 @@ public sealed class GuideTests
     }
 
     [Fact]
+    public void A_lesson_that_begins_at_the_hero_tab_begins_on_the_hero_page_when_that_is_open()
+    {
+        // The gear lesson ends on the Hero page, and the upgrade lesson follows; it ends on the upgrade page, and the
+        // pets lesson follows. Neither points at the lit Hero tab.
+        // The gear lesson itself began at the tab, on the journey's page (the test above).
+        using var game = AfterMossgrove($"addItem {Ids.Item.FoxKit} 1").FollowGuide(Ids.Guide.Gear);
+        game.WaitUntil(() => Pilot.GuideTarget != null, what: "the upgrade lesson");
+        Assert.Equal((Ids.Guide.Upgrade, 2), (Pilot.GuideStep!.guideId, Pilot.GuideStep.order));
+        Assert.Equal(game.Find(PanelType.ROLE, "Viewport/Content/MenuOption/Menu/Equip/QiangHua"), Pilot.GuideTarget);
+
+        game.FollowGuide(Ids.Guide.Upgrade).WaitUntil(() => Pilot.GuideTarget != null, what: "the pets lesson");
+        Assert.Equal((Ids.Guide.Pets, 2), (Pilot.GuideStep!.guideId, Pilot.GuideStep.order));
+        game.FollowGuide(Ids.Guide.Pets);
+        Assert.Single(Modules.Pet.GetBattlePet());
+    }
+
+    [Fact]
     public void An_optional_step_leaves_the_screen_usable_and_a_step_whose_panel_closes_waits_for_it()
     {
         using var game = AfterMossgrove($"addItem {Ids.Item.LanternKey} 1").WaitFor(PanelType.GUIDE);
@@ -190,11 +207,13 @@ public sealed class GuideTests
     [Fact]
     public void A_guide_done_out_of_turn_leaves_the_progress_where_it_was()
     {
-        using var game = AfterMossgrove().FollowGuide(Ids.Guide.Gear);
+        // The lessons of the Hero page follow each other there; the key's, on the hub, comes after them.
+        using var game = AfterMossgrove($"addItem {Ids.Item.FoxKit} 1")
+            .FollowGuide(Ids.Guide.Gear).FollowGuide(Ids.Guide.Upgrade).FollowGuide(Ids.Guide.Pets);
         game.Grant($"addItem {Ids.Item.LanternKey} 1");
         Guides.StartGuide(PanelType.MAIN);
         game.FollowGuide(Ids.Guide.Key);
-        Assert.Equal(Ids.Guide.Gear, Progress()?.finishGuideId);
+        Assert.Equal(Ids.Guide.Pets, Progress()?.finishGuideId);
         Assert.True(Modules.Treasure.getZiBoxRefreshCountDown > 0);
     }
 
