@@ -10,7 +10,8 @@ public sealed class EvolutionScreenTests
         var kindling = Modules.Evolution;
         float attack = Attack;
 
-        // Row 2 of the first branch waits for row 1.
+        // Row 2 of the first branch waits for row 1: its lock is shut, where row 1's is open.
+        Assert.Equal((true, false), (LockIsOpen(game, 1, 0), LockIsOpen(game, 2, 2)));
         game.Tap(game.Node(2, 2));
         Assert.Equal("Awaken Kindling first", LastToast(game));
         Assert.False(game.IsOpen(PanelType.DIALOGBOX));
@@ -25,6 +26,8 @@ public sealed class EvolutionScreenTests
         game.Evolve(1, 0);
         Assert.Equal((1, 0), (kindling.GetEvolutionNodeData(1, 1)!.level, Modules.Bag.GetItemNum(Ids.Item.SpiritSeed)));
         Assert.Equal("Kindling LV:1", NodeName(game, 1, 0));
+        Assert.True(LockIsOpen(game, 2, 2));
+        Assert.False(game.Node(1, 0).Find("Lock")!.IsActiveInTree);
         Assert.Equal(attack + 6, Attack);
 
         game.Evolve(1, 0);
@@ -56,6 +59,15 @@ public sealed class EvolutionScreenTests
     private static float Attack => Modules.Player.Attribute.getValue(AttributeType.ATTACK);
 
     private static string NodeName(Pilot game, int row, int cell) => game.Node(row, cell).Require<Label>("Name").Text;
+
+    /// <summary>Whether a sleeping node's open lock shows, rather than the shut one.</summary>
+    private static bool LockIsOpen(Pilot game, int row, int cell)
+    {
+        var node = game.Node(row, cell);
+        bool open = node.Find("Lock/Open") is { IsActiveInTree: true };
+        Assert.NotEqual(open, node.Find("Lock/Padlock") is { IsActiveInTree: true });
+        return open;
+    }
 
     private static string LastToast(Pilot game) => game.Wait(1).Toasts[^1];
 }

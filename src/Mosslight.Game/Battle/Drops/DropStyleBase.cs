@@ -67,6 +67,8 @@ public sealed class FlyToPlayerStyle : DropStyleBase
         {
             shown.Position = info.initPos;
             shown.LocalAngles = info.localRotationEuler;
+            // The picture lies on the floor the right way up, however the monster that dropped it faced.
+            if (shown.Find("child/good") is { } picture) picture.Rotation = Quaternion.Identity;
             var flight = shown.GetOrAdd<FlyToPlayerAcion>();
             flight.Begin(getdropInfo());
             _dropActions.Add(flight);

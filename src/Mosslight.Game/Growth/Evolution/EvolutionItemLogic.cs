@@ -30,6 +30,10 @@ public sealed class EvolutionItemLogic(int index) : Behaviour
             cell.SetSprite("Icon", config.icon, ResPath.ICON_IMG);
             cell.SetText("Name", Utils.GLan(config.name) + level);
             cell.SetVisible("Lock", node == null);
+            // The path reaches a node once the one below it on its line is awake: its lock shows open.
+            bool isReached = Row == 1 || Board.GetEvolutionNodeData(type, Row - 1) != null;
+            cell.SetVisible("Lock/Padlock", !isReached);
+            cell.SetVisible("Lock/Open", isReached);
             cell.SetVisible("RedPoint", Board.CanAdvance(config));
         }
     }
