@@ -58,6 +58,8 @@ public sealed class PetScreenTests
         int fox = Pilot.GuidOfPet(Ids.Item.FoxKit);
         game.TapRole("Menu/Pet/QiangHua").TapPet(fox).TapRole($"{LevelUp}/Strengthen");
 
+        // The page is titled as the key that opened it.
+        Assert.Equal("Level up", game.RoleText($"{LevelUp}/Title/Text"));
         Assert.StartsWith("Not enough Honey Drop", LastToast(game));
         Assert.Equal((1, 60), (Pet(fox).level, Gold));
         Assert.Equal("0/1", game.RoleText($"{LevelUp}/Consume/Num1"));

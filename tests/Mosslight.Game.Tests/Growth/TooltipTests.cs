@@ -45,7 +45,13 @@ public sealed class TooltipTests
         game.Open(PanelType.TIPS, ShowType.BAGEQUIP, staff.equiId, staff.dbId);
         Assert.Equal((true, true, true), (Locked("btn_strong"), Locked("btn_Compose"), Locked("btn_zaiZao")));
 
-        game.Tap(PanelType.TIPS, "btn_close").Open(PanelType.TIPS, ShowType.PET, Ids.Item.FoxKit, fox, 0);
+        // On the Hero page a tap on a locked key closes the pop-up, as any key does, and says what opens it.
+        game.Tap(PanelType.TIPS, "btn_close").TapEntry(MMenuType.Role).WaitFor(PanelType.ROLE).TapGear(staff.dbId)
+            .WaitFor(PanelType.TIPS).Tap(PanelType.TIPS, $"{Actions}/btn_strong");
+        Assert.False(game.IsOpen(PanelType.TIPS));
+        Assert.Equal("Pass stage 2 of Mossgrove.", game.Wait(1).Toasts[^1]);
+
+        game.Open(PanelType.TIPS, ShowType.PET, Ids.Item.FoxKit, fox, 0);
         Assert.False(Locked("btn_strong"));
 
         game.Tap(PanelType.TIPS, "btn_close").OpenAllFeatures()

@@ -35,6 +35,9 @@ public sealed class MailTests
         game.Open(PanelType.MAIL);
         Assert.Equal([2, 0], Modules.Mail.mails.mails.Skip(1).Select(mail => mail.additions.Count));
         Assert.Equal([false, false], Ticks());
+        // A row shows its first gift, and a badge for the others.
+        Assert.Equal(["+2", "+1"], game.Find(PanelType.MAIL).GetAllBelow<MailItem>().Where(row => row.item.IsActiveInTree)
+            .Select(row => row.item.Find("More") is { IsActiveInTree: true } badge ? badge.Require<Label>("Text").Text : ""));
 
         game.Tap(PanelType.MAIL, AllButton).Step();
         Assert.False(game.IsOpen(PanelType.ITEMPREVIEW));

@@ -45,7 +45,7 @@ public sealed class EquipBagItemLogic : Behaviour
     {
         byte page = Gear.ShowType;
         bool isBetter = page == PageMode.List && Gear.CheckBetterEquipByEquipId(Guid);
-        WriteState(isBetter ? TextId.BetterThanInUse : null);
+        WriteState(isBetter ? TextId.RarerThanInUse : null);
         Object.SetVisible("BetterThenWearTag", isBetter);
         Object.SetVisible("UpTag", page is PageMode.List or PageMode.Strengthen && Gear.CheckLevelUp(Guid, false));
         Object.SetVisible("ComposeTag", page == PageMode.Compose && Gear.CheckCompose(Guid));

@@ -62,6 +62,8 @@ public sealed class StrengthenLogic() : RolePage("QiangHua")
     {
         bool isPet = CurMenuType == MenuType.Pet;
         Root.SetText($"{LevelUpButton}/Text", Utils.GLan(isPet ? TextId.RaisePet : TextId.RaiseGear));
+        // The page is titled as the key that opened it: gear is upgraded, a pet levelled up.
+        Root.SetText("Background/Title/Text", Utils.GLan(isPet ? TextId.MenuStrengthenPet : TextId.MenuStrengthenGear));
         if (isPet) SetPetInfo();
         else SetEquipInfo();
         ShowCanRaise();

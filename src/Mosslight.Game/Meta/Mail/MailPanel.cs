@@ -92,6 +92,8 @@ public sealed class MailItem : LoopScrollItem
         Utils.SetItem(item, info.additions[0], showName: false, showCount: false);
         // Claiming them all opens no list of what came, so each mail shows that its gifts are taken.
         item.SetVisible("Taken", info.status == MailStatus.Taken);
+        item.SetVisible("More", info.additions.Count > 1);
+        item.SetText("More/Text", $"+{info.additions.Count - 1}");
     }
 
     protected override void OnCreated() => Object.OnClick("", onClickItem);
