@@ -172,6 +172,31 @@ public sealed class StageTests
         Assert.True(Stage.isPassLevel);
     }
 
+    /// <summary>
+    /// A later wave comes wherever the hero happens to stand, so a foe may be born under his feet. Its ring is all that
+    /// tells him, and it must stay in plain sight until the body is there, or the first touch comes unseen.
+    /// </summary>
+    [Fact]
+    public void A_later_waves_foe_shows_its_ring_over_the_spot_until_its_body_is_there()
+    {
+        using var arena = Arena.Open(Fights.StageOf(
+            Arena.Point(Dummy, 4, 9), Arena.Point(Ids.Monster.RedCap, 6, 9, wave: 2, delay: 60_000)));
+        arena.Wipe();
+        arena.Game.WaitUntil(() => arena.Monsters.Count == 1);
+        var foe = arena.Monsters[0];
+        float hidden = 0, faintest = 1;
+        for (; foe.body is { Active: false }; hidden += Pilot.FrameSeconds)
+        {
+            var rings = foe.point!.GetAllBelow<ParticleEmitter>().Where(emitter => emitter.Stance == Stance.Ground);
+            var ring = rings.SelectMany(emitter =>
+                emitter.Particles.ToArray().Select(particle => emitter.Look(particle).Color.A));
+            faintest = Math.Min(faintest, ring.DefaultIfEmpty(0).Max());
+            arena.Game.Step();
+        }
+        Assert.True(hidden >= 0.45f, $"hidden for {hidden:0.00} s");
+        Assert.True(faintest >= 0.4f, $"the ring faded to {faintest:0.00} before the body came");
+    }
+
     [Fact]
     public void A_foe_that_falls_before_the_waves_come_ends_none_and_the_second_comes_as_the_first_is_beaten()
     {
