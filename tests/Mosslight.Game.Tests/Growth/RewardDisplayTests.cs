@@ -14,6 +14,10 @@ public sealed class RewardDisplayTests : IDisposable
         Assert.Equal("250", game.TextOf(PanelType.ITEMPREVIEW, $"Background/Items/{ItemId.Gold}/Count"));
         Assert.Equal(("Gold", true), (game.TextOf(PanelType.ITEMPREVIEW, $"Background/Items/{ItemId.Gold}/Name"),
             game.IsShown(PanelType.ITEMPREVIEW, $"Background/Items/{ItemId.Gold}/Name")));
+        // "Tap to go on" is part of the window, under its cells, not down among the keys of the screen beneath.
+        var (window, hint, cells) = (Bounds("Background"), Bounds("Background/Tips1"), Bounds("Background/Items"));
+        Assert.Equal(hint, window.Intersect(hint));
+        Assert.True(hint.Max.Y <= cells.Y + 0.5f, $"the hint {hint} is not under the cells {cells}");
 
         game.Tap(PanelType.ITEMPREVIEW, $"Background/Items/{Ids.Item.MothLamp}");
         Assert.Equal("Slot: Weapon", game.TextOf(PanelType.TIPS, "ItemTips/sprite_top/label_type"));
@@ -25,6 +29,8 @@ public sealed class RewardDisplayTests : IDisposable
 
         GamesManager.uiMgr.OpenUI(PanelType.ITEMPREVIEW);
         Assert.False(game.Step().IsOpen(PanelType.ITEMPREVIEW) || GamesManager.isPause);
+
+        Rect Bounds(string path) => game.Find(PanelType.ITEMPREVIEW, path).Require<UiRect>().Bounds;
     }
 
     [Fact]

@@ -17,7 +17,7 @@ public sealed class ItemPreviewPanel : BaseUIPanel
     public override void onInit()
     {
         OnClick("Close", OnClickClose);
-        SetText("Tips1", Utils.GLan(TextId.TapToCollect));
+        SetText("Background/Tips1", Utils.GLan(TextId.TapToCollect));
     }
 
     public override void onShow(object[] param)
