@@ -35,10 +35,13 @@ public sealed class LevelPlanner
     /// <summary>
     /// How wide the door's area is, and how far below the far wall it takes the hero in: its glow and pillars, and a
     /// body's width more on either side, so that a hero who walks straight up at the wall beside the gate, or along the
-    /// wall from either side into it, goes through rather than standing at the stones. The resting place two rows down
-    /// stays out.
+    /// wall from either side into it, goes through rather than standing at the stones. The resting place below
+    /// it stays out.
     /// </summary>
     private const float DoorWidth = 5f, DoorReach = 1.7f;
+
+    /// <summary>How many rows below the doorstep a resumed run puts the hero.</summary>
+    private const int RestingRows = 3;
 
     private readonly Grid grid;
     private readonly Names names;
@@ -198,14 +201,15 @@ public sealed class LevelPlanner
         pos3 = new Vector3(outline.Max.X, 0, outline.Y),
     };
 
-    /// <summary>Near the door, but clear of its area, so that a resumed run does not leave at once.</summary>
     /// <summary>
-    /// Where a run resumed after this room was passed puts the hero: before the door, outside its area, so that he goes
-    /// on when the player walks in rather than at once. Where water or stones lie below the door, the nearest floor
-    /// may be a row nearer the wall, inside the area; such cells are passed over.
+    /// Where a run resumed after this room was passed puts the hero: before the open door, a step below its area and
+    /// the light that spills from it, so that he plainly stands in front of it and goes on when the player walks in.
+    /// Two rows down, his body, drawn up the screen from his feet, stood in that light as if the door had him already.
+    /// Where water or stones lie below the door, the nearest floor may be a row nearer the wall; such cells are passed
+    /// over.
     /// </summary>
     private Cell RestingPlace() =>
-        Nearest(grid.Doorstep.Step(0, -2), cell => cell.Centre.Z < grid.Length - DoorReach);
+        Nearest(grid.Doorstep.Step(0, -RestingRows), cell => cell.Centre.Z <= grid.Length - DoorReach - 1);
 
     private Cell VisitorsPlace() =>
         RequireReach(Only(Grid.Visitor, Nearest(new Cell(Grid.Columns / 2,

@@ -231,10 +231,11 @@ public sealed class LayoutTests(LayoutPlays plays) : IClassFixture<LayoutPlays>
 
     /// <summary>
     /// A run resumed after its room was passed starts the hero at the room's resting place: outside the door's area, or
-    /// it would take him on into the next room before the player has touched the stick.
+    /// it would take him on into the next room before the player has touched the stick, and a step below it, out of the
+    /// door's light, where he does not look to stand in a door that fails to take him.
     /// </summary>
     [Fact]
-    public void A_run_resumed_after_a_room_starts_the_hero_outside_its_doors_area()
+    public void A_run_resumed_after_a_room_starts_the_hero_a_step_before_its_doors_area()
     {
         var levels = LayoutTests.Layouts();
         using var game = Pilot.OnEmptyStage();
@@ -243,8 +244,9 @@ public sealed class LayoutTests(LayoutPlays plays) : IClassFixture<LayoutPlays>
             .Select(each => (each.level, rest: each.info.endPointData.pos,
                 door: each.info.triggerArea.Single(area => area.type == TriggerAreaType.DOOR)))
             .Where(each => each.rest.X >= each.door.pos0.X && each.rest.X <= each.door.pos2.X
-                && each.rest.Z >= each.door.pos0.Z && each.rest.Z <= each.door.pos1.Z)
-            .Select(each => $"level {each.level}: the resting place {LayoutPlays.Cell(each.rest)} is in the door's area"));
+                && each.rest.Z > each.door.pos0.Z - 1 && each.rest.Z <= each.door.pos1.Z)
+            .Select(each => $"level {each.level}: the resting place {LayoutPlays.Cell(each.rest)} is in the door's "
+                + "area or its light"));
     }
 
     /// <summary>
