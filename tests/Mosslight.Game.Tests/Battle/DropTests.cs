@@ -39,6 +39,10 @@ public sealed class DropTests
         arena.Kill(arena.Monsters[0]);
         arena.Game.Wait(3);
         Assert.Equal((5, 0, false), (Count(ItemId.Gold), Count(Ids.Item.StarThread), Drops.dropFlying));
+        // What waits lies flat on the floor, below the height at which a picture is drawn among the bodies.
+        Assert.All(OnTheGround, drop => Assert.True(
+            drop.Object.Get<WorldSprite>("child/good") is { Stance: Stance.Ground, Object.Position.Y: <= 0 and > -0.05f },
+            $"{drop.Object.Name} stands at {drop.Object.Child("child/good").Position}"));
 
         arena.Kill(arena.Monsters[0]);
         Assert.Equal(
