@@ -119,6 +119,53 @@ public sealed class StageTests
         Assert.True(game.IsOpen(PanelType.STAGESPLASH), $"held at {hero.Position} beside the open gate");
     }
 
+    /// <summary>
+    /// The door closes the stick as it takes the hero, so a thumb still held on it, even stirring, steers nothing in the
+    /// next room: he stands where he came in until it is pressed again.
+    /// </summary>
+    [Fact]
+    public void A_stick_held_through_the_door_leaves_the_hero_standing_at_the_next_rooms_entry()
+    {
+        using var arena = Arena.Open(Fights.StageOf() with { Stages = 3 });
+        var (game, hero) = (arena.Game, arena.Hero);
+        game.WaitUntil(() => Fights.IsDoorOpen && !GamesManager.dropMgr.dropFlying);
+        hero.resetPosition(new Vector3(5.1f, 0, 14));
+
+        bool isLeaving = false;
+        for (int frame = 0; frame < 300 && !(isLeaving && Stage.fightState == FightStateType.FIGHT); frame++)
+        {
+            arena.Steer(frame % 2 == 0 ? 0.05f : -0.05f, 1);
+            isLeaving |= game.IsOpen(PanelType.STAGESPLASH);
+        }
+        for (int frame = 0; frame < 90; frame++) arena.Steer(frame % 2 == 0 ? 0.05f : -0.05f, 1);
+        Fights.AssertAt(5.1f, 2.5f, hero.Position);
+
+        game.Release();
+        for (int frame = 0; frame < 30; frame++) arena.Steer(0, 1);
+        Assert.True(hero.Position.Z > 4, $"a new push left the hero at {hero.Position}");
+    }
+
+    /// <summary>
+    /// The hero cannot walk while he is being born. A thumb that pushed the stick meanwhile and then held still would
+    /// send nothing more, and the stick would show a push that he never obeys; he walks as soon as he can.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)] // a thumb lifted before the birth is over leaves him standing
+    public void A_push_made_while_the_hero_is_born_walks_him_once_he_can(bool lifts)
+    {
+        using var arena = Arena.Open(Fights.Quiet with { HeroShoots = true });
+        var (game, hero) = (arena.Game, arena.Hero);
+        hero.changeState(AIStateType.PLAYERBORN);
+        var thumb = new Vector2(Viewport.Width / 2f, 300);
+        game.Press(thumb).MoveTo(thumb + new Vector2(0, 30)).MoveTo(thumb + new Vector2(0, 90));
+        if (lifts) game.Release();
+        Assert.False(hero.isCanAttack);
+
+        game.WaitUntil(() => hero.isCanAttack).Step(30);
+        Assert.Equal(lifts, hero.Position.Z < 2.6f);
+    }
+
     /// <summary>The proving ground's pool covers x 8 to 11 and z 7 to 9.</summary>
     [Theory]
     [InlineData(9, 5, 1, 6.5f)]      // up from the near side: the brim would hang over the bank

@@ -77,6 +77,7 @@ public sealed partial class Player : AvatarBase
     {
         base.OnUpdate();
         if (GamesManager.isPause || IsDestroyed) return;
+        TakeUpStick();
         TurnPicture();
         if (info.isDead) AnnounceDeath();
         else if (IsWalking) Walk();
