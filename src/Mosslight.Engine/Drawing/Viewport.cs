@@ -15,5 +15,5 @@ public sealed class Viewport
     public bool ShowsChinese { get; set; }
 
     /// <summary>The visuals that are switched on.</summary>
-    public LiveList<Visual> Visuals { get; } = new();
+    public LiveList<Visual> Visuals { get; } = new(static visual => ref visual.DrawnPlace);
 }

@@ -12,6 +12,9 @@ public abstract class Visual : Behaviour
     /// </summary>
     public bool KeepsToFloor { get; set; }
 
+    /// <summary>One more than its place among the visuals of the viewport.</summary>
+    internal int DrawnPlace;
+
     /// <summary>Whether its world is the viewport, where a unit is a design unit.</summary>
     public bool IsAmongWidgets { get; private set; }
 

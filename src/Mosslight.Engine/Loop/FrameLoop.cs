@@ -7,9 +7,9 @@ internal sealed class FrameLoop
     private WorldSystem[] systems = [];
     private double unstepped;
 
-    public LiveList<Behaviour> FixedUpdates { get; } = new();
-    public LiveList<Behaviour> Updates { get; } = new();
-    public LiveList<Behaviour> LateUpdates { get; } = new();
+    public LiveList<Behaviour> FixedUpdates { get; } = new(static behaviour => ref behaviour.LoopPlaces[0]);
+    public LiveList<Behaviour> Updates { get; } = new(static behaviour => ref behaviour.LoopPlaces[1]);
+    public LiveList<Behaviour> LateUpdates { get; } = new(static behaviour => ref behaviour.LoopPlaces[2]);
     public SystemAllocations Allocations { get; } = new();
 
     public void Add(WorldSystem system) => systems = [.. systems.Append(system).OrderBy(each => each.Order)];

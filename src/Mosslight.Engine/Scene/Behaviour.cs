@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Reflection;
+using System.Runtime.CompilerServices;
 
 namespace Mosslight.Engine;
 
@@ -24,11 +25,14 @@ public abstract partial class Behaviour : IDestructible
     private static readonly ConcurrentDictionary<Type, (bool Fixed, bool Frame, bool Late, bool Contacts)> Ticks =
         new();
 
-    private bool isCreated;
-    private bool isStarted;
+    /// <summary>
+    /// Whether it was created and started, and its kind's phases, looked up once: pooled objects switch their
+    /// components on and off all the time. One byte, so that a component of a crowd stays small.
+    /// </summary>
+    private State state;
 
-    /// <summary>Its kind's phases, looked up once: pooled objects switch their components on and off all the time.</summary>
-    private (bool Fixed, bool Frame, bool Late, bool Contacts)? kind;
+    /// <summary>One more than its place in each of the loop's lists of phases, kept here so that none is looked up.</summary>
+    internal LoopPlaces LoopPlaces;
 
     /// <summary>The object that carries this component.</summary>
     public SceneObject Object { get; internal set; } = null!;
@@ -56,7 +60,7 @@ public abstract partial class Behaviour : IDestructible
         if (IsDestroyed) return;
         IsDestroyed = true;
         Reconcile();
-        if (isCreated) Call(Hook.Destroy);
+        if (Has(State.Created)) Call(Hook.Destroy);
         Object.Detach(this);
     }
 
@@ -90,7 +94,7 @@ public abstract partial class Behaviour : IDestructible
     internal void Create()
     {
         if (IsDestroyed) return;
-        isCreated = true;
+        state |= State.Created;
         Call(Hook.Created);
         Reconcile();
     }
@@ -98,10 +102,10 @@ public abstract partial class Behaviour : IDestructible
     /// <summary>Runs the start hook if it is due, and tells whether the component is running afterwards.</summary>
     internal bool EnsureStarted()
     {
-        if (IsRunning && !isStarted)
+        if (IsRunning && !Has(State.Started))
         {
-            isStarted = true;
-            if (!hearsContacts) Object.ContactListeners--;
+            state |= State.Started;
+            if (!Has(State.Contacts)) Object.ContactListeners--;
             Call(Hook.Start);
         }
         return IsRunning;
@@ -110,18 +114,17 @@ public abstract partial class Behaviour : IDestructible
     /// <summary>Enables or disables the component when its state no longer matches its object's.</summary>
     internal void Reconcile()
     {
-        bool shouldRun = isCreated && Enabled && !IsDestroyed && Object.IsActiveInTree;
+        bool shouldRun = Has(State.Created) && Enabled && !IsDestroyed && Object.IsActiveInTree;
         if (shouldRun == IsRunning) return;
         IsRunning = shouldRun;
 
         var loop = World.Loop;
-        var ticks = kind ??= TicksOf(GetType());
         // Its kind's answer never changes, and before its start the component counts as a listener either way.
-        hearsContacts = ticks.Contacts;
-        if (ticks.Fixed) List(loop.FixedUpdates);
-        if (ticks.Frame) List(loop.Updates);
-        if (ticks.Late) List(loop.LateUpdates);
-        if (IsRunning && !isStarted) loop.AwaitStart(this);
+        if (!Has(State.Known)) state |= KindOf(GetType());
+        if (Has(State.Fixed)) List(loop.FixedUpdates);
+        if (Has(State.Frame)) List(loop.Updates);
+        if (Has(State.Late)) List(loop.LateUpdates);
+        if (IsRunning && !Has(State.Started)) loop.AwaitStart(this);
         Call(IsRunning ? Hook.Enable : Hook.Disable);
     }
 
@@ -154,6 +157,31 @@ public abstract partial class Behaviour : IDestructible
         else phase.Remove(this);
     }
 
+    private bool Has(State flag) => (state & flag) != 0;
+
+    private static State KindOf(Type type)
+    {
+        var ticks = TicksOf(type);
+        return State.Known | (ticks.Fixed ? State.Fixed : 0) | (ticks.Frame ? State.Frame : 0)
+            | (ticks.Late ? State.Late : 0) | (ticks.Contacts ? State.Contacts : 0);
+    }
+
+    [Flags]
+    private enum State : byte
+    {
+        Created = 1,
+        Started = 2,
+
+        /// <summary>The kind's phases below have been looked up.</summary>
+        Known = 4,
+        Fixed = 8,
+        Frame = 16,
+        Late = 32,
+
+        /// <summary>The kind hears of overlaps.</summary>
+        Contacts = 64,
+    }
+
     /// <summary>Which of the loop's phases a kind of component takes part in, and whether it hears contacts.</summary>
     internal static (bool Fixed, bool Frame, bool Late, bool Contacts) TicksOf(Type type) =>
         Ticks.GetOrAdd(type, static type => (
@@ -166,4 +194,11 @@ public abstract partial class Behaviour : IDestructible
     private static bool Overrides(Type type, string hook, params Type[] parameters) =>
         type.GetMethod(hook, BindingFlags.Instance | BindingFlags.NonPublic, parameters)!.DeclaringType
         != typeof(Behaviour);
+}
+
+/// <summary>A component's places in the loop's lists of fixed steps, frames and late frames, each one more than its index.</summary>
+[InlineArray(3)]
+internal struct LoopPlaces
+{
+    private int first;
 }

@@ -8,16 +8,13 @@ public abstract partial class Behaviour
     /// <summary>In every fixed step of an overlap, the first included.</summary>
     protected virtual void OnTriggerStay(Trigger other) { }
 
-    /// <summary>Whether its kind hears of overlaps at all; set as it is first enabled.</summary>
-    private bool hearsContacts;
-
     /// <summary>Whether <see cref="Touch"/> would do anything: see <see cref="SceneObject.ContactListeners"/>.</summary>
-    internal bool WouldHearContacts => !isStarted || hearsContacts;
+    internal bool WouldHearContacts => !Has(State.Started) || Has(State.Contacts);
 
     internal void Touch(Trigger other, bool isEntering)
     {
         // One that has started and does not listen has nothing to do; one that has not would start now.
-        if (isStarted && !hearsContacts) return;
+        if (Has(State.Started) && !Has(State.Contacts)) return;
         if (!EnsureStarted()) return;
         using var call = World.Loop.Allocations.CallOut(this);
         try

@@ -12,6 +12,12 @@ public abstract class Trigger : Behaviour
     /// <summary>New at each enabling, so that a trigger which comes back meets everything afresh.</summary>
     internal int Life { get; private set; }
 
+    /// <summary>
+    /// One more than its place among the running triggers. A trigger's kinds take part in none of the loop's phases,
+    /// so it keeps this where the loop would keep its place among the fixed steps, and a trigger stays as small as it was.
+    /// </summary>
+    internal ref int RunningPlace => ref LoopPlaces[0];
+
     /// <summary>One more than its place in the broad phase, which keeps it between steps; 0 for none.</summary>
     internal int Slot { get; set; }
 

@@ -8,7 +8,7 @@ public sealed class Triggers : WorldSystem
     private const int Layers = 32;
 
     private readonly int[] meets = new int[Layers];
-    private readonly LiveList<Trigger> running = new();
+    private readonly LiveList<Trigger> running = new(static trigger => ref trigger.RunningPlace);
     private readonly BroadPhase broadPhase;
     private readonly Touches touches = new();
     private int lives;

@@ -8,6 +8,14 @@ public sealed class ContactTests : WorldTest
 
     public ContactTests() => Triggers.Pair([Shots], [Bodies]);
 
+    /// <summary>A trigger keeps its place among the running triggers where the loop would keep that of its fixed step.</summary>
+    [Fact]
+    public void NoKindOfTriggerTakesPartInTheFixedSteps()
+    {
+        var kinds = typeof(Trigger).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(Trigger)) && !type.IsAbstract);
+        Assert.All(kinds, kind => Assert.False(Behaviour.TicksOf(kind).Fixed, kind.Name));
+    }
+
     [Fact]
     public void BothSidesHearOneEnterAnOverlapAndAStayEachStep()
     {
