@@ -170,13 +170,20 @@ internal sealed class Campaign(int seed, Player player, int chapterCount, int tr
 
         // The damage that a hit does is told while the hit is handled, before it comes here. One that was dodged, fell
         // in the hero's respite or was made by a monster already dead does none, and is not counted.
-        bool wounded = false;
-        void CountHurt(object[] args) => wounded |= args is [string guid, ..] && guid == HeroGuid;
+        int wounded = 0;
+        void CountHurt(object[] args)
+        {
+            if (args is [string guid, int damage] && guid == HeroGuid) wounded = damage;
+        }
         void CountHit(object[] args)
         {
             if (args is not [DamageInfo hit] || hit.targetGUID != HeroGuid) return;
-            if (wounded) hits[(hit.attackId, hit.skillId)] = hits.GetValueOrDefault((hit.attackId, hit.skillId)) + 1;
-            wounded = false;
+            if (wounded > 0)
+            {
+                hits[(hit.attackId, hit.skillId)] = hits.GetValueOrDefault((hit.attackId, hit.skillId)) + 1;
+                if (GamesManager.avatarMgr.mainPlayer is { } hero) watch.Hurt(wounded, hero.info.totalHp);
+            }
+            wounded = 0;
         }
         GamesManager.eventMgr.RegisterEventListener(EventIDType.UPDATE_REDUCE_HP, CountHurt);
         GamesManager.eventMgr.RegisterEventListener(EventIDType.AVATARDAMAGE, CountHit);
@@ -185,7 +192,7 @@ internal sealed class Campaign(int seed, Player player, int chapterCount, int tr
         {
             game.FightUntil(() =>
             {
-                wounded = false;
+                wounded = 0;
                 watch.Look(game.Time.GetUtcNow());
                 if (GamesManager.avatarMgr.mainPlayer is { } hero) health = hero.info.HpRatio;
                 stage = Math.Max(stage, Modules.Chapter.StageIndex);

@@ -17,7 +17,8 @@ internal sealed class CampaignCommand : Command
         var first = new Option<int>("--first-seed") { Description = "The seed of the first.", DefaultValueFactory = _ => 1 };
         var hero = new Option<string>("--hero")
         {
-            Description = "grows (the default); stays, who never upgrades; or blunders, who never dodges.",
+            Description = "grows (the default); stays, who never upgrades; blunders, who never dodges; or falters, who"
+                + " dodges half the time.",
             DefaultValueFactory = _ => "grows",
         };
         var chapters = new Option<int>("--chapters") { Description = "Stop after this many.", DefaultValueFactory = _ => 15 };
@@ -45,7 +46,7 @@ internal sealed class CampaignCommand : Command
         };
         Add(seeds);
         Add(first);
-        Add(hero.AcceptOnlyFromAmong("grows", "stays", "blunders"));
+        Add(hero.AcceptOnlyFromAmong("grows", "stays", "blunders", "falters"));
         Add(chapters);
         Add(tries);
         Add(check);
@@ -70,6 +71,7 @@ internal sealed class CampaignCommand : Command
         {
             "stays" => new Player(FightStyle.Careful, Grows: false),
             "blunders" => new Player(FightStyle.Reckless, Grows: true),
+            "falters" => new Player(FightStyle.Wavering, Grows: true),
             _ => new Player(FightStyle.Careful, Grows: true),
         };
         List<CampaignRecord> played = [];
@@ -94,7 +96,11 @@ internal sealed class CampaignCommand : Command
     {
         var folder = record ?? Directory.CreateTempSubdirectory("campaign-").FullName;
         Directory.CreateDirectory(folder);
-        var heroes = new[] { ("grows", 15), ("blunders", Targets.BlunderChapters), ("stays", Targets.StayChapters) };
+        var heroes = new[]
+        {
+            ("grows", 15), ("blunders", Targets.BlunderChapters), ("stays", Targets.StayChapters),
+            ("falters", Targets.BlunderChapters),
+        };
         var players = heroes.SelectMany(hero => Enumerable.Range(first, seeds).Select(seed => (hero.Item1, hero.Item2, seed)))
             .ToList();
         var played = new CampaignRecord?[players.Count];
@@ -130,6 +136,7 @@ internal sealed class CampaignCommand : Command
         }
         var (targets, headline) = Targets.Judge(Of("grows"), Of("blunders"), Of("stays"));
         foreach (var target in targets) Console.WriteLine(target);
+        foreach (string line in Targets.Report(Of("falters"))) Console.WriteLine(line);
         Console.WriteLine(Targets.Line(headline));
         return targets.All(target => target.Met) ? 0 : 1;
     }

@@ -83,6 +83,35 @@ internal static class Targets
         return (all, headline);
     }
 
+    /// <summary>
+    /// How a newcomer fares in the first two isles, told and not judged: the hero who dodges half the time, where each of
+    /// his attempts fell, and how often a single hit took a fifth of his health in the first five stages of an isle.
+    /// </summary>
+    public static List<string> Report(List<CampaignRecord> falters)
+    {
+        List<string> lines = [];
+        foreach (int chapterId in falters.SelectMany(each => each.Chapters).Where(chapter => chapter.ChapterId >= 1)
+            .Select(chapter => chapter.ChapterId).Distinct().Order())
+        {
+            var plays = falters.Select(each => each.Chapters.Find(chapter => chapter.ChapterId == chapterId)).ToList();
+            string name = plays.OfType<ChapterPlay>().First().Name;
+            var stages = falters.SelectMany(each => each.Stages).Where(each => each.ChapterId == chapterId).ToList();
+            // An attempt that did not win ended where its last stage was played.
+            var falls = falters.SelectMany(each => each.Stages.Where(stage => stage.ChapterId == chapterId
+                    && each.Chapters.Find(chapter => chapter.ChapterId == chapterId) is { } play
+                    && (!play.Won || stage.Attempt < play.Attempts))
+                .GroupBy(stage => stage.Attempt, (_, played) => played.Max(stage => stage.Stage.Index)))
+                .Order().ToList();
+            var early = stages.Where(each => each.Stage.Index is >= 1 and <= 5).ToList();
+            lines.Add($"report the hero who dodges half the time, {name}: "
+                + string.Join(", ", plays.Select(play => play == null ? "not reached" : play.Won
+                    ? $"won at attempt {play.Attempts}" : $"lost {play.Attempts} times"))
+                + $"; fell at stages {(falls.Count > 0 ? string.Join(", ", falls) : "none")}; hits of a fifth of his health"
+                + $" in stages 1 to 5: {early.Sum(each => each.Stage.HeavyHits)} in {early.Count} stages played");
+        }
+        return lines;
+    }
+
     /// <summary>The check's last line: the five figures of the first hour, each beside its target.</summary>
     public static string Line(List<Target> headline) =>
         string.Join(" | ", headline.Select(each => $"{each.Name} {each.Measured.Split(" (")[0]} ({each.Wanted})"))

@@ -6,8 +6,10 @@ namespace Mosslight.Dev;
 /// <param name="Boss">Seconds from the boss's coming to its fall; null if it had no boss or the boss stood.</param>
 /// <param name="Stood">Seconds of play in which the hero stood, which is when it shoots.</param>
 /// <param name="Health">The hero's share of health as the stage began, its least in the stage, and as it ended.</param>
+/// <param name="HeavyHits">Hits that took a fifth of the hero's full health or more at once.</param>
 internal sealed record StagePlay(
-    int StageId, int Index, int Plan, double? Cleared, double? Boss, double LongestIdle, double Stood, float[] Health);
+    int StageId, int Index, int Plan, double? Cleared, double? Boss, double LongestIdle, double Stood, float[] Health,
+    int HeavyHits = 0);
 
 /// <summary>
 /// Watches a run frame by frame and times its stages. Only seconds in which the fight is on count: screens that pause
@@ -20,7 +22,10 @@ internal sealed class Watch
     /// <summary>When set, hears what stands in the field every thirty seconds of a stage that drags on.</summary>
     public Action<string>? Describe { get; init; }
 
-    private int stageId = -1, index, plan;
+    /// <summary>A hit of this share of the hero's full health is one that a newcomer feels at once.</summary>
+    public const float Heavy = 0.2f;
+
+    private int stageId = -1, index, plan, heavyHits;
     private bool hadFoes, cleared;
     private double played, idle, longestIdle, stood;
     private Vector3 heroWas;
@@ -71,6 +76,12 @@ internal sealed class Watch
         }
     }
 
+    /// <summary>Hears of a hit that hurt the hero.</summary>
+    public void Hurt(int damage, int fullHealth)
+    {
+        if (stageId >= 0 && damage >= Heavy * fullHealth) heavyHits++;
+    }
+
     /// <summary>
     /// Closes the stage being played. A run's last stage ends with its result, which may come before the stage counts
     /// itself cleared.
@@ -80,7 +91,8 @@ internal sealed class Watch
         if (stageId < 0 || !hadFoes) return;
         if (won && !cleared) clearedAt = played;
         double? boss = bossFell - bossFrom;
-        Stages.Add(new StagePlay(stageId, index, plan, clearedAt, boss, longestIdle, stood, [healthIn, leastHealth, health]));
+        Stages.Add(new StagePlay(stageId, index, plan, clearedAt, boss, longestIdle, stood, [healthIn, leastHealth, health],
+            heavyHits));
         stageId = -1;
     }
 
@@ -89,6 +101,7 @@ internal sealed class Watch
         End();
         plan = layout;
         (stageId, index, hadFoes, cleared, played, idle, longestIdle, stood) = (id, stageIndex, false, false, 0, 0, 0, 0);
+        heavyHits = 0;
         (clearedAt, bossFrom, bossFell, healthIn, leastHealth) = (null, null, null, -1, 1);
     }
 }

@@ -14,6 +14,9 @@ internal sealed class Footwork(FightStyle style)
     private const float DetourCost = 0.15f, EdgeCost = 0.03f;
 
     private const float MiddleX = 5.1f;
+
+    /// <summary>A heedless spell and a heedful one take turns within this many frames.</summary>
+    private const int HeedFrames = 45;
     private const float Arrived = 0.15f;
 
     /// <summary>
@@ -26,13 +29,14 @@ internal sealed class Footwork(FightStyle style)
 
     private readonly Dangers dangers = new();
     private readonly List<Vector3> path = [];
-    private int foesHp, framesSinceHit, framesWithoutFoes;
+    private int foesHp, framesSinceHit, framesWithoutFoes, frames;
 
     public Vector2 Choose(Player hero)
     {
         var wish = GoalOf(hero) is { } goal ? Towards(hero, goal) : Vector2.Zero;
         framesWithoutFoes = GamesManager.avatarMgr.monsterNum > 0 || wish == Vector2.Zero ? 0 : framesWithoutFoes + 1;
-        if (!style.Dodges || framesWithoutFoes > TrapPatienceFrames) return wish;
+        bool heeds = frames++ % HeedFrames < style.Heed * HeedFrames;
+        if (!style.Dodges || !heeds || framesWithoutFoes > TrapPatienceFrames) return wish;
 
         var near = dangers.Look();
         if (RiskOf(hero, wish, near) == 0) return wish;
