@@ -30,6 +30,12 @@ public sealed class LevelPlanner
     /// </summary>
     public const int LaterWavesAhead = 4;
 
+    /// <summary>
+    /// How near the hero's start a foe of any wave is born at the least, in units: a newcomer who comes in at the
+    /// door, maybe still walking, must see what is born and have the time to step away before it reaches him.
+    /// </summary>
+    public const float BornFromStart = 4;
+
     /// <summary>How far ahead of the hero a visitor stands unless the map says.</summary>
     private const int VisitorAhead = 4;
     /// <summary>
@@ -146,15 +152,27 @@ public sealed class LevelPlanner
 
     private IEnumerable<MonsterPointInfo> Points(
         IEnumerable<KeyValuePair<string, Yaml>> monsters, int wave, int area, float delay) =>
-        monsters.SelectMany(entry => InView(entry.Key, entry.Value, wave), (entry, cell) => new MonsterPointInfo
+        monsters.SelectMany(entry => AwayFromStart(entry.Key, InView(entry.Key, entry.Value, wave)),
+            (entry, cell) => new MonsterPointInfo
+            {
+                id = MonsterId(entry.Value, AvatarType.MONSTER, "an enemy"),
+                wave = wave,
+                oriented = FacingHero,
+                triggerAreadId = area,
+                delay = (int)(delay * 1000),
+                movePoints = [cell.Centre],
+            });
+
+    private List<Cell> AwayFromStart(string letter, List<Cell> cells)
+    {
+        foreach (var near in cells.Where(cell => Vector3.Distance(cell.Centre, start.Centre) < BornFromStart))
         {
-            id = MonsterId(entry.Value, AvatarType.MONSTER, "an enemy"),
-            wave = wave,
-            oriented = FacingHero,
-            triggerAreadId = area,
-            delay = (int)(delay * 1000),
-            movePoints = [cell.Centre],
-        });
+            throw grid.Error(near, $"'{letter}' is born {Vector3.Distance(near.Centre, start.Centre):0.0} from the "
+                + $"hero's start, where he comes in; a foe is born {BornFromStart} or more away, so that he sees it "
+                + "and has time to step aside");
+        }
+        return cells;
+    }
 
     private IEnumerable<OrganPointInfo> Traps(string letter, Yaml written)
     {

@@ -8,7 +8,7 @@ public sealed class LevelBakeTests : IDisposable
 {
     /// <summary>
     /// A brook with stones in it cuts the floor in two, but for a gap on the right. The hero starts on the nearest
-    /// line with the foes in view ahead; 'd', on the last line, is beyond it.
+    /// line with the foes in view ahead; 'd', on the last line, is beyond it, and 'n' at his shoulder.
     /// </summary>
     private const string Map = """
           . . . . . . . . . . d
@@ -17,7 +17,7 @@ public sealed class LevelBakeTests : IDisposable
           ~ ~ ~ ~ ~ ~ ~ # # # .
           . . . . . . . . . . .
           . x . . . . . . . . .
-          . . . . . . . . . . .
+          . . . . n . . . . . .
           . . . . . @ . . . . .
         """;
 
@@ -138,6 +138,8 @@ public sealed class LevelBakeTests : IDisposable
     [InlineData("waves: [{ q: Imp }]", "not a letter on the map")]
     [InlineData("waves: [{ a: Imp }, { d: Imp }]", "'d' stands 7 rows ahead of the hero's start")]
     [InlineData("waves: [{ a: Imp }, { x: Imp }]", "'x' comes in wave 2, 2 rows ahead")]
+    [InlineData("waves: [{ n: Imp }]", "'n' is born 1.4 from the hero's start")]
+    [InlineData("waiting: { n: Imp }", "'n' is born 1.4 from the hero's start")]
     [InlineData("waves: [{ a: Saw }]", "not an enemy")]
     [InlineData("waves: [{ a: Imp }, { after: 0, b: Imp }]", "later than")]
     [InlineData("waves: [{ after: 3 }]", "empty")]
