@@ -479,6 +479,23 @@ public sealed class FeedbackTests : IDisposable
         Assert.False(marker.Active);
     }
 
+    /// <summary>
+    /// Frozen, each N lets a quarter of a second pass, give or take the frame that ends it, whose overshoot the next
+    /// quarter makes up; a press that comes before the last quarter is out adds its own to what is left of it.
+    /// </summary>
+    [Fact]
+    public void Frozen_each_N_lets_a_quarter_of_a_second_pass_however_close_the_presses_come()
+    {
+        Game.PressKey(Key.F);
+        float start = World.Clock.Elapsed;
+        for (int press = 0; press < 4; press++) Game.PressKey(Key.N).Step();
+        Game.Wait(2);
+        float stands = World.Clock.Elapsed;
+        Assert.InRange(stands - start, 1 - 0.001f, 1 + Pilot.FrameSeconds);
+        Game.Wait(1);
+        Assert.Equal(stands, World.Clock.Elapsed);
+    }
+
     [Fact]
     public void The_hot_keys_spawn_what_their_file_lists_and_a_bad_file_changes_nothing()
     {

@@ -111,8 +111,10 @@ public sealed class KeyboardControll : Behaviour
             frozen = !frozen;
             nudging = 0;
         }
+        // The frame just gone counts even when N comes again before the last quarter is out, or the quarters would
+        // run long by a frame for each press.
+        if (nudging > 0) nudging -= World.Clock.Delta;
         if (frozen && keys.WasPressed(Key.N)) nudging += Nudge;
-        else if (nudging > 0) nudging -= World.Clock.Delta;
         World.Clock.Pace = frozen && nudging <= 0 ? 0 : pace;
     }
 
