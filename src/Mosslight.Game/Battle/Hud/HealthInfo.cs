@@ -51,6 +51,13 @@ public sealed class HealthInfo : BaseData
 
     public void UpdatePosition()
     {
+        DoorsNumber door = default;
+        UpdatePosition(ref door);
+    }
+
+    /// <param name="door">Where the door's number shows, found for the first bar that asks and kept for the others.</param>
+    public void UpdatePosition(ref DoorsNumber door)
+    {
         if (_healthObj?.Rect is not { } place || !Avatar.Exists()) return;
         Overhead.Place(_healthObj, Overhead.HeadOf(Avatar), Lift);
         if (_healthObj.Find(Track)?.Rect is not { } track) return;
@@ -59,31 +66,48 @@ public sealed class HealthInfo : BaseData
         // hangs below his feet. A big foe against the far wall would too: its bar hangs just below the number's plate,
         // over its own head. The widget stays over the head; only its track is drawn lower.
         var over = place.Offset;
-        var drawn = UnderTheDoorsNumber(over) is not { } below ? over
+        var drawn = door.Above(over) is not { } below ? over
             : Avatar.info.type == AvatarType.PLAYER ? Overhead.At(Avatar.Object.Position, -Drop) ?? over
             : over with { Y = below - BarBelow - Gap };
         track.Offset = drawn - over;
     }
 
-    /// <summary>Where the door's number ends below, when the bar would cover it; null when it does not.</summary>
-    private static float? UnderTheDoorsNumber(Vector2 at)
+    /// <summary>
+    /// Where the door's number shows on the screen, as the bars keep clear of it: it stands still while they are placed
+    /// after the camera has moved, so it is found once for them all.
+    /// </summary>
+    public struct DoorsNumber
     {
-        if (_doorsNumber is not { IsDestroyed: false }) _doorsNumber = World.Find<DoorControl>()?.level?.Object;
-        if (_doorsNumber is not { Active: true } || Camera.Main is not { } camera
-            || GamesManager.uiMgr.m_UIRoot.Rect is not { } screen)
+        private bool isKnown;
+        private (Vector2 Middle, Vector2 Half)? seen;
+
+        /// <summary>Where the door's number ends below, when a bar here would cover it; null when it would not.</summary>
+        public float? Above(Vector2 at)
         {
-            return null;
+            if (!isKnown) (seen, isKnown) = (Find(), true);
+            if (seen is not var (middle, half)) return null;
+            bool covers = MathF.Abs(at.X - middle.X) < half.X + BarHalfWidth
+                && at.Y - BarBelow < middle.Y + half.Y && at.Y + BarAbove > middle.Y - half.Y;
+            return covers ? middle.Y - half.Y : null;
         }
 
-        Vector2 Seen(Vector3 point) => screen.ToLocal(camera.WorldToViewport(point).XY);
-        var number = _doorsNumber.Position;
-        var middle = Seen(number);
-        var half = new Vector2(
-            MathF.Abs(Seen(number + Vector3.UnitX * NumberHalfWidth).X - middle.X),
-            MathF.Abs(Seen(number + Vector3.UnitY * NumberHalfHeight).Y - middle.Y));
-        bool covers = MathF.Abs(at.X - middle.X) < half.X + BarHalfWidth
-            && at.Y - BarBelow < middle.Y + half.Y && at.Y + BarAbove > middle.Y - half.Y;
-        return covers ? middle.Y - half.Y : null;
+        private static (Vector2 Middle, Vector2 Half)? Find()
+        {
+            if (_doorsNumber is not { IsDestroyed: false }) _doorsNumber = World.Find<DoorControl>()?.level?.Object;
+            if (_doorsNumber is not { Active: true } || Camera.Main is not { } camera
+                || GamesManager.uiMgr.m_UIRoot.Rect is not { } screen)
+            {
+                return null;
+            }
+
+            Vector2 Seen(Vector3 point) => screen.ToLocal(camera.WorldToViewport(point).XY);
+            var number = _doorsNumber.Position;
+            var middle = Seen(number);
+            var half = new Vector2(
+                MathF.Abs(Seen(number + Vector3.UnitX * NumberHalfWidth).X - middle.X),
+                MathF.Abs(Seen(number + Vector3.UnitY * NumberHalfHeight).Y - middle.Y));
+            return (middle, half);
+        }
     }
 
     public void UpdateHealth(bool isAdd, int value) => _healthAction?.UpdateHealth(isAdd, value);

@@ -30,7 +30,8 @@ public sealed class HealthManager : BaseManager
     /// <summary>Only now have avatars and camera moved; placed any sooner, a bar would trail a frame behind.</summary>
     public override void lateUpdate(float deltaTime)
     {
-        foreach (var bar in _healthList) bar.UpdatePosition();
+        HealthInfo.DoorsNumber door = default;
+        foreach (var bar in _healthList) bar.UpdatePosition(ref door);
         Layer();
     }
 

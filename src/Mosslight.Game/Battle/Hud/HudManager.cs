@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Mosslight.Game.Battle;
 
 /// <summary>A floating number that waits for its turn.</summary>
@@ -139,18 +141,24 @@ public sealed class HudManager : BaseManager
                 }
                 _others.Add((theirPlace.Offset + theirs.Offset, HudHelper.HalfWidth(other), other.DelayTime));
             }
+
+            // The door's number and the hero's health stand still while the places are tried: where they show is
+            // found once, the first time that a place aside is tried.
+            (Keepout? Door, Keepout? Health)? keepouts = null;
+            var others = CollectionsMarshal.AsSpan(_others);
             for (int slot = 0; slot < 2 * Slots.Length; slot++)
             {
                 // Beside the hero's health a line fills up: past its last place the search goes on a line lower.
                 int line = slot / Slots.Length;
                 var at = head + new Vector2(Slots[slot % Slots.Length] * step, -line * (2 * LetterHalfHeight + Gap));
-                if (slot != 0 && (!IsOnScreen(at.X, half)
-                    || isFoes && (OverTheDoorsNumber(at, number) is not null || OverHerosHealth(at, number) is not null)))
+                if (slot != 0 && !IsOnScreen(at.X, half)) continue;
+                if (slot != 0 && isFoes)
                 {
-                    continue;
+                    var (door, health) = keepouts ??= (DoorsNumber(number), HerosHealth(number));
+                    if (door?.Beside(at) is not null || health?.Beside(at) is not null) continue;
                 }
                 float room = float.PositiveInfinity;
-                foreach (var (them, theirHalf, theirDelay) in _others)
+                foreach (var (them, theirHalf, theirDelay) in others)
                 {
                     float reach = half + theirHalf + Gap;
                     if (MathF.Abs(at.X - them.X) >= reach) continue;
@@ -200,7 +208,10 @@ public sealed class HudManager : BaseManager
     }
 
     /// <summary>Where letters that start here would start beside the door's number, when they would cover it.</summary>
-    private float? OverTheDoorsNumber(Vector2 at, HudAction number)
+    private float? OverTheDoorsNumber(Vector2 at, HudAction number) => DoorsNumber(number)?.Beside(at);
+
+    /// <summary>Where the door's number shows on the screen, as a number's letters keep clear of it; null without one.</summary>
+    private Keepout? DoorsNumber(HudAction number)
     {
         if (_door is not { IsDestroyed: false }) _door = World.Find<DoorControl>()?.level?.Object;
         if (_door is not { Active: true } || Camera.Main is not { } camera
@@ -214,11 +225,7 @@ public sealed class HudManager : BaseManager
         var half = new Vector2(
             MathF.Abs(Seen(_door.Position + Vector3.UnitX * DoorNumberHalfWidth).X - middle.X),
             MathF.Abs(Seen(_door.Position + Vector3.UnitY * DoorNumberHalfHeight).Y - middle.Y));
-        float reach = half.X + HudHelper.HalfWidth(number) + Gap;
-        bool isOver = MathF.Abs(at.X - middle.X) < reach
-            && at.Y - LetterHalfHeight < middle.Y + half.Y
-            && at.Y + HudAction.Rise + LetterHalfHeight > middle.Y - half.Y;
-        return isOver ? middle.X + (at.X < middle.X ? -1 : 1) * reach : null;
+        return new Keepout(middle, half.X + HudHelper.HalfWidth(number) + Gap, middle.Y + half.Y, middle.Y - half.Y);
     }
 
     /// <summary>
@@ -234,16 +241,32 @@ public sealed class HudManager : BaseManager
     }
 
     /// <summary>Where letters that start here would start beside the hero's health, when they would cover it.</summary>
-    private static float? OverHerosHealth(Vector2 at, HudAction number)
+    private static float? OverHerosHealth(Vector2 at, HudAction number) => HerosHealth(number)?.Beside(at);
+
+    /// <summary>Where the hero's health is written, as a number's letters keep clear of it; null without it.</summary>
+    private static Keepout? HerosHealth(HudAction number)
     {
         if (GamesManager.avatarMgr.mainPlayer is not { } hero) return null;
         if (GamesManager.healthMgr.FindHealthInfo(hero.info.guid)?.Bar is not { Rect: { } bar } health) return null;
 
         var drawn = bar.Offset + (health.Find(HealthInfo.Track)?.Rect?.Offset ?? Vector2.Zero);
         float reach = MathF.Max(HealthHalfWidth, bar.Size.X / 2) + HudHelper.HalfWidth(number) + Gap;
-        bool isOver = MathF.Abs(at.X - drawn.X) < reach
-            && at.Y - LetterHalfHeight < drawn.Y + HealthAbove
-            && at.Y + HudAction.Rise + LetterHalfHeight > drawn.Y - HealthBelow;
-        return isOver ? drawn.X + (at.X < drawn.X ? -1 : 1) * reach : null;
+        return new Keepout(drawn, reach, drawn.Y + HealthAbove, drawn.Y - HealthBelow);
+    }
+
+    /// <summary>
+    /// Something on the screen that a new number's letters start beside rather than over: its middle, how far either
+    /// side of it letters so wide would still cover it, and the heights between which they would.
+    /// </summary>
+    private readonly record struct Keepout(Vector2 Middle, float Reach, float Top, float Foot)
+    {
+        /// <summary>Where letters that start here would start beside it, on their own side, when they would cover it.</summary>
+        public float? Beside(Vector2 at)
+        {
+            bool isOver = MathF.Abs(at.X - Middle.X) < Reach
+                && at.Y - LetterHalfHeight < Top
+                && at.Y + HudAction.Rise + LetterHalfHeight > Foot;
+            return isOver ? Middle.X + (at.X < Middle.X ? -1 : 1) * Reach : null;
+        }
     }
 }
