@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Mosslight.Game.Battle;
 
 /// <summary>
@@ -18,44 +20,64 @@ internal static class Crowding
     /// <summary>Of the room their two bodies fill: a foe against the hero or an escort still touches them.</summary>
     private const float AgainstHero = 0.85f;
 
-    private static readonly List<AvatarBase> crowd = new(capacity: 64);
+    private static readonly List<Standing> crowd = new(capacity: 64);
+
+    /// <summary>
+    /// One of the crowd, with what each of its pairs asks of it, read once a frame: only its place changes, and only
+    /// when it is made to give way.
+    /// </summary>
+    private struct Standing(AvatarBase avatar)
+    {
+        public readonly AvatarBase Avatar = avatar;
+        public readonly bool IsMonster = avatar.info.type == AvatarType.MONSTER;
+        public readonly bool Gives = GivesWay(avatar);
+        public readonly float Radius = avatar.radius, BodyRadius = avatar.bodyRadius;
+        public Vector3 Position = avatar.Position;
+
+        public void Nudge(Vector3 offset)
+        {
+            Avatar.navAgent!.Nudge(offset);
+            Position = Avatar.Position;
+        }
+    }
 
     /// <param name="others">Pets, story characters and traps: of them only escorts count.</param>
     public static void Spread(List<AvatarBase> monsters, List<AvatarBase> others, AvatarBase? hero, float seconds)
     {
         crowd.Clear();
-        if (hero != null) crowd.Add(hero);
+        if (hero != null) crowd.Add(new Standing(hero));
         foreach (var other in others)
         {
-            if (other is NPC { mInfo.IsEscort: true } escort && Stands(escort)) crowd.Add(escort);
+            if (other is NPC { mInfo.IsEscort: true } escort && Stands(escort)) crowd.Add(new Standing(escort));
         }
         foreach (var monster in monsters)
         {
-            if (Stands(monster)) crowd.Add(monster);
+            if (Stands(monster)) crowd.Add(new Standing(monster));
         }
         float most = GiveWay * seconds;
-        for (int i = 0; i < crowd.Count; i++)
+        var standing = CollectionsMarshal.AsSpan(crowd);
+        for (int i = 0; i < standing.Length; i++)
         {
-            for (int j = i + 1; j < crowd.Count; j++) MakeWay(crowd[i], crowd[j], most);
+            for (int j = i + 1; j < standing.Length; j++) MakeWay(ref standing[i], ref standing[j], most);
         }
         crowd.Clear();
     }
 
-    private static void MakeWay(AvatarBase a, AvatarBase b, float most)
+    private static void MakeWay(ref Standing a, ref Standing b, float most)
     {
         var apart = b.Position - a.Position;
-        bool isFirm = a.info.type != AvatarType.MONSTER || b.info.type != AvatarType.MONSTER;
-        float room = isFirm ? AgainstHero * (a.bodyRadius + b.bodyRadius) : a.radius + b.radius;
+        bool isFirm = !a.IsMonster || !b.IsMonster;
+        float room = isFirm ? AgainstHero * (a.BodyRadius + b.BodyRadius) : a.Radius + b.Radius;
         float distance = apart.Flat.Length(), overlap = room - distance;
         if (overlap <= 0 || MathF.Abs(apart.Y) > SameHeight) return;
-        bool aGives = GivesWay(a), bGives = GivesWay(b);
+        bool aGives = a.Gives, bGives = b.Gives;
         if (!aGives && !bGives) return;
 
         // Two on one spot part across the screen, which keeps their bars clear of each other soonest.
         var away = distance > 0.001f ? apart.Flat / distance : Vector3.UnitX;
         float share = aGives && bGives ? overlap / 2 : overlap;
-        if (aGives) a.navAgent!.Nudge(away * -MathF.Min(share, most));
-        if (bGives) b.navAgent!.Nudge(away * MathF.Min(share, most));
+        if (aGives) a.Nudge(away * -MathF.Min(share, most));
+        if (bGives) b.Nudge(away * MathF.Min(share, most));
     }
 
     private static bool Stands(AvatarBase avatar) =>
