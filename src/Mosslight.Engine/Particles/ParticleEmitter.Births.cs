@@ -79,9 +79,10 @@ public sealed partial class ParticleEmitter
     protected override void OnLateUpdate()
     {
         float frame = World.Clock.Delta;
-        var stride = Object.Position - (lastPosition ?? Object.Position);
+        var position = Object.Position;
+        var stride = position - (lastPosition ?? position);
         if (!IsAmongWidgets && stride.Length() > LongestStride) stride = Vector3.Zero;
-        lastPosition = Object.Position;
+        lastPosition = position;
         age += frame;
         RemoveDead();
         if (age < 0) return;
@@ -114,9 +115,14 @@ public sealed partial class ParticleEmitter
     {
         var all = CollectionsMarshal.AsSpan(particles);
         int kept = 0;
-        foreach (ref var particle in all)
+        for (int i = 0; i < all.Length; i++)
         {
-            if (age - particle.Birth < particle.Life) all[kept++] = particle;
+            ref var particle = ref all[i];
+            if (!(age - particle.Birth < particle.Life)) continue;
+
+            // Those before the first that died stay where they are.
+            if (kept != i) all[kept] = particle;
+            kept++;
         }
         CollectionsMarshal.SetCount(particles, kept);
     }
