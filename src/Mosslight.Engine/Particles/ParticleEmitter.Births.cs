@@ -79,10 +79,17 @@ public sealed partial class ParticleEmitter
     protected override void OnLateUpdate()
     {
         float frame = World.Clock.Delta;
-        var position = Object.Position;
-        var stride = position - (lastPosition ?? position);
-        if (!IsAmongWidgets && stride.Length() > LongestStride) stride = Vector3.Zero;
-        lastPosition = position;
+
+        // Only a trail, or particles born along the way and left in the world, ask how far the emitter came: the
+        // others, most of them bursts, need not look where it stands.
+        var stride = Vector3.Zero;
+        if (RateOverDistance != 0 || InWorldSpace && Rate != 0)
+        {
+            var position = Object.Position;
+            stride = position - (lastPosition ?? position);
+            if (!IsAmongWidgets && stride.Length() > LongestStride) stride = Vector3.Zero;
+            lastPosition = position;
+        }
         age += frame;
         RemoveDead();
         if (age < 0) return;
@@ -113,6 +120,7 @@ public sealed partial class ParticleEmitter
 
     private void RemoveDead()
     {
+        if (particles.Count == 0) return;
         var all = CollectionsMarshal.AsSpan(particles);
         int kept = 0;
         for (int i = 0; i < all.Length; i++)

@@ -72,6 +72,18 @@ public sealed class ParticleTests : WorldTest
         Assert.Equal([1.5f, 2, 2.5f, 3], emitter.Particles.ToArray().Select(each => emitter.Look(each).Position.Z));
     }
 
+    [Fact]
+    public void ParticlesBornByTimeInTheWorldSpreadAlongTheWayTheEmitterCame()
+    {
+        var emitter = new SceneObject().Add(new ParticleEmitter { InWorldSpace = true, Rate = 40 });
+        foreach (float z in new float[] { 0, 4 })
+        {
+            emitter.Object.Position = new Vector3(0, 0, z);
+            World.Step(0.1f);
+        }
+        Assert.Equal([0, 0, 0, 0, 1, 2, 3, 4], emitter.Particles.ToArray().Select(each => emitter.Look(each).Position.Z));
+    }
+
     [Theory]
     [InlineData(0, 5)]
     [InlineData(2, 10)]
