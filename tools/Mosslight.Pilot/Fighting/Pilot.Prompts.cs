@@ -39,10 +39,16 @@ public sealed partial class Pilot
         return [.. drawn.OrderBy(card => card.index)];
     }
 
+    /// <summary>Of the skills that raise a number, those that make the hero hit harder or sooner come first.</summary>
+    private static readonly int[] StrikingNumbers =
+        [AttributeType.ATTACK, AttributeType.ATTACK_SPEED, AttributeType.CRIT_PR];
+
     private static int LikingFor(SkillItem card)
     {
         var buff = BuffConfig.Get(SkillPoolConfig.Get(((ChooseSkillData)card.dataSource!).Id).buffId);
-        return FavouriteSkills.IndexOf(buff.bufftype) is >= 0 and var rank ? FavouriteSkills.Length - rank : 0;
+        int kind = FavouriteSkills.IndexOf(buff.bufftype) is >= 0 and var rank ? FavouriteSkills.Length - rank : 0;
+        bool striking = buff.bufftype == BuffType.ATTR && buff.param1 is [var number, ..] && StrikingNumbers.Contains(number);
+        return 2 * kind + (striking ? 1 : 0);
     }
 
     private Pilot Answer(BaseUIPanel prompt, FightStyle style) => prompt.PanelId switch
