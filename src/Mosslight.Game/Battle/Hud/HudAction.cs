@@ -35,6 +35,9 @@ public sealed class HudAction : Behaviour
     /// <summary>From its start, delay and all, until it lands.</summary>
     public bool IsShown => _flying;
 
+    /// <summary>The object of its letters, as its flight found it; null before the first.</summary>
+    internal SceneObject? Letters => _text?.Object;
+
     /// <summary>The guid of the avatar over whose head it rises.</summary>
     public string Owner { get; internal set; } = "";
 

@@ -130,12 +130,11 @@ public sealed class HudManager : BaseManager
             float bestRoom = float.NegativeInfinity;
 
             // Where the others' letters stand, found once rather than again for each place tried: in a hail there are
-            // dozens of them, each found by name under its widget.
+            // dozens of them, and each keeps its letters from the start of its flight rather than look for them by name.
             _others.Clear();
             foreach (var other in _shown)
             {
-                if (other == number || other.Object.Rect is not { } theirPlace
-                    || other.Object.Child(HudHelper.Letters)?.Rect is not { } theirs)
+                if (other == number || other.Object.Rect is not { } theirPlace || other.Letters?.Rect is not { } theirs)
                 {
                     continue;
                 }
