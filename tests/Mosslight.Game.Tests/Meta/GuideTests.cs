@@ -85,19 +85,28 @@ public sealed class GuideTests
     }
 
     [Fact]
-    public void A_lesson_that_begins_at_the_hero_tab_begins_on_the_hero_page_when_that_is_open()
+    public void A_lesson_that_begins_at_the_hero_tab_begins_there_on_the_hero_page_too_and_its_tap_goes_on()
     {
         // The gear lesson ends on the Hero page, and the upgrade lesson follows; it ends on the upgrade page, and the
-        // pets lesson follows. Neither points at the lit Hero tab.
-        // The gear lesson itself began at the tab, on the journey's page (the test above).
+        // pets lesson follows. Each begins with the hand on the Hero tab, lit as the page in view, and waits for the
+        // tap there, which goes on to the page's own key.
         using var game = AfterMossgrove($"addItem {Ids.Item.FoxKit} 1").FollowGuide(Ids.Guide.Gear);
-        game.WaitUntil(() => Pilot.GuideTarget != null, what: "the upgrade lesson");
-        Assert.Equal((Ids.Guide.Upgrade, 2), (Pilot.GuideStep!.guideId, Pilot.GuideStep.order));
-        Assert.Equal(game.Find(PanelType.ROLE, "Viewport/Content/MenuOption/Menu/Equip/QiangHua"), Pilot.GuideTarget);
+        var heroTab = game.Find(PanelType.MAIN, "BottomNode/Menu0");
+        foreach (int lesson in new[] { Ids.Guide.Upgrade, Ids.Guide.Pets })
+        {
+            game.WaitUntil(() => Pilot.GuideTarget != null, what: $"guide {lesson}");
+            Assert.Equal((lesson, 1, heroTab), (Pilot.GuideStep!.guideId, Pilot.GuideStep.order, Pilot.GuideTarget));
+            game.Wait(1);
+            Assert.Equal((lesson, 1, heroTab), (Pilot.GuideStep!.guideId, Pilot.GuideStep.order, Pilot.GuideTarget));
 
-        game.FollowGuide(Ids.Guide.Upgrade).WaitUntil(() => Pilot.GuideTarget != null, what: "the pets lesson");
-        Assert.Equal((Ids.Guide.Pets, 2), (Pilot.GuideStep!.guideId, Pilot.GuideStep.order));
-        game.FollowGuide(Ids.Guide.Pets);
+            game.FollowHand().WaitUntil(() => Pilot.GuideTarget != null, what: $"the second step of guide {lesson}");
+            Assert.Equal((lesson, 2), (Pilot.GuideStep!.guideId, Pilot.GuideStep.order));
+            if (lesson == Ids.Guide.Upgrade)
+            {
+                Assert.Equal(game.Find(PanelType.ROLE, "Viewport/Content/MenuOption/Menu/Equip/QiangHua"), Pilot.GuideTarget);
+            }
+            game.FollowGuide(lesson);
+        }
         Assert.Single(Modules.Pet.GetBattlePet());
     }
 
@@ -207,13 +216,11 @@ public sealed class GuideTests
     [Fact]
     public void A_guide_done_out_of_turn_leaves_the_progress_where_it_was()
     {
-        // The lessons of the Hero page follow each other there; the key's, on the hub, comes after them.
-        using var game = AfterMossgrove($"addItem {Ids.Item.FoxKit} 1")
-            .FollowGuide(Ids.Guide.Gear).FollowGuide(Ids.Guide.Upgrade).FollowGuide(Ids.Guide.Pets);
+        using var game = AfterMossgrove().FollowGuide(Ids.Guide.Gear);
         game.Grant($"addItem {Ids.Item.LanternKey} 1");
         Guides.StartGuide(PanelType.MAIN);
         game.FollowGuide(Ids.Guide.Key);
-        Assert.Equal(Ids.Guide.Pets, Progress()?.finishGuideId);
+        Assert.Equal(Ids.Guide.Gear, Progress()?.finishGuideId);
         Assert.True(Modules.Treasure.getZiBoxRefreshCountDown > 0);
     }
 

@@ -25,9 +25,6 @@ public sealed class GuideManager : BaseManager
     /// <summary>The step of the guide under way that is shown next, or is being shown; null without a guide.</summary>
     public GuideStepInfo? RunningStep => curGuideInfo?.FirstStep;
 
-    /// <summary>The step that follows the one under way, if the guide has one.</summary>
-    public GuideConfig? StepAfterRunning => curGuideInfo?.guideStepInfos.ElementAtOrDefault(1)?.guideCon;
-
     /// <summary>The guides not finished yet, the next first.</summary>
     public List<GuideInfo> GuideInfos => guideInfos;
 

@@ -23,9 +23,6 @@ public sealed partial class GuidePanel : BaseUIPanel
     private GuideTap? tap;
     private int index = -1;
     private bool isTrigger;
-
-    /// <summary>The step asks for a tap that would take the player where they are already: it is done as it shows.</summary>
-    private bool isThereAlready;
     public bool showHand;
     public float showHandDelayTime = HandDelay;
 
@@ -79,12 +76,6 @@ public sealed partial class GuidePanel : BaseUIPanel
     public override void onUpdate(float deltaTime)
     {
         if (guideConfig == null) return;
-        if (isThereAlready)
-        {
-            isThereAlready = false;
-            GamesManager.eventMgr.Broadcast(EventIDType.UPDATE_GUIDE, guideConfig.order);
-            return;
-        }
 
         // The step's panel has gone without the tap: the step waits for it to show again.
         if (panel is not { BaseUI: not null } || !Ui.IsExist(guideConfig.panelId))
@@ -185,6 +176,7 @@ public sealed partial class GuidePanel : BaseUIPanel
             return;
         }
 
+        maskBg.Active = guideConfig.type == GuideTypeType.COMPELGUIDE;
         var target = FindTarget(guideConfig, out bool lookedUp);
         if (guideConfig == null) return;
 
@@ -198,27 +190,11 @@ public sealed partial class GuidePanel : BaseUIPanel
             return;
         }
 
-        if (IsThereAlready(target))
-        {
-            (isThereAlready, maskBg.Active) = (true, false);
-            return;
-        }
-
-        maskBg.Active = guideConfig.type == GuideTypeType.COMPELGUIDE;
         targetObj = target;
         AddCanvas(target, isAddRaycaster: true, isAddButtonListener: true, addLayerCount: 2);
         otherLight();
         isTrigger = true;
     }
-
-    /// <summary>
-    /// Whether a lesson that begins with a tab of the hub has its player on that tab's page already, and the target of
-    /// its next step in view: "Tap here" on the tab that is lit would lead nowhere, so the lesson goes on from there.
-    /// </summary>
-    private bool IsThereAlready(SceneObject target) =>
-        guideConfig is { order: 1 } && panel is MainPanel hub && hub.IsEntryInView(target)
-        && GamesManager.guideMgr.StepAfterRunning is { pointType: GuidePointTypeType.BUTTON } next
-        && Ui.GetPanelById(next.panelId)?.GetUISceneObject(next.btnName) is { IsActiveInTree: true };
 
     /// <summary>The record whose id completes a cell's name; -1 for none. It closes the panel when the list is empty.</summary>
     public int GetListItemId()
@@ -349,7 +325,7 @@ public sealed partial class GuidePanel : BaseUIPanel
     {
         hand.Active = false;
         welt.Active = false;
-        (showHand, isTrigger, showHandDelayTime, isAside, isThereAlready) = (false, false, HandDelay, false, false);
+        (showHand, isTrigger, showHandDelayTime, isAside) = (false, false, HandDelay, false);
     }
 
     private void RemoveLifts()

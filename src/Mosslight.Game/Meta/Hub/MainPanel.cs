@@ -107,10 +107,6 @@ public sealed partial class MainPanel : BaseUIPanel
 
     private SceneObject ButtonOf(MMenuType entry) => Child($"BottomNode/Menu{(int)entry}");
 
-    /// <summary>Whether the object is the bottom menu's entry whose page is in view now.</summary>
-    public bool IsEntryInView(SceneObject obj) =>
-        lastMenuType != MMenuType.None && BaseUI.Exists() && ButtonOf(lastMenuType) == obj;
-
     /// <summary>
     /// A feature still locked looks disabled, and a tap on it still says what opens it. Its red dot goes with "Idle",
     /// which the entry of the open page hides too: neither tap would do anything now.
