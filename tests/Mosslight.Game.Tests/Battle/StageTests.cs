@@ -146,24 +146,25 @@ public sealed class StageTests
     }
 
     /// <summary>
-    /// The hero cannot walk while he is being born. A thumb that pushed the stick meanwhile and then held still would
-    /// send nothing more, and the stick would show a push that he never obeys; he walks as soon as he can.
+    /// The stick does nothing while the hero is being born: a push made then and held still leaves him standing after
+    /// the birth, and the thumb's next stir walks him.
     /// </summary>
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)] // a thumb lifted before the birth is over leaves him standing
-    public void A_push_made_while_the_hero_is_born_walks_him_once_he_can(bool lifts)
+    [Fact]
+    public void A_push_made_while_the_hero_is_born_is_not_taken_and_the_next_stir_walks_him()
     {
         using var arena = Arena.Open(Fights.Quiet with { HeroShoots = true });
         var (game, hero) = (arena.Game, arena.Hero);
         hero.changeState(AIStateType.PLAYERBORN);
         var thumb = new Vector2(Viewport.Width / 2f, 300);
-        game.Press(thumb).MoveTo(thumb + new Vector2(0, 30)).MoveTo(thumb + new Vector2(0, 90));
-        if (lifts) game.Release();
+        var press = game.Press(thumb).MoveTo(thumb + new Vector2(0, 30)).MoveTo(thumb + new Vector2(0, 90));
         Assert.False(hero.isCanAttack);
 
         game.WaitUntil(() => hero.isCanAttack).Step(30);
-        Assert.Equal(lifts, hero.Position.Z < 2.6f);
+        Assert.True(hero.Position.Z < 2.6f, $"the push made in the birth walked him to {hero.Position}");
+
+        press.MoveTo(thumb + new Vector2(1, 91));
+        game.Step(30);
+        Assert.True(hero.Position.Z >= 2.6f, $"the next stir left him at {hero.Position}");
     }
 
     /// <summary>The proving ground's pool covers x 8 to 11 and z 7 to 9.</summary>

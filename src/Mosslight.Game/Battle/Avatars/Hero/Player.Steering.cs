@@ -25,33 +25,13 @@ public sealed partial class Player
 
     private bool IsWalking => _forward != Vector3.Zero || currentAnimationState == AnimationTypeType.RUN;
 
-    /// <summary>
-    /// The stick as it was last pushed while the hero was being born, when he cannot walk. A thumb that pushed then and
-    /// held still would send nothing more, and he would stand under a pushed stick; so he takes it up as he can walk.
-    /// </summary>
-    private Vector3? _pushedWhileBorn;
-
     public void rockerMouseMove(object[] args)
     {
-        if (!this.IsAlive() || args is not [Vector3 stick, ..]) return;
-        if (!isCanAttack)
-        {
-            _pushedWhileBorn = stick == Vector3.Zero ? null : stick;
-            return;
-        }
-        _pushedWhileBorn = null;
+        if (!this.IsAlive() || !isCanAttack || args is not [Vector3 stick, ..]) return;
         _navPoint ??= GamesManager.effectMgr.getEffectObj(info.guid, EffectId.DirectionMarker);
         _forward = stick;
         if (stick == Vector3.Zero || GamesManager.isPause) Halt();
         else Steer();
-    }
-
-    /// <summary>Walks as the stick is held, once the birth that kept him from it is over.</summary>
-    private void TakeUpStick()
-    {
-        if (_pushedWhileBorn is not { } stick || !isCanAttack) return;
-        _pushedWhileBorn = null;
-        rockerMouseMove([stick]);
     }
 
     protected override void OnLateUpdate()

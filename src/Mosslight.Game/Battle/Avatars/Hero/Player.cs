@@ -77,7 +77,6 @@ public sealed partial class Player : AvatarBase
     {
         base.OnUpdate();
         if (GamesManager.isPause || IsDestroyed) return;
-        TakeUpStick();
         TurnPicture();
         if (info.isDead) AnnounceDeath();
         else if (IsWalking) Walk();
