@@ -15,8 +15,8 @@ public sealed class GearScreenTests
         Assert.Equal(new Vector3(0, 80, 0), game.Find(PanelType.ROLE, $"{Pilot.RolePages}/Equip").LocalPosition);
         int lamp = Pilot.PiecesOf(FineMothLamp)[0].dbId;
         string bareHealth = game.RoleText("ShowAttribute/Image1/Text1");
-        // The fine lamp is of a finer make than the staff in hand; the cloak fills a bare place.
-        Assert.Equal(("Rarer", "Better"), (game.GearCell(lamp).Require<Label>("Text").Text,
+        // The fine lamp is of a finer make than the staff in hand; the cloak fills a bare place: both read the same.
+        Assert.Equal(("Better", "Better"), (game.GearCell(lamp).Require<Label>("Text").Text,
             game.GearCell(Pilot.PiecesOf(MossCloak)[0].dbId).Require<Label>("Text").Text));
 
         game.Wear(lamp).Wear(Pilot.PiecesOf(MossCloak)[0].dbId);

@@ -45,9 +45,7 @@ public sealed class EquipBagItemLogic : Behaviour
     {
         byte page = Gear.ShowType;
         bool isBetter = page == PageMode.List && Gear.CheckBetterEquipByEquipId(Guid);
-        // Better fills a bare place; Rarer is of a finer make than the piece worn there, whatever their levels.
-        bool fillsBarePlace = Gear.GetEquipData(Guid) is { } piece && Gear.GetWearEquip(piece.equipPos) == null;
-        WriteState(isBetter ? fillsBarePlace ? TextId.BetterThanInUse : TextId.RarerThanInUse : null);
+        WriteState(isBetter ? TextId.BetterThanInUse : null);
         Object.SetVisible("BetterThenWearTag", isBetter);
         Object.SetVisible("UpTag", page is PageMode.List or PageMode.Strengthen && Gear.CheckLevelUp(Guid, false));
         Object.SetVisible("ComposeTag", page == PageMode.Compose && Gear.CheckCompose(Guid));

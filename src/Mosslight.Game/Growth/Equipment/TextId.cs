@@ -16,7 +16,6 @@ public static partial class TextId
     public const int HighestQuality = 48;
     public const int InUse = 62;
     public const int BetterThanInUse = 64;
-    public const int RarerThanInUse = 900710;
     public const int ComposeSlotsFull = 67;
     public const int Chosen = 70;
     public const int ComposeButton = 100136;
