@@ -58,8 +58,12 @@ public sealed class TooltipTests
             .Open(PanelType.TIPS, ShowType.BAGEQUIP, staff.equiId, staff.dbId);
         Assert.Equal((false, false, false), (Locked("btn_strong"), Locked("btn_Compose"), Locked("btn_zaiZao")));
 
-        bool Locked(string button) =>
-            game.Find(PanelType.TIPS).Require<Button>($"{Actions}/{button}").LooksLocked;
+        bool Locked(string button)
+        {
+            bool looksLocked = game.Find(PanelType.TIPS).Require<Button>($"{Actions}/{button}").LooksLocked;
+            Assert.Equal(looksLocked, game.IsShown(PanelType.TIPS, $"{Actions}/{button}/Lock"));
+            return looksLocked;
+        }
     }
 
     [Fact]

@@ -54,9 +54,9 @@ public sealed partial class TipsPanel
         Reveal(WearBlock, WearButton, StrengthenButton, ComposeButton, WashButton);
         Hide(VideoButton, FeedButton, $"{BaseBlock}/shuxing1add");
         // Upgrading, merging and reforging may still be locked: their keys look it, and a tap says what opens them.
-        Require<Button>(StrengthenButton).LooksLocked = !GamesManager.unlockMgr.IsUnlock(UnlockIdType.EQUIP_UP);
-        Require<Button>(ComposeButton).LooksLocked = !GamesManager.unlockMgr.IsUnlock(UnlockIdType.EQUIP_COMPOSE);
-        Require<Button>(WashButton).LooksLocked = !GamesManager.unlockMgr.IsUnlock(UnlockIdType.EQUIP_WASH);
+        LookLocked(StrengthenButton, !GamesManager.unlockMgr.IsUnlock(UnlockIdType.EQUIP_UP));
+        LookLocked(ComposeButton, !GamesManager.unlockMgr.IsUnlock(UnlockIdType.EQUIP_COMPOSE));
+        LookLocked(WashButton, !GamesManager.unlockMgr.IsUnlock(UnlockIdType.EQUIP_WASH));
 
         DrawFace(item);
         DrawLevel(piece.level);
@@ -122,6 +122,13 @@ public sealed partial class TipsPanel
     }
 
     private void CaptionWear(int text) => SetText($"{WearButton}/label_wear", Utils.GLan(text));
+
+    /// <summary>A locked key is tinted and wears the padlock of the gear page's keys.</summary>
+    private void LookLocked(string button, bool isLocked)
+    {
+        Require<Button>(button).LooksLocked = isLocked;
+        SetVisible($"{button}/Lock", isLocked);
+    }
 
     private void CaptionStrengthen(int text) => SetText($"{StrengthenButton}/label_strong", Utils.GLan(text));
 
