@@ -378,7 +378,9 @@ public sealed class StoryTests
     {
         using var game = Tell(Ids.Storyevent.Demon, Ids.Stage.FirstFight).PlayToStory();
         Assert.True(game.IsOpen(PanelType.STORY));
-        Talk(game);
+        Talk(game).Step(2);
+        // The demon's deal still holds the door, so it does not look open.
+        Assert.False(Fights.IsDoorOpen, "the door lit while the demon waits");
         game.PlayToStory().Wait(0.5f);
         int reward = Face().Offered[0];
         Assert.Equal(1, Chapter.allDuiHuanCount);

@@ -65,7 +65,9 @@ public sealed class StoryPanel : BaseUIPanel
             GamesManager.avatarMgr.destroyAvatar(guid, false);
         }
         GamesManager.resume();
-        GamesManager.sceneMgr.OpenTheDoor();
+        // A cleared stage's door opens as a talk ends, but not while another stranger still waits to be met: the door
+        // would glow and still refuse the hero.
+        GamesManager.sceneMgr.OpenTheDoorIfNothingWaits();
         DropModels();
         Chapter.ClearAdventureInfo();
         GamesManager.adventureMgr.AfterClose(callBack);
