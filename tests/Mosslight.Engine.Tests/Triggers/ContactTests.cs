@@ -114,6 +114,10 @@ public sealed class ContactTests : WorldTest
             Gen.Float[-20, 20], Gen.Float[-20, 20], Gen.Float[0, 1].Select(size => 0.2f + 15 * MathF.Pow(size, 4)));
         ball.Array[2, 30].Sample(threads: 1, assert: balls =>
         {
+            // Two balls that only just touch may be found touching or not, as the sums round; such draws say nothing.
+            if (balls.Any(one => balls.Any(other => !one.Equals(other) && MathF.Abs(
+                    new Vector3(one.Item1 - other.Item1, 0, one.Item2 - other.Item2).Length() - one.Item3 - other.Item3)
+                < 1e-3f))) return;
             Restart(new WorldOptions());
             Triggers.Pair([Shots], [Shots]);
             var probes = Array.ConvertAll(balls, each => Ball("ball", Shots, each.Item1, each.Item2, each.Item3));
